@@ -1,0 +1,10 @@
+namespace Qalvin.Engine;
+
+/// <summary>What the engine needs of the machine. The desktop plugs in the real devices, a headless run its own.</summary>
+public static class Devices
+{
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Null while nothing is shown.</summary>
+    public static IDisplay? Display { get; set; }
+}

@@ -1,0 +1,82 @@
+namespace Qalvin.Engine.Rendering;
+
+/// <summary>What a camera draws behind everything.</summary>
+public enum CameraBackground { Sky, Color, Keep }
+
+/// <summary>Looks along its object's +Z. Screen points are pixels from the bottom left, with the distance ahead as Z.</summary>
+public sealed class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    private static readonly List<Camera> Cameras = [];
+
+    /// <summary>The cameras that are enabled on active objects, in order of enabling.</summary>
+    public static IReadOnlyList<Camera> Running => Cameras;
+
+    /// <summary>The running camera tagged <see cref="MainTag"/> that was enabled last.</summary>
+    public static Camera? Main => Cameras.FindLast(static camera => camera.Owner.Tag == MainTag);
+
+    /// <summary>Cameras draw in rising order of depth.</summary>
+    public float Depth { get; set => Change(ref field, value); }
+
+    /// <summary>Vertical, in degrees.</summary>
+    public float FieldOfView { get; set => Change(ref field, Math.Clamp(value, 1, 179)); } = 60;
+
+    public bool IsOrthographic { get; set => Change(ref field, value); }
+
+    /// <summary>Half the height of the orthographic view, in metres.</summary>
+    public float OrthographicSize { get; set => Change(ref field, value); } = 5;
+
+    public float NearPlane { get; set => Change(ref field, value); } = 0.02f;
+
+    public float FarPlane { get; set => Change(ref field, value); } = 100;
+
+    public int LayerMask { get; set => Change(ref field, value); } = Layers.AllMask;
+
+    public CameraBackground Background { get; set => Change(ref field, value); }
+
+    public Color BackgroundColor { get; set => Change(ref field, value); } = Color.Black;
+
+    /// <summary>The part of the screen or target that is drawn, in fractions of it.</summary>
+    public Rect Viewport { get; set => Change(ref field, value); } = Rect.Unit;
+
+    /// <summary>Null draws to the screen.</summary>
+    public RenderTexture? Target { get; set => Change(ref field, value); }
+
+    public Rect PixelRect
+    {
+        get
+        {
+            var size = Target.Exists() ? new Vector2(Target.Width, Target.Height) : Screen.Size;
+            return Rect.Between(Viewport.Min * size, Viewport.Max * size);
+        }
+    }
+
+    public float Aspect => PixelRect.Width / PixelRect.Height;
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Transform.InverseTransformDirection(world - Transform.Position);
+        return new Vector3(PixelRect.Center + local.AsVector2() / MetresPerPixel(local.Z), local.Z);
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 point)
+    {
+        var across = (point.AsVector2() - PixelRect.Center) * MetresPerPixel(point.Z);
+        return Transform.Position + Transform.TransformDirection(new Vector3(across, point.Z));
+    }
+
+    /// <summary>Starts on the near plane.</summary>
+    public Ray ScreenPointToRay(Vector2 point)
+    {
+        var origin = ScreenToWorldPoint(new Vector3(point, NearPlane));
+        return new Ray(origin, (ScreenToWorldPoint(new Vector3(point, NearPlane + 1)) - origin).Normalized);
+    }
+
+    protected override void OnEnable() => Cameras.Add(this);
+
+    protected override void OnDisable() => Cameras.Remove(this);
+
+    private float MetresPerPixel(float distance) =>
+        2 * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2))) / PixelRect.Height;
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Qalvin.Engine.Rendering;
+
+/// <summary>A picture; not changed once made.</summary>
+public class Texture : Asset
+{
+    /// <summary>Larger pictures are refused: a few bytes of a hostile file could otherwise claim gigabytes.</summary>
+    private const int LargestSide = 8192;
+
+    /// <param name="pixels">RGBA with straight alpha, the top row first.</param>
+    public Texture(int width, int height, byte[] pixels) => (Width, Height, Pixels) = (width, height, pixels);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>RGBA with straight alpha, the top row first. Empty for a picture that lives on the display alone.</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>Tiles beyond its edges, instead of stretching them.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Reads PNG, JPEG and the like. Bytes that are no whole picture are logged and give null.</summary>
+    public static Texture? Decode(byte[] bytes, string name = "")
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is { Info: { Width: <= LargestSide and var width, Height: <= LargestSide and var height } }
+            && codec.GetPixels(Layout(width, height), out var pixels) == SKCodecResult.Success)
+        {
+            return new Texture(width, height, pixels) { Name = name };
+        }
+        Log.Error($"The picture \"{name}\" cannot be decoded.");
+        return null;
+    }
+
+    /// <summary>A picture drawn by <paramref name="paint"/> on a clear ground, with its origin at the top left.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(Layout(width, height).WithAlphaType(SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        paint(canvas);
+
+        using var straight = new SKBitmap(Layout(width, height));
+        using var source = bitmap.PeekPixels();
+        source.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        return new Texture(width, height, straight.Bytes);
+    }
+
+    /// <summary>Counted from the bottom left, like the screen.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var at = ((Height - 1 - y) * Width + x) * 4;
+        return Color.FromBytes(Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]);
+    }
+
+    public SKImage ToImage() => SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
+
+    public byte[] EncodePng()
+    {
+        using var image = ToImage();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    protected override void OnRelease() => Pixels = [];
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}
+
+/// <summary>A picture that a camera draws into.</summary>
+public sealed class RenderTexture(int width, int height) : Texture(width, height, []);
