@@ -1,3 +1,5 @@
+using Qalvin.Engine.Rendering;
+
 namespace Qalvin.Engine;
 
 /// <summary>A set of root objects that were loaded, and will be unloaded, together.</summary>
@@ -10,6 +12,28 @@ public sealed class LoadedScene
     public string Name { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>What cameras show behind everything while this scene is the active one; null is a plain daylight sky.</summary>
+    public Material? Sky
+    {
+        get => field.OrNull();
+        set
+        {
+            field = value;
+            Screen.Invalidate();
+        }
+    }
+
+    /// <summary>Lights every scene while this one is the active one.</summary>
+    public Ambient Ambient
+    {
+        get;
+        set
+        {
+            field = value;
+            Screen.Invalidate();
+        }
+    } = Ambient.Indoors;
 
     /// <summary>
     /// Brings dormant root objects to life in this scene. Their components wake, and later start, in hierarchy order,

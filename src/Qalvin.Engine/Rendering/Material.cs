@@ -2,7 +2,7 @@ namespace Qalvin.Engine.Rendering;
 
 public enum Shading { Lit, Unlit, Glass, Liquid, Sky }
 
-public enum BlendMode { Opaque, Cutout, Alpha, Additive, Multiply }
+public enum BlendMode { Opaque, Cutout, Alpha, Additive, Multiply, Premultiplied }
 
 /// <summary>How a surface looks: a kind of shading and any named floats, colours, textures and keywords.</summary>
 public sealed class Material : Asset
@@ -10,6 +10,9 @@ public sealed class Material : Asset
     public const string ColorProperty = "_Color";
     public const string TextureProperty = "_MainTex";
     public const string EmissionProperty = "_EmissionColor";
+
+    /// <summary>The emission colour shows only while this keyword is on.</summary>
+    public const string EmissionKeyword = "_EMISSION";
 
     /// <summary>0 is matt, 1 is polished.</summary>
     public const string GlossProperty = "_Glossiness";
@@ -27,6 +30,15 @@ public sealed class Material : Asset
     public BlendMode Blend { get; set => Change(ref field, value); }
 
     public bool IsTwoSided { get; set => Change(ref field, value); }
+
+    /// <summary>Among surfaces that blend, a lower queue is drawn first, and an equal one from back to front.</summary>
+    public int Queue { get; set => Change(ref field, value); } = 3000;
+
+    /// <summary>Added to the mesh's picture coordinates.</summary>
+    public Vector2 TextureOffset { get; set => Change(ref field, value); }
+
+    /// <summary>The keywords that are on, in the order they were switched on.</summary>
+    public IReadOnlyList<string> Keywords => keywords;
 
     public Color Color
     {
@@ -61,9 +73,12 @@ public sealed class Material : Asset
 
     public void SetKeyword(string keyword, bool isOn)
     {
-        keywords.Remove(keyword);
+        if (isOn == HasKeyword(keyword))
+            return;
         if (isOn)
             keywords.Add(keyword);
+        else
+            keywords.Remove(keyword);
         Changed();
     }
 
@@ -84,6 +99,8 @@ public sealed class Material : Asset
 
     private void Change<T>(ref T part, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(part, value))
+            return;
         part = value;
         Changed();
     }

@@ -1,7 +1,7 @@
 namespace Qalvin.Engine.Rendering;
 
 /// <summary>Draws a mesh, each of its parts with the material in the slot of that number.</summary>
-public sealed class MeshRenderer : Renderer
+public class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set => Change(ref field, value); }
 
