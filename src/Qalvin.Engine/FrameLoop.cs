@@ -1,4 +1,6 @@
 using System.Threading;
+using Qalvin.Engine.Picking;
+using Qalvin.Engine.Tweening;
 
 namespace Qalvin.Engine;
 
@@ -54,9 +56,11 @@ public static class FrameLoop
         Time.BeginFrame();
         MainThread.RunPosted();
         Input.BeginFrame();
+        PointerPicking.Run();
         Lifecycle.RunStarts();
         RunPhysicsSteps();
         Lifecycle.Run(Callbacks.Update);
+        Tween.AdvanceAll();
         Routines.Resume(WaitPhase.Frame);
         Lifecycle.Run(Callbacks.LateUpdate);
         if (draw)

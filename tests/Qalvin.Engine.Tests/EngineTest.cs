@@ -1,3 +1,4 @@
+using Qalvin.Engine.Tweening;
 using Xunit.Sdk;
 using Xunit.v3;
 
@@ -15,6 +16,7 @@ public abstract class EngineTest : IDisposable
     public virtual void Dispose()
     {
         Scenes.UnloadAll();
+        Tween.KillAll();
         Time.Scale = 1;
         Frames(1);
         Log.Written -= Logged.Add;

@@ -1,0 +1,94 @@
+namespace Qalvin.Engine.Tweening;
+
+/// <summary>How a turn to Euler angles gets there.</summary>
+public enum TurnMode
+{
+    /// <summary>Each angle takes its shortest way.</summary>
+    Shortest,
+
+    /// <summary>Each angle runs from its present reading (0 to 360) to the number given, full turns included.</summary>
+    Literal,
+}
+
+/// <summary>Moves, turns and scales over time. The transform is the tween's target.</summary>
+public static class TransformTweens
+{
+    extension(Transform transform)
+    {
+        public Tween MoveTo(Vector3 position, float seconds) =>
+            Tween.To(transform, () => transform.Position, value => transform.Position = value, position, seconds);
+
+        public Tween MoveLocalTo(Vector3 position, float seconds) =>
+            Tween.To(transform, () => transform.LocalPosition, value => transform.LocalPosition = value, position, seconds);
+
+        /// <summary>Changes one coordinate (0 X, 1 Y, 2 Z) and leaves the others free.</summary>
+        public Tween MoveAxisTo(int axis, float coordinate, float seconds) => Tween.To(
+            transform,
+            () => transform.Position[axis],
+            value => transform.Position = transform.Position.WithElement(axis, value),
+            coordinate,
+            seconds);
+
+        /// <summary>Changes one local coordinate (0 X, 1 Y, 2 Z) and leaves the others free.</summary>
+        public Tween MoveLocalAxisTo(int axis, float coordinate, float seconds) => Tween.To(
+            transform,
+            () => transform.LocalPosition[axis],
+            value => transform.LocalPosition = transform.LocalPosition.WithElement(axis, value),
+            coordinate,
+            seconds);
+
+        /// <summary>Follows a smooth curve from where it stands through the world points, evenly by distance.</summary>
+        public Tween MoveAlong(IReadOnlyList<Vector3> points, float seconds)
+        {
+            var curve = new Curve([transform.Position, .. points]);
+            return Tween.To(transform, () => 0f, share => transform.Position = curve.At(share), 1f, seconds);
+        }
+
+        public Tween RotateTo(Quaternion rotation, float seconds) =>
+            Tween.To(transform, () => transform.Rotation, value => transform.Rotation = value, rotation, seconds, Quaternion.Slerp);
+
+        public Tween RotateLocalTo(Quaternion rotation, float seconds) => Tween.To(
+            transform, () => transform.LocalRotation, value => transform.LocalRotation = value, rotation, seconds, Quaternion.Slerp);
+
+        public Tween RotateTo(Vector3 eulerAngles, float seconds, TurnMode mode = TurnMode.Shortest) => Tween.To(
+            transform, () => transform.EulerAngles, value => transform.EulerAngles = value, eulerAngles, seconds, Blend(mode));
+
+        public Tween RotateLocalTo(Vector3 eulerAngles, float seconds, TurnMode mode = TurnMode.Shortest) => Tween.To(
+            transform, () => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, eulerAngles, seconds, Blend(mode));
+
+        /// <summary>Adds a turn of any size, about the object's own axes or the world's, to the rotation it starts with.</summary>
+        public Tween RotateBy(Vector3 eulerAngles, float seconds, Space space = Space.Self)
+        {
+            var done = Quaternion.Identity;
+            return Tween.To(transform, () => Vector3.Zero, TurnOn, eulerAngles, seconds);
+
+            void TurnOn(Vector3 angles)
+            {
+                var (undo, turn) = (Quaternion.Conjugate(done), Quaternion.Euler(angles));
+                transform.Rotation = space == Space.Self ? transform.Rotation * undo * turn : turn * undo * transform.Rotation;
+                done = turn;
+            }
+        }
+
+        public Tween ScaleTo(Vector3 scale, float seconds) =>
+            Tween.To(transform, () => transform.LocalScale, value => transform.LocalScale = value, scale, seconds);
+
+        public Tween ScaleTo(float scale, float seconds) => transform.ScaleTo(new Vector3(scale), seconds);
+    }
+
+    private static Func<Vector3, Vector3, float, Vector3> Blend(TurnMode mode) =>
+        mode == TurnMode.Literal ? Vector3.Lerp : BlendShortest;
+
+    private static Vector3 BlendShortest(Vector3 from, Vector3 to, float share)
+    {
+        // A pitch past the vertical reads back as the mirrored pitch with half a turn of yaw and roll.
+        // Starting from whichever reading is nearer keeps a lid that opened to 120 degrees from spinning as it closes.
+        var mirrored = new Vector3(180 - from.X, from.Y + 180, from.Z + 180);
+        if (Deltas(mirrored, to).LengthSquared() < Deltas(from, to).LengthSquared())
+            from = mirrored;
+        return from + Deltas(from, to) * share;
+    }
+
+    private static Vector3 Deltas(Vector3 from, Vector3 to) =>
+        new(Spatial.DeltaAngle(from.X, to.X), Spatial.DeltaAngle(from.Y, to.Y), Spatial.DeltaAngle(from.Z, to.Z));
+}

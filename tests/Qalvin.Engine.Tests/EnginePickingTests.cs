@@ -1,0 +1,92 @@
+using Qalvin.Engine.Picking;
+using Qalvin.Engine.Rendering;
+
+namespace Qalvin.Engine.Tests;
+
+public sealed class EnginePickingTests : EngineTest
+{
+    private static readonly Ray Ahead = new(Vector3.Zero, Vector3.Forward);
+
+    [Fact]
+    public void ARayFindsTheNearestPickableColliderThatItEnters()
+    {
+        Box("around the start", Vector3.Zero);
+        Box("ignored", new Vector3(0, 0, 2)).Layer = Layers.IgnoreRaycast;
+        Box("far", new Vector3(0, 0, 9));
+        var turned = Box("turned", new Vector3(0, 0, 6)).Transform;
+        (turned.LocalScale, turned.EulerAngles) = (new Vector3(4, 1, 1), new Vector3(0, 90, 0));
+
+        var hit = Picker.Raycast(Ahead)!.Value;
+
+        Assert.Equal("turned", hit.Owner.Name);
+        AssertNear(new Vector3(0, 0, 4), hit.Point);
+        AssertNear(-Vector3.Forward, hit.Normal);
+        Assert.Null(Picker.Raycast(Ahead, reach: 3.9f));
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0.2f, 1, true)]
+    [InlineData(0.6f, 0.6f, 1, false)]
+    [InlineData(0.2f, 0.2f, -1, false)]
+    public void AMeshIsHitOnlyOnItsFrontFaces(float x, float y, float heading, bool isHit)
+    {
+        var mesh = new Mesh([Vector3.Zero, Vector3.Up, Vector3.Right], new Vector3[3], null, null, [0, 1, 2]);
+        new SceneObject("triangle").Add(new MeshCollider { Mesh = mesh });
+        Assert.Equal(isHit, Picker.Raycast(new Ray(new Vector3(x, y, -heading), Vector3.Forward * heading)) is not null);
+    }
+
+    [Fact]
+    public void ASweepReturnsEverythingItTouchesIncludingStartingOverlaps()
+    {
+        Box("far", new Vector3(0.55f, 0, 500));
+        Box("overlapping", new Vector3(0, 0, -0.55f));
+        Box("behind", new Vector3(0, 0, -2));
+        Box("beside", new Vector3(0.65f, 0, 3));
+        Box("corner first", new Vector3(0.75f, 0, 5)).Transform.EulerAngles = new Vector3(0, 0, 45);
+        Box("near only by its bounds", new Vector3(0.7f, 0.7f, 7)).Transform.EulerAngles = new Vector3(0, 0, 45);
+
+        Assert.Equal(["overlapping", "corner first", "far"], Picker.SweepBox(Ahead, new Vector3(0.1f)).Select(hit => hit.Owner.Name));
+    }
+
+    [Fact]
+    public void QuickClicksAllCountAndAReleaseGoesToThePressedObject()
+    {
+        var camera = new SceneObject("camera").Add<Camera>();
+        var tube = Box("tube", new Vector3(1, 0.5f, 5)).Add<Counter>();
+        Input.Send(new InputEvent.PointerMoved(camera.WorldToScreenPoint(tube.Transform.Position).AsVector2()));
+        for (var change = 0; change < 21; change++)
+            Input.Send(new InputEvent.ButtonChanged(MouseButton.Left, IsDown: change % 2 == 0));
+        Input.Send(new InputEvent.PointerMoved(Vector2.Zero));
+        Seconds(1);
+        Assert.Equal((11, 10, false), (tube.Presses, tube.Releases, tube.IsHovered));
+        Assert.Equal(Vector2.Zero, Assert.Single(Input.Touches).Position);
+
+        Input.Send(new InputEvent.ButtonChanged(MouseButton.Left, IsDown: false));
+        Frames(2);
+        Assert.Equal(11, tube.Releases);
+        Assert.Empty(Input.Touches);
+    }
+
+    private static SceneObject Box(string name, Vector3 position)
+    {
+        var box = new SceneObject(name);
+        box.Transform.Position = position;
+        box.Add<BoxCollider>();
+        return box;
+    }
+
+    private sealed class Counter : Component, IPickable
+    {
+        public int Presses;
+        public int Releases;
+        public bool IsHovered;
+
+        public void OnPress() => Presses++;
+
+        public void OnRelease() => Releases++;
+
+        public void OnHoverBegin() => IsHovered = true;
+
+        public void OnHoverEnd() => IsHovered = false;
+    }
+}
