@@ -75,6 +75,7 @@ public partial class Transform : Component
     {
         get
         {
+            Settle();
             if (isStale)
             {
                 localToWorld = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
@@ -133,6 +134,9 @@ public partial class Transform : Component
         if (point != Position)
             Rotation = Quaternion.LookRotation(point - Position);
     }
+
+    /// <summary>Carries out movements that were put off until somebody asks where this transform is.</summary>
+    private protected virtual void Settle() { }
 
     /// <summary>Notes that this transform, and so everything beneath it, has moved.</summary>
     protected void Moved()

@@ -1,0 +1,4 @@
+namespace Qalvin.Engine.UI;
+
+[Flags]
+public enum FontStyle { Normal = 0, Bold = 1, Italic = 2, Underline = 4 }
