@@ -1,4 +1,5 @@
 using System.Globalization;
+using Qalvin.Engine.Data;
 
 namespace Qalvin.Engine;
 
@@ -7,7 +8,7 @@ public enum LogLevel { Info, Warning, Error, Exception }
 /// <summary>One line of the log. <paramref name="Message"/> may hold colour markup.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
-/// <summary>The program's log. It keeps nothing itself: the console, the log file and tests listen to it.</summary>
+/// <summary>The program's log, with secrets blanked. It keeps nothing itself: the console, a file and tests listen to it.</summary>
 public static class Log
 {
     public static event Action<LogEntry>? Written;
@@ -22,5 +23,5 @@ public static class Log
     public static void Exception(Exception exception) => Write(LogLevel.Exception, exception);
 
     private static void Write(LogLevel level, object? message) =>
-        Written?.Invoke(new LogEntry(level, Convert.ToString(message, CultureInfo.InvariantCulture) ?? ""));
+        Written?.Invoke(new LogEntry(level, Secrets.Hide(Convert.ToString(message, CultureInfo.InvariantCulture) ?? "")));
 }
