@@ -11,7 +11,7 @@ public static partial class Scenes
     /// <summary>The scene that new root objects go into. An empty one is made when there is none.</summary>
     public static LoadedScene Active
     {
-        get => active ??= All.Count > 0 ? All[0] : Create("Untitled");
+        get => active ??= All.Find(scene => scene.Name != KeptName) ?? Create("Untitled");
         set
         {
             if (!All.Contains(value))

@@ -6,7 +6,7 @@ namespace Qalvin.Engine.Rendering;
 public class Texture : Asset
 {
     /// <summary>Larger pictures are refused: a few bytes of a hostile file could otherwise claim gigabytes.</summary>
-    private const int LargestSide = 8192;
+    internal const int LargestSide = 8192;
 
     /// <param name="pixels">RGBA with straight alpha, the top row first.</param>
     public Texture(int width, int height, byte[] pixels) => (Width, Height, Pixels) = (width, height, pixels);
@@ -24,15 +24,11 @@ public class Texture : Asset
     /// <summary>Reads PNG, JPEG and the like. Bytes that are no whole picture are logged and give null.</summary>
     public static Texture? Decode(byte[] bytes, string name = "")
     {
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec is { Info: { Width: <= LargestSide and var width, Height: <= LargestSide and var height } }
-            && codec.GetPixels(Layout(width, height), out var pixels) == SKCodecResult.Success)
-        {
-            return new Texture(width, height, pixels) { Name = name };
-        }
-        Log.Error($"The picture \"{name}\" cannot be decoded.");
-        return null;
+        var texture = TryDecode(bytes);
+        if (texture is null)
+            Log.Error($"The picture \"{name}\" cannot be decoded.");
+        texture?.Name = name;
+        return texture;
     }
 
     /// <summary>A picture drawn by <paramref name="paint"/> on a clear ground, with its origin at the top left.</summary>
@@ -63,6 +59,17 @@ public class Texture : Asset
         using var image = ToImage();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    /// <summary>Logs nothing, so any thread may call it.</summary>
+    internal static Texture? TryDecode(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        return codec is { Info: { Width: <= LargestSide and var width, Height: <= LargestSide and var height } }
+            && codec.GetPixels(Layout(width, height), out var pixels) == SKCodecResult.Success
+                ? new Texture(width, height, pixels)
+                : null;
     }
 
     protected override void OnRelease() => Pixels = [];

@@ -1,0 +1,80 @@
+using System.IO.Compression;
+using System.Text.Json;
+using Qalvin.Engine.Packages.Saving;
+using Qalvin.Engine.Rendering;
+
+namespace Qalvin.Engine.Packages;
+
+/// <summary>A package file, unzipped and decoded in memory: the slow half of loading, which any thread may do.</summary>
+internal sealed class PackageArchive
+{
+    public const string ManifestEntry = "manifest.json";
+    public const int Format = 1;
+
+    /// <summary>A few bytes of a hostile file could otherwise claim all memory.</summary>
+    private const long MostUnpackedBytes = 512L << 20;
+
+    private long unpackedBytes;
+
+    public PackageArchive(byte[] file)
+    {
+        using var zip = new ZipArchive(new MemoryStream(file, writable: false));
+        var manifest = JsonElement.Parse(Unzip(zip, ManifestEntry));
+        if (manifest.Number("format") != Format)
+            throw new InvalidDataException($"Its format is {manifest.Number("format")}; this program reads format {Format}.");
+
+        Name = manifest.Text("name");
+        Signature = PackageSignature.Read(file);
+        Templates = [.. manifest.Items("templates").Select(item => ReadTree(zip, item))];
+        Scenes = [.. manifest.Items("scenes").Select(item => ReadTree(zip, item))];
+
+        var items = manifest.Items("assets").ToArray();
+        var data = Array.ConvertAll(items, item => item.TryGetProperty("entry", out _) ? Unzip(zip, item.Text("entry")) : null);
+        Assets = new StoredAsset[items.Length];
+        Parallel.For(0, items.Length, i => Assets[i] = new StoredAsset(items[i], Decode(items[i], data[i])));
+    }
+
+    public string Name { get; }
+
+    public PackageSignature? Signature { get; }
+
+    public StoredAsset[] Assets { get; }
+
+    public StoredTree[] Templates { get; }
+
+    public StoredTree[] Scenes { get; }
+
+    /// <summary>Null for an asset that consists of saved fields alone.</summary>
+    private static Asset? Decode(JsonElement item, byte[]? data)
+    {
+        var type = item.Text("type");
+        if (type == typeof(RenderTexture).FullName)
+            return new RenderTexture(Side(item, "width"), Side(item, "height"));
+        if (AssetCodec.For(type) is not { } codec)
+            return null;
+        return codec.Decode(data ?? []) ?? throw new InvalidDataException($"The entry {item.Text("entry")} cannot be decoded.");
+    }
+
+    private static int Side(JsonElement item, string member) => Math.Clamp(item.Number(member), 1, Texture.LargestSide);
+
+    private StoredTree ReadTree(ZipArchive zip, JsonElement item) => new(item, JsonElement.Parse(Unzip(zip, item.Text("entry"))));
+
+    private byte[] Unzip(ZipArchive zip, string name)
+    {
+        var entry = zip.GetEntry(name) ?? throw new InvalidDataException($"The entry {name} is missing.");
+        if (entry.Length < 0 || entry.Length > MostUnpackedBytes - unpackedBytes)
+            throw new InvalidDataException($"The entry {name} is too large.");
+        unpackedBytes += entry.Length;
+
+        var bytes = GC.AllocateUninitializedArray<byte>((int)entry.Length);
+        using var stream = entry.Open();
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>An asset's line in the manifest, and what its entry decoded to.</summary>
+    public readonly record struct StoredAsset(JsonElement Item, Asset? Decoded);
+
+    /// <summary>A template's or scene's line in the manifest, and its entry.</summary>
+    public readonly record struct StoredTree(JsonElement Item, JsonElement Json);
+}
