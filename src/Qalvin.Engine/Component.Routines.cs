@@ -35,7 +35,7 @@ public abstract partial class Component
 
     internal void Adopt(Routine routine) => (routines ??= []).Add(routine);
 
-    internal void Forget(Routine routine) => routines?.Remove(routine);
+    internal void Release(Routine routine) => routines?.Remove(routine);
 
     private Routine Launch(IEnumerator steps, string? name)
     {

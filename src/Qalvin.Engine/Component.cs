@@ -76,6 +76,16 @@ public abstract partial class Component : EngineObject
         return true;
     }
 
+    /// <summary>
+    /// Empties a static field if it still holds this component. A scene's manager calls this as it is destroyed,
+    /// or the field would keep the whole scene, and the lab's script, in memory.
+    /// </summary>
+    protected void Forget<T>(ref T? holder) where T : Component
+    {
+        if (holder == this)
+            holder = null;
+    }
+
     /// <summary>Gives the callbacks that the present flags call for. Safe to call again from inside one of them.</summary>
     internal void Refresh()
     {

@@ -35,7 +35,7 @@ public sealed class Routine : Wait
         if (hasEnded)
             return;
         hasEnded = true;
-        host?.Forget(this);
+        host?.Release(this);
         (host, Root, awaited, waiters) = (null, null, null, null);
         if (!isExecuting)
             Unwind();

@@ -1,0 +1,76 @@
+using Qalvin.Engine;
+using Qalvin.Foundation.Registry;
+using Qalvin.Scene.Toolkit;
+
+namespace Qalvin.Instruments;
+
+/// <summary>
+/// Base of every instrument: remembers where it stood before its first frame and can go back there.
+/// An instrument's operations either act at once or return a routine for the caller to start. Resets stop nothing.
+/// </summary>
+public class EquipmentBase : Component
+{
+    private const int NoID = -1;
+
+    /// <summary>True while a powered instrument is switched on.</summary>
+    public bool IsPower;
+
+    [NotSaved] public Transform? parent;
+    [NotSaved] public Vector3 OriginWorldPos;
+    [NotSaved] public Quaternion OriginWorldRotation = Quaternion.Identity;
+
+    /// <summary>An optional marker of the instrument's second place.</summary>
+    public Transform? ScendPos;
+
+    [NotSaved] public Vector3 OriginLocaldPos;
+    [NotSaved] public Quaternion OriginLocaldRotation = Quaternion.Identity;
+
+    private int id = NoID;
+
+    /// <summary>The object's <see cref="ObjID"/>, or -1 while it has none.</summary>
+    public int ID => id != NoID ? id : id = Get<ObjID>()?.ID ?? NoID;
+
+    public virtual void ResetPose() => Transform.SetPose(OriginWorldPos, OriginWorldRotation);
+
+    public virtual void ResetLocalPose() => (Transform.LocalPosition, Transform.LocalRotation) = (OriginLocaldPos, OriginLocaldRotation);
+
+    /// <summary>Back to the first pose and parent. Instruments add the reset of what they show.</summary>
+    public virtual void ResetToInit()
+    {
+        ResetPose();
+        Transform.SetParent(parent);
+    }
+
+    /// <summary>To the second place, or to the first when there is none.</summary>
+    public virtual void ResetToSecendPos()
+    {
+        if (ScendPos.Exists())
+            Transform.SetPose(ScendPos.Position, ScendPos.Rotation);
+        else
+            ResetPose();
+    }
+
+    public virtual void ResetInitToSecend()
+    {
+        ResetToInit();
+        ResetToSecendPos();
+    }
+
+    protected override void Start()
+    {
+        parent = Transform.Parent;
+        (OriginWorldPos, OriginWorldRotation) = (Transform.Position, Transform.Rotation);
+        (OriginLocaldPos, OriginLocaldRotation) = (Transform.LocalPosition, Transform.LocalRotation);
+    }
+
+    /// <summary>Called from <see cref="Start"/>, it defers the action until every other object has started too.</summary>
+    protected virtual void WaitForEndOfFrame(Action? action) => StartRoutine(IE_WaitForEndOfFrame(action));
+
+    protected virtual IEnumerator IE_WaitForEndOfFrame(Action? action) => ToolScript.IEWaitForEndOfFrame(action);
+
+    /// <summary>For an operation that scripts may call on any instrument but this one has no use for: it takes one frame.</summary>
+    protected static IEnumerator Placeholder()
+    {
+        yield return Wait.Frame;
+    }
+}
