@@ -1,0 +1,1 @@
+using var window = Qalvin.Desktop.GlWindow.Open(1280, 720);

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Threading;
+using Qalvin.Engine;
+
+namespace Qalvin.Desktop;
+
+/// <summary>Plays the program without a window, on a manual clock, as fast as the machine allows.</summary>
+public sealed class HeadlessRun : IDisposable
+{
+    /// <summary>Work that takes longer is taken to be stalled, and the clock moves on without it.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
+
+    private readonly OffScreenDisplay display = new();
+    private readonly ManualResetEventSlim never = new(initialState: false, spinCount: 0);
+    private readonly Stopwatch waited = new();
+
+    /// <param name="start">What the wall clock shows at the first frame.</param>
+    public HeadlessRun(DateTimeOffset start)
+    {
+        Devices.Clock = Clock = new ManualClock(start);
+        Devices.Display = display;
+    }
+
+    public ManualClock Clock { get; }
+
+    /// <summary>True while background work is known to be held up, so that time must pass without it.</summary>
+    public Func<bool> IsStalled { get; set; } = () => false;
+
+    /// <summary>Lets background work finish, so that simulated time does not race it, and runs one frame.</summary>
+    public void Frame()
+    {
+        Settle();
+        Clock.Advance(FrameLength);
+        FrameLoop.Step();
+    }
+
+    /// <summary>Runs frames until the condition holds; false if <paramref name="seconds"/> of simulated time pass first.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds)
+    {
+        for (var left = (int)MathF.Round(seconds * Time.FramesPerSecond); !condition(); left--)
+        {
+            if (left <= 0)
+                return false;
+            Frame();
+        }
+        return true;
+    }
+
+    /// <summary>What a student would see now.</summary>
+    public Engine.Rendering.Texture Capture(bool withUI = true) => display.Capture(withUI);
+
+    public void Dispose()
+    {
+        Devices.Display = null;
+        display.Dispose();
+        never.Dispose();
+    }
+
+    private void Settle()
+    {
+        waited.Start();
+        while (MainThread.IsWorkPending && !IsStalled() && waited.Elapsed < Patience)
+            never.Wait(1);
+        if (MainThread.IsWorkPending)
+            waited.Stop();
+        else
+            waited.Reset();
+    }
+}
