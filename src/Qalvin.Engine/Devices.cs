@@ -7,4 +7,8 @@ public static class Devices
 
     /// <summary>Null while nothing is shown.</summary>
     public static IDisplay? Display { get; set; }
+
+    public static IKeyboard? Keyboard { get; set; }
+
+    public static IPointerShape? Cursor { get; set; }
 }

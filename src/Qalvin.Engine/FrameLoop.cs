@@ -1,6 +1,7 @@
 using System.Threading;
 using Qalvin.Engine.Picking;
 using Qalvin.Engine.Tweening;
+using Qalvin.Engine.UI.Controls;
 
 namespace Qalvin.Engine;
 
@@ -56,6 +57,7 @@ public static class FrameLoop
         Time.BeginFrame();
         MainThread.RunPosted();
         Input.BeginFrame();
+        EventSystem.RunFrame();
         PointerPicking.Run();
         Lifecycle.RunStarts();
         RunPhysicsSteps();

@@ -30,26 +30,26 @@ public partial class InputField
 
     private void ShowEditing(Text label)
     {
-        var at = label.CaretAt(caret + composition.Length);
+        var at = label.CaretRect(caret + composition.Length);
         Slide(label, at);
-        ShowSelection(label, label.CaretAt(Edited.Start), label.CaretAt(Edited.End + composition.Length));
+        ShowSelection(label, label.CaretRect(Edited.Start), label.CaretRect(Edited.End + composition.Length));
         caretMark = Mark(label, "Caret", at with { Width = CaretWidth }, FocusColor);
         lastChange = Time.RealNow;
         Devices.Keyboard?.StartTextInput(caretMark.RectTransform.ScreenRect);
     }
 
     /// <summary>Text that an input method is composing is marked like a selection.</summary>
-    private void ShowSelection(Text label, Rect from, Rect to)
+    private void ShowSelection(Text label, Rect start, Rect end)
     {
-        var (box, color, isOneLine) = (label.RectTransform.Rect, FocusColor with { A = 0.3f }, from.Y == to.Y);
-        Mark(label, "First line", from with { Width = (isOneLine ? to.X : box.Max.X) - from.X }, color);
-        Mark(label, "Whole lines", box with { Y = to.Max.Y, Height = from.Y - to.Max.Y }, color);
-        Mark(label, "Last line", to with { X = box.X, Width = isOneLine ? 0 : to.X - box.X }, color);
+        var (box, color, isOneLine) = (label.RectTransform.Rect, FocusColor with { A = 0.3f }, start.Y == end.Y);
+        Mark(label, "First line", start with { Width = (isOneLine ? end.X : box.Max.X) - start.X }, color);
+        Mark(label, "Whole lines", box with { Y = end.Max.Y, Height = start.Y - end.Max.Y }, color);
+        Mark(label, "Last line", end with { X = box.X, Width = isOneLine ? 0 : end.X - box.X }, color);
     }
 
     private void Slide(Text label, Rect at)
     {
-        var (box, last) = (label.RectTransform.Rect, label.CaretAt(label.Content.Length));
+        var (box, last) = (label.RectTransform.Rect, label.CaretRect(label.Content.Length));
         var least = Vector2.Max(box.Min - at.Min, new Vector2(Math.Min(0, box.Max.X - last.X - CaretWidth), 0));
         var most = Vector2.Min(box.Max - at.Max - new Vector2(CaretWidth, 0), new Vector2(0, Math.Max(0, box.Y - last.Y)));
         var shift = Vector2.Min(most, Vector2.Max(least, label.RectTransform.AnchoredPosition));
@@ -84,7 +84,7 @@ public partial class InputField
     {
         if (!Label.Exists())
             return null;
-        var at = Label.CaretAt(caret);
+        var at = Label.CaretRect(caret);
         return Label.IndexAt(at.Center + new Vector2(0, linesUp * at.Height));
     }
 }

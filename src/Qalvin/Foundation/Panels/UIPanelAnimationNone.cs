@@ -1,0 +1,4 @@
+namespace Qalvin.Foundation.Panels;
+
+/// <summary>Opens and closes at once.</summary>
+public sealed class UIPanelAnimationNone : UIPanelAnimationBase;

@@ -1,0 +1,20 @@
+using Qalvin.Engine;
+
+namespace Qalvin.Foundation.Panels;
+
+/// <summary>The older runtime's panels; on the lab scene's object with <see cref="ObjectID"/>.</summary>
+public sealed class UIPanelManager : PanelManager<UIPanelNameEnum, UIPanelBase>
+{
+    public const int ObjectID = 3;
+
+    private static UIPanelManager? _instance;
+
+    public static UIPanelManager? Instance => _instance.OrNull();
+
+    protected override void Wake() => _instance = this;
+
+    protected override PanelPlacement<UIPanelNameEnum>? PlacementOf(UIPanelNameEnum name, UIPanelBase panel) =>
+        UIAttribute.GetUIPanelInfoOfUIEnum(name, panel);
+
+    protected override void LogDeadTemplate(string name) => Log.Error("未在testui资源中找到：" + name);
+}

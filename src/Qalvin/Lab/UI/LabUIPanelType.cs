@@ -1,0 +1,4 @@
+namespace Lab.UI;
+
+/// <inheritdoc cref="Qalvin.Foundation.Panels.UIPanelType"/>
+public enum LabUIPanelType { NewPage, Anaclisis, PopUpWindow, PopUpHint, ReverseChange }

@@ -1,0 +1,21 @@
+using Qalvin.Foundation.Panels;
+
+namespace Lab.UI;
+
+/// <summary>The base of the newer runtime's panels.</summary>
+public class LabUI_PanelBase : Panel
+{
+    public LabUIPanelType uIPanelType = LabUIPanelType.PopUpWindow;
+
+    internal override UIPanelType Kind => (UIPanelType)uIPanelType;
+
+    public override void Init()
+    {
+        base.Init();
+        uIPanelType = LabUIPanelType.PopUpWindow;
+    }
+
+    public void OpenUIPanel(LabUI_NameEnum name, object?[] objects) => LabUIPanelManager.Instance?.ShowPanel(name, objects);
+
+    public void DownUIPanel(LabUI_NameEnum name) => LabUIPanelManager.Instance?.ClosePanel(name);
+}
