@@ -1,4 +1,5 @@
 using Qalvin.Engine.Rendering;
+using Qalvin.Engine.Sound;
 
 namespace Qalvin.Engine.Packages;
 
@@ -9,6 +10,7 @@ internal sealed record AssetCodec(Type Type, string Extension, Func<Asset, byte[
     [
         Of<Mesh>(".glb", GlbWriter.Write, GlbReader.Read),
         Of<Texture>(".png", texture => texture.EncodePng(), Texture.TryDecode),
+        Of<AudioClip>(".wav", clip => clip.EncodeWav(), bytes => Wav.Read(bytes)),
         Of<TextAsset>(".bytes", text => text.Bytes, bytes => new TextAsset(bytes)),
     ];
 

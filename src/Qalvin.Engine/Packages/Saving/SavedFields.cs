@@ -68,7 +68,7 @@ internal static class SavedFields
         .. from field in Candidates(type)
            let shape = Shape.Of(field.FieldType)
            where shape is not null
-           select new Member(StoredName(field), field, shape),
+           select new Member(PropertyBehind(field)?.Name ?? field.Name, field, shape),
     ]);
 
     private static bool IsChosen(FieldInfo field)
@@ -87,14 +87,6 @@ internal static class SavedFields
     private static PropertyInfo? PropertyBehind(FieldInfo field) => field.Name.EndsWith(BackingSuffix, StringComparison.Ordinal)
         ? field.DeclaringType?.GetProperty(field.Name[1..^BackingSuffix.Length], Declared)
         : null;
-
-    /// <summary>Vectors, colours and rectangles are stored with small letters: <c>{"x":1,"y":2}</c>.</summary>
-    private static string StoredName(FieldInfo field)
-    {
-        var (name, owner) = (PropertyBehind(field)?.Name ?? field.Name, field.DeclaringType);
-        var isGeometry = owner?.Namespace == typeof(Vector3).Namespace || owner == typeof(Color) || owner == typeof(Rect);
-        return isGeometry ? name.ToLowerInvariant() : name;
-    }
 
     private sealed record Member(string Name, FieldInfo Field, Shape Shape);
 }
