@@ -1,0 +1,12 @@
+namespace Qalvin.Authoring.Publishing;
+
+/// <summary>An exam made of labs. Its days count from today (-3 is three days ago), so that it keeps its state for ever.</summary>
+public sealed record Exam(string Id, string Name, IReadOnlyList<int> Labs, int FirstDay, int LastDay)
+{
+    public string Summary { get; init; } = "";
+
+    public string Teacher { get; init; } = "";
+
+    /// <summary>The number of runs that the hall shows as allowed.</summary>
+    public int Attempts { get; init; } = 1;
+}

@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+using Qalvin.Platform.Accounts;
+using Qalvin.Platform.Hosting;
+
+namespace Qalvin.Platform.Scores;
+
+/// <summary>The two score uploads and the list of deducted steps. The client knows a refused plain upload by "失败".</summary>
+internal sealed class ScoreRoutes(ScoreBook book, Roster roster, ScoreCipher cipher, Action<string> log) : IRoutes
+{
+    private const string Accepted = "成绩上传成功";
+    private const string Refused = "成绩上传失败：";
+
+    public void AddTo(RouteTable routes)
+    {
+        routes.Post("/ScoreController/addScoreByLabidAndUserid", AddPlain);
+        routes.Post("/ScoreController/addScoreNew", AddEncrypted);
+        routes.Post("/LoadUnityInfo/updateSmallstepWrongNumberByPmIdAndStepIndex", AddDeductedSteps);
+    }
+
+    private static string Text(JsonNode? node) => node is JsonValue value ? value.ToString() : node?.ToJsonString(Reply.WireJson) ?? "";
+
+    private Reply AddPlain(Call call) =>
+        Reply.Text(Add(call["nUseridbys"], call["loginID"], call["nLabid"], call.Fields, encrypted: false));
+
+    private Reply AddEncrypted(Call call)
+    {
+        var msg = cipher.Open(call["LabDataInfo"]) is { } record ? Add(record) : Refused + "无法解密";
+        return Reply.Json(new { code = msg == Accepted, msg });
+    }
+
+    private Reply AddDeductedSteps(Call call)
+    {
+        book.Add(new DeductedSteps(call.Number("pmId"), call["stepIndexStr"]));
+        return Reply.Text("操作成功");
+    }
+
+    private string Add(JsonObject record)
+    {
+        if (record["userInfo"] is not JsonObject user || record["labInfo"] is not JsonObject lab)
+            return Refused + "记录不完整";
+
+        // The client sends its whole user record back; its secrets stay out of the database.
+        user.Remove("password");
+        user.Remove("sessionID");
+        var fields = new OrderedDictionary<string, string>(record.Select(pair => KeyValuePair.Create(pair.Key, Text(pair.Value))));
+        return Add(Text(user["id"]), Text(user["loginID"]), Text(lab["labid"]), fields, encrypted: true);
+    }
+
+    private string Add(string studentId, string login, string labId, OrderedDictionary<string, string> fields, bool encrypted)
+    {
+        if (roster.WithId(studentId) is not { } student || student.Login != login)
+            return Refused + Roster.UnknownStudent;
+        if (Call.ParseNumber(labId) is not { } lab || Call.ParseDecimal(fields.GetValueOrDefault("fScore", "")) is not { } score)
+            return Refused + "记录不完整";
+
+        book.Add(new StoredScore(student.Id, lab, score, encrypted, fields));
+        log(FormattableString.Invariant($"Score: {student.Name} ({student.Login}) got {score:0.00} in lab {lab}"));
+        return Accepted;
+    }
+}
