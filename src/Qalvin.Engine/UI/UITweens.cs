@@ -8,18 +8,18 @@ public static class UITweens
     extension(RectTransform rect)
     {
         public Tween MoveAnchoredTo(Vector2 position, float seconds) =>
-            Tween.To(rect, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, seconds, Vector2.Lerp);
+            Tween.To(rect, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, seconds);
 
         public Tween MoveAnchoredXTo(float x, float seconds) => MoveAnchoredAxis(rect, 0, x, seconds);
 
         public Tween MoveAnchoredYTo(float y, float seconds) => MoveAnchoredAxis(rect, 1, y, seconds);
 
         public Tween ResizeTo(Vector2 sizeDelta, float seconds) =>
-            Tween.To(rect, () => rect.SizeDelta, value => rect.SizeDelta = value, sizeDelta, seconds, Vector2.Lerp);
+            Tween.To(rect, () => rect.SizeDelta, value => rect.SizeDelta = value, sizeDelta, seconds);
     }
 
     public static Tween ColorTo(this Graphic graphic, Color color, float seconds) =>
-        Tween.To(graphic, () => graphic.Color, value => graphic.Color = value, color, seconds, Color.Lerp);
+        Tween.To(graphic, () => graphic.Color, value => graphic.Color = value, color, seconds);
 
     public static Tween FadeTo(this Graphic graphic, float alpha, float seconds) =>
         Tween.To(graphic, () => graphic.Alpha, value => graphic.Alpha = value, alpha, seconds);
