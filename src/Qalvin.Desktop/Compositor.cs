@@ -1,3 +1,4 @@
+using Qalvin.Desktop.Painting;
 using Qalvin.Engine;
 using Silk.NET.OpenGL;
 using Texture = Qalvin.Engine.Rendering.Texture;
@@ -7,6 +8,7 @@ namespace Qalvin.Desktop;
 /// <summary>Puts a whole frame together: the cameras, then the canvases.</summary>
 public sealed class Compositor(GL gl) : IDisposable
 {
+    private readonly CanvasRenderer canvases = new(gl, textureOf: _ => 0);
     private FrameBuffer? offScreen;
 
     /// <summary>Draws at the screen's size into that frame buffer; 0 is the window's.</summary>
@@ -14,6 +16,8 @@ public sealed class Compositor(GL gl) : IDisposable
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
         gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (withUI)
+            canvases.DrawScreen();
     }
 
     public Texture Capture(bool withUI)
@@ -27,5 +31,9 @@ public sealed class Compositor(GL gl) : IDisposable
         return offScreen.Read();
     }
 
-    public void Dispose() => offScreen?.Dispose();
+    public void Dispose()
+    {
+        canvases.Dispose();
+        offScreen?.Dispose();
+    }
 }
