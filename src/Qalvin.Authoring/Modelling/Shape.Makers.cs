@@ -9,7 +9,7 @@ public sealed partial class Shape
     {
         var half = new Vector3(width, height, depth) / 2;
         bevel = MathF.Min(bevel, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
-        return (bevel > 0 ? BevelledBox(half, bevel) : PlainBox(half)).At(0, half.Y, 0);
+        return bevel > 0 ? BevelledBox(half, bevel).At(0, half.Y, 0) : DividedBox(width, height, depth, cell: float.MaxValue);
     }
 
     /// <summary>A cylinder standing on y = 0.</summary>
@@ -116,11 +116,13 @@ public sealed partial class Shape
 
     internal static int SidesFor(float radius) => radius switch { < 0.004f => 8, < 0.007f => 12, < 0.016f => 16, < 0.06f => 24, _ => 32 };
 
-    private static Shape PlainBox(Vector3 half) => Join(
-        Panel(2 * half.X, 2 * half.Y).At(0, 0, -half.Z).Around(2),
-        Panel(2 * half.Z, 2 * half.Y).At(0, 0, -half.X).Turned(0, 90, 0).Around(2),
-        Panel(2 * half.X, 2 * half.Z).At(0, 0, -half.Y).Turned(90, 0, 0),
-        Panel(2 * half.X, 2 * half.Z).At(0, 0, -half.Y).Turned(-90, 0, 0));
+    internal static Shape DividedBox(float width, float height, float depth, float cell)
+    {
+        int Cells(float length) => Math.Max(1, (int)MathF.Ceiling(length / cell));
+        Shape Faces(float across, float up, float apart) => Panel(across, up, Cells(across), Cells(up)).At(0, 0, -apart / 2).Around(2);
+        var box = Faces(width, height, depth) + Faces(depth, height, width).Turned(0, 90, 0) + Faces(width, depth, height).Turned(90, 0, 0);
+        return box.At(0, height / 2, 0);
+    }
 
     // A ball cut into eighths, which are pulled apart to the corners. One step gives a chamfer that is shaded as if round.
     private static Shape BevelledBox(Vector3 half, float bevel)

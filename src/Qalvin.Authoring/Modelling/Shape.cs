@@ -101,10 +101,10 @@ public sealed partial class Shape(IReadOnlyList<Vertex> vertices, IReadOnlyList<
         });
     }
 
-    /// <summary>Only the triangles for whose first vertex <paramref name="keep"/> holds: drops faces that nobody can see.</summary>
-    public Shape Where(Func<Vertex, bool> keep)
+    /// <summary>Drops the triangles whose three corners all match: for openings, and faces that nobody can see.</summary>
+    public Shape Without(Func<Vertex, bool> match)
     {
-        var kept = triangles.Chunk(3).Where(corners => keep(vertices[corners[0]])).SelectMany(corners => corners).ToArray();
+        var kept = triangles.Chunk(3).Where(corners => !corners.All(i => match(vertices[i]))).SelectMany(all => all).ToArray();
         var used = kept.Distinct().ToArray();
         var renumbered = used.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
         return new Shape([.. used.Select(index => vertices[index])], [.. kept.Select(index => renumbered[index])]);

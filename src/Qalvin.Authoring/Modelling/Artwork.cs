@@ -1,0 +1,96 @@
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI;
+using SkiaSharp;
+
+namespace Qalvin.Authoring.Modelling;
+
+/// <summary>A picture for a label, a dial, a panel or a poster, drawn in pixels from the top left.</summary>
+public sealed class Artwork(int width, int height, Color ground = default)
+{
+    private readonly List<Action<SKCanvas>> strokes = [];
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>One line of text with its middle at (x, y), squeezed if it is wider than the room it has.</summary>
+    public Artwork Text(string text, float x, float y, float size, Color color, float? room = null) => Draw(canvas =>
+    {
+        var natural = Fonts.Measure(text, size);
+        canvas.Translate(x, y);
+        canvas.Scale(MathF.Min(1, (room ?? 1.84f * MathF.Min(x, width - x)) / natural), 1);
+        Fonts.Draw(canvas, text, -natural / 2, 0.36f * size, size, color);
+    });
+
+    public Artwork Box(float x, float y, float across, float down, Color color, float radius = 0) =>
+        Draw(color, 0, (canvas, paint) => canvas.DrawRoundRect(x, y, across, down, radius, radius, paint));
+
+    public Artwork Frame(float inset, float stroke, Color color, float radius = 0) => Draw(color, stroke, (canvas, paint) =>
+        canvas.DrawRoundRect(inset, inset, width - 2 * inset, height - 2 * inset, radius, radius, paint));
+
+    public Artwork Line(float fromX, float fromY, float toX, float toY, float stroke, Color color) =>
+        Draw(color, stroke, (canvas, paint) => canvas.DrawLine(fromX, fromY, toX, toY, paint));
+
+    /// <summary>Filled, or a ring if a stroke is given.</summary>
+    public Artwork Circle(float x, float y, float radius, Color color, float stroke = 0) =>
+        Draw(color, stroke, (canvas, paint) => canvas.DrawCircle(x, y, radius, paint));
+
+    /// <summary>A filled outline.</summary>
+    public Artwork Fill(Color color, params (float X, float Y)[] outline) => Draw(color, 0, (canvas, paint) =>
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly([.. outline.Select(point => new SKPoint(point.X, point.Y))]);
+        using var path = builder.Detach();
+        canvas.DrawPath(path, paint);
+    });
+
+    public Artwork Draw(Action<SKCanvas> stroke)
+    {
+        strokes.Add(stroke);
+        return this;
+    }
+
+    /// <summary>Another picture, with its top left corner at (x, y).</summary>
+    public Artwork Inset(Artwork picture, float x, float y) => Draw(canvas =>
+    {
+        canvas.Translate(x, y);
+        picture.PaintOn(canvas);
+    });
+
+    public Texture ToTexture() => Texture.Paint(width, height, PaintOn);
+
+    /// <summary>The picture as a matt print; the surface beneath shows wherever the ground is clear.</summary>
+    public Material ToMaterial()
+    {
+        var print = Palette.Lit("Print", gloss: 0.1f);
+        (print.MainTexture, print.Blend) = (ToTexture(), ground.A < 1 ? BlendMode.Alpha : BlendMode.Opaque);
+        return print;
+    }
+
+    /// <summary>The picture in its own colours whatever the light: a screen, a lit sign, or a part of baked scenery.</summary>
+    public Material ToLuminousMaterial(bool repeats = false)
+    {
+        var texture = ToTexture();
+        texture.Repeats = repeats;
+        return new Material { Name = "Picture", Shading = Shading.Unlit, MainTexture = texture };
+    }
+
+    private void PaintOn(SKCanvas canvas)
+    {
+        canvas.ClipRect(new SKRect(0, 0, width, height));
+        canvas.DrawColor(ground.ToSkia(), SKBlendMode.SrcOver);
+        foreach (var stroke in strokes)
+        {
+            canvas.Save();
+            stroke(canvas);
+            canvas.Restore();
+        }
+    }
+
+    private Artwork Draw(Color color, float stroke, Action<SKCanvas, SKPaint> draw) => Draw(canvas =>
+    {
+        using var paint = new SKPaint { Color = color.ToSkia(), IsAntialias = true, IsStroke = stroke > 0, StrokeWidth = stroke };
+        draw(canvas, paint);
+    });
+}
