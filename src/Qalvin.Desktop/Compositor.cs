@@ -1,3 +1,4 @@
+using Qalvin.Desktop.Drawing;
 using Qalvin.Desktop.Painting;
 using Qalvin.Engine;
 using Silk.NET.OpenGL;
@@ -6,34 +7,41 @@ using Texture = Qalvin.Engine.Rendering.Texture;
 namespace Qalvin.Desktop;
 
 /// <summary>Puts a whole frame together: the cameras, then the canvases.</summary>
-public sealed class Compositor(GL gl) : IDisposable
+public sealed class Compositor : IDisposable
 {
-    private readonly CanvasRenderer canvases = new(gl, textureOf: _ => 0);
+    private readonly GL gl;
+    private readonly ScenePainter scene;
+    private readonly CanvasRenderer canvases;
     private FrameBuffer? offScreen;
 
-    /// <summary>Draws at the screen's size into that frame buffer; 0 is the window's.</summary>
-    public void Draw(uint frameBuffer, bool withUI = true)
+    public Compositor(GL gl)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-        if (withUI)
-            canvases.DrawScreen();
+        (this.gl, scene) = (gl, new ScenePainter(gl));
+        canvases = new CanvasRenderer(gl, scene.PictureOf);
+        scene.DrawCanvases = view => canvases.DrawWorld(view.ViewProjection, view.Camera.LayerMask);
     }
+
+    /// <summary>Draws at the screen's size into that frame buffer; 0 is the window's.</summary>
+    public void Draw(uint frameBuffer) => Draw(frameBuffer, withUI: true, isCapture: false);
 
     public Texture Capture(bool withUI)
     {
-        if (offScreen is null || (offScreen.Width, offScreen.Height) != (Screen.Width, Screen.Height))
-        {
-            offScreen?.Dispose();
-            offScreen = new FrameBuffer(gl, Screen.Width, Screen.Height);
-        }
-        Draw(offScreen.Handle, withUI);
+        offScreen = FrameBuffer.Fit(offScreen, gl, Screen.Width, Screen.Height);
+        Draw(offScreen.Handle, withUI, isCapture: true);
         return offScreen.Read();
     }
 
     public void Dispose()
     {
         canvases.Dispose();
+        scene.Dispose();
         offScreen?.Dispose();
+    }
+
+    private void Draw(uint frameBuffer, bool withUI, bool isCapture)
+    {
+        scene.Draw(frameBuffer, isCapture);
+        if (withUI)
+            canvases.DrawScreen();
     }
 }

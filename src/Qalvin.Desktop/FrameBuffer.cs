@@ -7,15 +7,22 @@ namespace Qalvin.Desktop;
 public sealed class FrameBuffer : IDisposable
 {
     private readonly GL gl;
-    private readonly uint color;
-    private readonly uint depthAndStencil;
+    private readonly List<uint> attachments = [];
 
-    public FrameBuffer(GL gl, int width, int height)
+    /// <summary>Leaves the bound frame buffer as it is.</summary>
+    /// <param name="samples">For each pixel. A buffer that has any can only be drawn into and copied.</param>
+    public FrameBuffer(GL gl, int width, int height, int samples = 0)
     {
         (this.gl, Width, Height, Handle) = (gl, width, height, gl.GenFramebuffer());
+        var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
-        color = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        depthAndStencil = Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        if (samples > 0)
+            Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0, samples);
+        else
+            Picture = AttachPicture();
+        Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment, samples);
+        gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 1f]);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
     }
 
     public uint Handle { get; }
@@ -23,6 +30,28 @@ public sealed class FrameBuffer : IDisposable
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>The texture that holds the colours.</summary>
+    public uint Picture { get; }
+
+    /// <summary>The buffer if it has that size, or else a new one in its place.</summary>
+    public static FrameBuffer Fit(FrameBuffer? buffer, GL gl, int width, int height)
+    {
+        if (buffer is not null && (buffer.Width, buffer.Height) == (width, height))
+            return buffer;
+        buffer?.Dispose();
+        return new FrameBuffer(gl, width, height);
+    }
+
+    /// <summary>Fills a frame buffer of that size with the colours, and leaves it bound.</summary>
+    public void CopyTo(uint target, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit,
+            width == Width ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+    }
 
     /// <summary>What has been drawn, opaque as a screen is.</summary>
     public Texture Read()
@@ -43,16 +72,27 @@ public sealed class FrameBuffer : IDisposable
     public void Dispose()
     {
         gl.DeleteFramebuffer(Handle);
-        gl.DeleteRenderbuffer(color);
-        gl.DeleteRenderbuffer(depthAndStencil);
+        gl.DeleteTexture(Picture);
+        attachments.ForEach(gl.DeleteRenderbuffer);
     }
 
-    private uint Attach(InternalFormat format, FramebufferAttachment attachment)
+    private unsafe uint AttachPicture()
+    {
+        var picture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, picture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, picture, 0);
+        return picture;
+    }
+
+    private void Attach(InternalFormat format, FramebufferAttachment attachment, int samples)
     {
         var buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)Width, (uint)Height);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
-        return buffer;
+        attachments.Add(buffer);
     }
 }

@@ -1,0 +1,57 @@
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+
+namespace Qalvin.Desktop.Drawing;
+
+/// <summary>Numbers that differ whenever what the cameras would draw differs. Outlines and screen canvases are not in them.</summary>
+internal static class Fingerprint
+{
+    public static int OfEverything()
+    {
+        var (hash, scene) = (new HashCode(), Scenes.Active);
+        hash.Add((Screen.Size, scene.Ambient, scene.Sky, scene.Sky?.Version, Scenery.Running.Count));
+        AddAll(ref hash, Camera.Running, Of);
+        AddAll(ref hash, Renderer.Running, Of);
+        AddAll(ref hash, Light.Running, static light =>
+            HashCode.Combine(Place(light), light.Kind, light.Color, light.Intensity, light.Range));
+        AddAll(ref hash, ContactShadow.Running, static shadow => HashCode.Combine(Place(shadow), shadow.IsRound, shadow.Strength));
+        return hash.ToHashCode();
+    }
+
+    public static int Of(Renderer renderer)
+    {
+        var hash = new HashCode();
+        hash.Add(Place(renderer));
+        AddAll(ref hash, renderer.SharedMaterials, static material =>
+            HashCode.Combine(material.OrNull(), material?.Version, material?.MainTexture));
+        switch (renderer)
+        {
+            case TextMesh text:
+                hash.Add((text.Text, text.Color, text.Size, text.IsBold, text.Anchor));
+                break;
+            case MeshRenderer mesh:
+                hash.Add(mesh.Mesh.OrNull());
+                break;
+            case LineRenderer lines:
+                hash.Add((lines.Points, lines.IsChain, lines.Width));
+                break;
+            case ParticleEmitter { Particles.Length: > 0 }:
+                hash.Add(Time.Now);
+                break;
+        }
+        return hash.ToHashCode();
+    }
+
+    private static int Of(Camera camera) => HashCode.Combine(
+        new View(camera, 1).ViewProjection, camera.Viewport, camera.Depth, camera.LayerMask,
+        camera.Background, camera.BackgroundColor, camera.Target);
+
+    private static int Place(Component component) =>
+        HashCode.Combine(component, component.Transform.LocalToWorld, component.Owner.Layer);
+
+    private static void AddAll<T>(ref HashCode hash, IReadOnlyList<T> things, Func<T, int> fingerprint)
+    {
+        for (var index = 0; index < things.Count; index++)
+            hash.Add(fingerprint(things[index]));
+    }
+}

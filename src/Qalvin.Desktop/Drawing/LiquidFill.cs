@@ -1,0 +1,40 @@
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+
+namespace Qalvin.Desktop.Drawing;
+
+/// <summary>What a liquid material's properties come to.</summary>
+/// <param name="Band">The range of the V coordinate that is filled; null when the level decides.</param>
+/// <param name="WorldBase">The world height that levels count from; null when they count from the object's origin.</param>
+internal readonly record struct LiquidFill(float Level, float Boundary, Color Upper, Color Lower, Vector2? Band, float? WorldBase)
+{
+    private const float SolidOpacity = 0.97f;
+    private const float NoBoundary = -1000;
+
+    public bool IsEmpty => Band is { } band ? band.Y <= band.X : Level <= 0;
+
+    public bool IsSolid => Math.Min(Upper.A, Lower.A) >= SolidOpacity;
+
+    public static LiquidFill Of(Material material)
+    {
+        var isLayered = material.Has(LiquidMaterial.TotalLevel);
+        var boundary = material.GetFloat(LiquidMaterial.BoundaryLevel);
+        var opacity = new Color(1, 1, 1, material.GetFloat(LiquidMaterial.AlphaScale, 1));
+        return new LiquidFill(
+            material.GetFloat(isLayered ? LiquidMaterial.TotalLevel : LiquidMaterial.Level),
+            isLayered && boundary > 0 ? boundary : NoBoundary,
+            opacity * (isLayered ? material.GetColor(LiquidMaterial.UpperColor) : material.Color),
+            opacity * (isLayered ? material.GetColor(LiquidMaterial.LowerColor) : material.Color),
+            material.GetFloat(LiquidMaterial.IsBand) > 0.5f
+                ? new Vector2(material.GetFloat(LiquidMaterial.BandStart), material.GetFloat(LiquidMaterial.BandEnd))
+                : null,
+            material.GetFloat(LiquidMaterial.IsWorld) > 0.5f ? material.GetFloat(LiquidMaterial.WorldBase) : null);
+    }
+
+    /// <summary>The plane of level 0.</summary>
+    public Vector4 Floor(in Matrix4x4 model)
+    {
+        var up = model.Y.AsVector3().Normalized;
+        return WorldBase is { } height ? new Vector4(0, 1, 0, -height) : new Vector4(up, -Vector3.Dot(up, model.Translation));
+    }
+}

@@ -1,0 +1,183 @@
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Qalvin.Desktop.Drawing;
+
+/// <summary>
+/// Draws all cameras and the outlines. A graphics card smooths the edges of every frame by multisampling. The software
+/// renderer cannot afford that: it draws plainly while things move, and once at twice the size when they come to rest.
+/// The smooth picture is kept, so that a change in the UI or an outline's pulse does not cost a drawing of the scene.
+/// </summary>
+internal sealed class ScenePainter : IDisposable
+{
+    private const double SecondsToRest = 0.35;
+    private const int Samples = 4;
+
+    /// <summary>Pictures with more pixels than this are dense enough as they are.</summary>
+    private const int MostPixelsToDouble = 2560 * 1440;
+
+    private readonly GL gl;
+    private readonly Gpu gpu;
+    private readonly Lighting lighting;
+    private readonly CameraPainter painter;
+    private readonly OutlinePainter outlines;
+    private readonly List<Camera> cameras = [];
+    private readonly Dictionary<(int Width, int Height, int Samples), FrameBuffer> fineBuffers = [];
+    private FrameBuffer? still;
+    private int? stillFingerprint;
+    private int lastFingerprint;
+    private double restsAt;
+    private bool isAwaitingRest;
+
+    public ScenePainter(GL gl)
+    {
+        (this.gl, gpu, lighting) = (gl, new Gpu(gl), new Lighting(gl));
+        var surfaces = new SurfacePainter(gpu, lighting);
+        painter = new CameraPainter(gpu, lighting, surfaces);
+        outlines = new OutlinePainter(gpu, lighting, surfaces);
+        Screen.Resized += DropFineBuffers;
+    }
+
+    private enum Edges { Plain, Multisampled, Doubled }
+
+    /// <inheritdoc cref="CameraPainter.DrawCanvases"/>
+    public Action<View>? DrawCanvases { set => painter.DrawCanvases = value; }
+
+    /// <summary>The device's name for the picture that a camera draws into.</summary>
+    public uint PictureOf(RenderTexture texture) => gpu.BufferOf(texture).Picture;
+
+    /// <summary>Draws into the frame buffer <paramref name="target"/>, of the screen's size, and leaves it bound.</summary>
+    /// <param name="isCapture">The picture is to be kept, and worth the best edges whatever they cost.</param>
+    public void Draw(uint target, bool isCapture)
+    {
+        gpu.BeginFrame();
+        painter.Refresh();
+        ListCameras();
+        if (cameras.Count == 0)
+            Blank(target);
+        else
+            DrawScene(target, isCapture);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        foreach (var camera in cameras)
+        {
+            if (!camera.Target.Exists())
+                outlines.Draw(camera, target);
+        }
+        cameras.Clear();
+        gpu.HandOver();
+    }
+
+    public void Dispose()
+    {
+        Screen.Resized -= DropFineBuffers;
+        DropFineBuffers();
+        still?.Dispose();
+        outlines.Dispose();
+        painter.Dispose();
+        lighting.Dispose();
+        gpu.Dispose();
+    }
+
+    private void ListCameras()
+    {
+        for (var index = 0; index < Camera.Running.Count; index++)
+        {
+            var camera = Camera.Running[index];
+            var place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > camera.Depth)
+                place--;
+            if (camera.PixelRect is { Width: >= 1, Height: >= 1 })
+                cameras.Insert(place, camera);
+        }
+    }
+
+    private void DrawScene(uint target, bool isCapture)
+    {
+        var fingerprint = Fingerprint.OfEverything();
+        if (fingerprint != lastFingerprint)
+            (lastFingerprint, restsAt, stillFingerprint) = (fingerprint, Time.RealNow + SecondsToRest, null);
+        if (gpu.IsSoftware && !isCapture && stillFingerprint is null && Time.RealNow < restsAt)
+        {
+            DrawCameras(target, Edges.Plain);
+            if (!isAwaitingRest)
+                AwaitRest();
+            return;
+        }
+
+        still = FrameBuffer.Fit(still, gl, Screen.Width, Screen.Height);
+        if (isCapture || stillFingerprint is null)
+            DrawCameras(still.Handle, gpu.IsSoftware || isCapture ? Edges.Doubled : Edges.Multisampled);
+        stillFingerprint = fingerprint;
+        still.CopyTo(target, Screen.Width, Screen.Height);
+    }
+
+    /// <summary>Asks for the smooth drawing, which nothing else would do on a screen that has stopped changing.</summary>
+    private void AwaitRest()
+    {
+        isAwaitingRest = Time.RealNow < restsAt;
+        if (isAwaitingRest)
+            MainThread.Post(AwaitRest);
+        else
+            Screen.Invalidate();
+    }
+
+    // Pictures come first, since the screen may show them.
+    private void DrawCameras(uint screen, Edges edges)
+    {
+        gpu.IsCareful = edges != Edges.Plain;
+        for (var index = 0; index < cameras.Count; index++)
+        {
+            if (cameras[index].Target.OrNull() is { } picture && FirstCameraOf(picture) == cameras[index])
+                DrawCamerasOf(picture, gpu.BufferOf(picture).Handle, picture.Width, picture.Height, edges);
+        }
+        DrawCamerasOf(null, screen, Screen.Width, Screen.Height, edges);
+    }
+
+    private void DrawCamerasOf(RenderTexture? picture, uint target, int width, int height, Edges edges)
+    {
+        var scale = edges == Edges.Doubled && width * height <= MostPixelsToDouble ? 2 : 1;
+        var fine = edges == Edges.Plain ? null : FineBuffer(width * scale, height * scale, edges == Edges.Multisampled ? Samples : 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fine?.Handle ?? target);
+        if (FirstCameraOf(picture) is not { Background: not CameraBackground.Keep } first || first.Viewport != Rect.Unit)
+            Blank(fine?.Handle ?? target);
+        foreach (var camera in cameras)
+        {
+            if (camera.Target.OrNull() == picture)
+                painter.Draw(new View(camera, scale));
+        }
+        fine?.CopyTo(target, width, height);
+    }
+
+    private Camera? FirstCameraOf(RenderTexture? picture)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.Target.OrNull() == picture)
+                return camera;
+        }
+        return null;
+    }
+
+    private void Blank(uint target)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    private FrameBuffer FineBuffer(int width, int height, int samples)
+    {
+        if (!fineBuffers.TryGetValue((width, height, samples), out var buffer))
+            fineBuffers[(width, height, samples)] = buffer = new FrameBuffer(gl, width, height, samples);
+        return buffer;
+    }
+
+    private void DropFineBuffers()
+    {
+        foreach (var buffer in fineBuffers.Values)
+            buffer.Dispose();
+        fineBuffers.Clear();
+    }
+}

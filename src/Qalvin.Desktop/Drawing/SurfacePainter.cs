@@ -1,0 +1,33 @@
+using Qalvin.Engine;
+using Silk.NET.OpenGL;
+
+namespace Qalvin.Desktop.Drawing;
+
+/// <summary>Makes the device ready to draw lit, unlit and glass surfaces.</summary>
+internal sealed class SurfacePainter(Gpu gpu, Lighting lighting)
+{
+    /// <summary>Sets what the vertex shader "surface" needs to know of an object's place.</summary>
+    public static void Place(ShaderProgram program, in Matrix4x4 model)
+    {
+        program.Set("model", model);
+        program.Set("normalModel", Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : model);
+    }
+
+    /// <param name="box">Where in the world the surface lies, for finding the lamps that reach it.</param>
+    public void Prepare(in SurfaceStyle style, Color color, in Matrix4x4 model, Bounds box)
+    {
+        var hasLamps = (style.Features & (ShaderFeatures.Unlit | ShaderFeatures.Glass)) == 0 && lighting.HasLampOn(box);
+        var program = gpu.Use("surface", "surface", hasLamps ? style.Features | ShaderFeatures.Lamps : style.Features);
+        Place(program, model);
+        program.Set("color", color.ToVector());
+        program.Set("emission", style.Emission.ToVector());
+        program.Set("finish", style.Finish.AsVector4());
+        program.Set("textureOffset", style.Offset.AsVector4());
+        if (hasLamps)
+            lighting.SetLamps(program, box);
+        if (style.Picture.Exists())
+            gpu.Bind(style.Picture);
+        gpu.SetBlend(style.Blend);
+        gpu.Cull((style.Features & ShaderFeatures.TwoSided) == 0 ? TriangleFace.Back : null, model.GetDeterminant() < 0);
+    }
+}
