@@ -77,8 +77,9 @@ public sealed class EngineTextTests : EngineTest
     [Fact]
     public void AnyTextCanBeSetInAnyBox()
     {
-        var pieces = Gen.OneOfConst("烧", "，", "（", "a", " ", "\n", "\r", "<b>", "</b>", "<sub>", "</sub>", "<", "\uD83D", "😀", "₂");
-        Gen.Select(pieces.Array[0, 20], Gen.Float[-5, 90], Gen.Float[-5, 90], Gen.Enum<TextOverflow>(), Gen.Bool).Sample(
+        string[] pieces = ["烧", "，", "（", "a", " ", "\n", "\r", "<b>", "</b>", "<sub>", "</sub>", "<", "\uD83D", "😀", "₂"];
+        var texts = Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 20];
+        Gen.Select(texts, Gen.Float[-5, 90], Gen.Float[-5, 90], Gen.Enum<TextOverflow>(), Gen.Bool).Sample(
             (parts, width, height, overflow, wraps) =>
             {
                 var text = Label(string.Concat(parts), width, height);

@@ -80,7 +80,7 @@ internal sealed class DisplayList
             if (graphic is not null)
                 Add(graphic, frame, alpha, clip);
             if (mask is not null)
-                clip = clip.Within(frame, mask.CornerRadius);
+                clip = clip.Within(frame, mask.CornerRadius, (graphic as Image)?.BorderWidth ?? 0);
         }
         for (var i = 0; i < node.Children.Count && alpha > 0 && !clip.Box.IsEmpty; i++)
             Visit(node.Children[i], canvas, alpha, clip);

@@ -39,6 +39,9 @@ internal sealed partial class GraphicPainter
 
     private void PaintPanel(Image image, SKRect box, float radius)
     {
+        // Ending beneath a solid border keeps the panel's colour from fringing its corners.
+        var inset = image.BorderColor.A * image.Tint.A * alpha >= 1 ? image.BorderWidth / 2 : 0;
+        (box, radius) = (SKRect.Inflate(box, -inset, -inset), Math.Max(0, radius - inset));
         var color = image.Shade(image.Color);
         if (image.GradientColor is not { } last)
         {

@@ -42,8 +42,9 @@ internal readonly record struct Frame(SKRect Box, SKMatrix ToPixels)
 /// <summary>What the masks above a graphic leave of it: a box of pixels, and the nearest mask that is rounded or turned.</summary>
 internal readonly record struct Clip(SKRectI Box, Frame? Shape = null, float Radius = 0)
 {
-    public Clip Within(Frame mask, float radius)
+    public Clip Within(Frame mask, float radius, float border)
     {
+        (mask, radius) = (mask with { Box = SKRect.Inflate(mask.Box, -border, -border) }, radius - border);
         var box = SKRectI.Intersect(Box, SKRectI.Round(mask.ToPixels.MapRect(mask.Box)));
         return radius > 0 || !mask.IsUpright ? new Clip(box, mask, radius) : this with { Box = box };
     }

@@ -4,13 +4,16 @@ using SkiaSharp;
 
 namespace Qalvin.Engine.UI;
 
-/// <summary>A character as one typeface draws it; <paramref name="Advance"/> is for a font size of 1.</summary>
-internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);
+/// <summary>A character as one typeface draws it, in shares of the font size.</summary>
+internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance, float Scale = 1, float Rise = 0);
 
 /// <summary>The system's Chinese font, with other fonts standing in for the characters that it lacks.</summary>
 public static class Fonts
 {
     private const int MeasuringSize = 256;
+
+    /// <summary>As a font draws them, the counts and charges of a formula are too small to read beside Chinese.</summary>
+    private const float ScriptScale = 1.2f;
 
     private static readonly SKTypeface? Chinese =
         Find('烧', "WenQuanYi Micro Hei", "Microsoft YaHei", "PingFang SC", "Noto Sans CJK SC", "Source Han Sans SC");
@@ -57,8 +60,12 @@ public static class Fonts
             return space with { Advance = rune.Value == '\t' ? 2 : 0 };
 
         // Chinese fonts have only some of the scripts; taking all from one font keeps a formula even.
-        return (IsScript(rune.Value) ? Read(Symbols, rune) : null)
-            ?? Read(Chinese, rune)
+        if (IsScript(rune.Value) && Read(Symbols, rune) is { } script)
+        {
+            var rise = rune.Value is >= 0x2080 and <= 0x209F ? -0.13f : -0.06f;
+            return script with { Advance = script.Advance * ScriptScale, Scale = ScriptScale, Rise = rise };
+        }
+        return Read(Chinese, rune)
             ?? Read(Symbols, rune)
             ?? Read(SKFontManager.Default.MatchCharacter(rune.Value), rune)
             ?? space with { Id = 0, Advance = 1 };

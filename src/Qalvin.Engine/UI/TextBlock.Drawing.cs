@@ -37,7 +37,7 @@ public sealed partial class TextBlock
             var x = LeftOf(line);
             for (int start = line.Start, end = start; start < line.End; start = end)
             {
-                while (end < line.End && letters[end].Look == letters[start].Look && FaceOf(end) == FaceOf(start))
+                while (end < line.End && FontOf(end) == FontOf(start))
                     end++;
                 if (Shape(builder, start, end, ref x, line.Baseline) is { } run)
                     shaped.Add(run);
@@ -48,7 +48,7 @@ public sealed partial class TextBlock
 
     private Run? Shape(SKTextBlobBuilder builder, int start, int end, ref float x, float baseline)
     {
-        var look = letters[start].Look;
+        var (face, look) = FontOf(start);
         var (ids, positions) = (new ushort[end - start], new float[end - start]);
         for (var i = start; i < end; i++)
         {
@@ -56,13 +56,18 @@ public sealed partial class TextBlock
             x += AdvanceOf(i);
         }
 
-        using var font = Fonts.Create(FaceOf(start), look.Size, look.Style);
+        using var font = Fonts.Create(face, look.Size, look.Style);
         builder.AddHorizontalRun(ids, font, positions, baseline - look.Rise);
         var underline = SKRect.Create(positions[0], baseline + look.Size * 0.16f, x - positions[0], look.Size / 16);
-        return builder.Build() is { } glyphs ? new Run(glyphs, look.Color, look.Style.HasFlag(FontStyle.Underline) ? underline : null) : null;
+        var isUnderlined = look.Style.HasFlag(FontStyle.Underline);
+        return builder.Build() is { } glyphs ? new Run(glyphs, look.Color, isUnderlined ? underline : null) : null;
     }
 
-    private SKTypeface FaceOf(int letter) => Fonts.GlyphOf(letters[letter].Rune).Face;
+    private (SKTypeface Face, Lettering Look) FontOf(int letter)
+    {
+        var (glyph, look) = (Fonts.GlyphOf(letters[letter].Rune), letters[letter].Look);
+        return (glyph.Face, look with { Size = look.Size * glyph.Scale, Rise = look.Rise + look.Size * glyph.Rise });
+    }
 
     /// <summary>Neighbours on one line that share a typeface and a look.</summary>
     private sealed record Run(SKTextBlob Glyphs, Color? Color, SKRect? Underline);

@@ -81,7 +81,7 @@ public sealed partial class TextBlock
                     lines[^1] = Cut(lines[^1]);
                 return;
             }
-            lines.Add(line.Width > Format.Limit.X + Slack ? Cut(line) : line);
+            lines.Add(end > start && line.Width > Format.Limit.X + Slack ? Cut(line) : line);
             if (next > letters.Count)
                 return;
             (start, top) = (next, top + line.Height * Format.LineSpacing);
@@ -123,7 +123,8 @@ public sealed partial class TextBlock
     private Line Cut(Line line)
     {
         var dots = new Rune('…');
-        var room = Format.Limit.X + Slack - (Format.MarksCut ? Fonts.GlyphOf(dots).Advance * line.Size : 0);
+        var reserved = Format.MarksCut ? Fonts.GlyphOf(dots).Advance * line.Size : 0;
+        var room = Math.Min(Format.Limit.X, Format.WrapWidth) + Slack - reserved;
         var end = line.End;
         for (var width = line.Width; end > line.Start && width > room; end--)
             width -= AdvanceOf(end - 1);

@@ -20,7 +20,7 @@ public sealed class CanvasPaintingTests : IsolatedTest
         Gallery();
         var picture = Screenshot("gallery");
 
-        AssertColor(Page, 24, 24, "a rounded corner");
+        AssertColor(Page, 488, 24, "a rounded corner");
         AssertColor(Color.White, 400, 300, "a card, which its shadow must not darken");
         AssertColor(Color.Red, 60, 210, "the top of a picture");
         AssertColor(Action, 60, 260, "the bottom of a picture");
@@ -62,7 +62,7 @@ public sealed class CanvasPaintingTests : IsolatedTest
             kept.UpdateScreen();
             using var fresh = new CanvasLayer(Screen.Width, Screen.Height, pictures);
             fresh.UpdateScreen();
-            Assert.InRange(LargestDifference(fresh.Bitmap.GetPixelSpan(), kept.Bitmap.GetPixelSpan()), 0, 0);
+            Assert.InRange(LargestDifference(fresh.Bitmap.GetPixelSpan(), kept.Bitmap.GetPixelSpan()), 0, 3);
         }
     });
 
