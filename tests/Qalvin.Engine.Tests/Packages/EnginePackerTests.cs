@@ -1,0 +1,79 @@
+using System.Threading;
+using Qalvin.Authoring.Packing;
+using Qalvin.Engine.Packages;
+
+namespace Qalvin.Engine.Tests.Packages;
+
+public sealed class EnginePackerTests : PackageTest
+{
+    private int runs;
+
+    [Fact]
+    public void PacksOnlyAfterAChangeAndTouchesOnlyWhatDiffers()
+    {
+        var voicesMade = 0;
+        void Lab(ContentOutput output)
+        {
+            output.Site["lab"].Write("table.txt", "steps");
+            output.Site["lab"].Write("voice.wav", output.Cache.Get("voice", ["你好", 1.5f], () => [(byte)++voicesMade]));
+        }
+        var packed = Pack(new Unit(Lab), new Unit(output => output.Site["old/lab"].Write("x", "x")));
+        var (table, voice) = (Path.Join(packed.SiteFolder, "lab/table.txt"), Path.Join(packed.SiteFolder, "lab/voice.wav"));
+        var voiceWritten = File.GetLastWriteTimeUtc(voice);
+        Assert.True(Pack(new Unit(_ => Assert.Fail("Nothing has changed."))).WasCurrent);
+
+        File.WriteAllText(table, "spoilt");
+        string[] published = [];
+        var again = Pack(new Unit(_ => published = Directory.GetDirectories(packed.SiteFolder), PackStage.Publish), new Unit(Lab));
+
+        Assert.Equal(packed, again);
+        Assert.Equal(("steps", 1, voiceWritten), (File.ReadAllText(table), voicesMade, File.GetLastWriteTimeUtc(voice)));
+        Assert.Equal("lab", Path.GetFileName(Assert.Single(published)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FailedPackingIsNeverTakenForCurrent(bool inParallel)
+    {
+        var unit = new Unit(output => output.Site.Write("same.txt", "text"), RunsInParallel: inParallel);
+
+        Assert.Contains("same.txt is written twice", Assert.Throws<PackingException>(() => Pack(unit, unit)).Message);
+        Assert.False(Pack(unit).WasCurrent);
+    }
+
+    [Fact]
+    public async Task PackingsAtOnceTakeTurns()
+    {
+        var unit = new Unit(output =>
+        {
+            Interlocked.Increment(ref runs);
+            output.Site.Write(NewPackage().Add("large", new TextAsset(new byte[8_000_000])));
+        });
+
+        var results = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() => Pack(unit))));
+
+        Assert.Equal(1, runs);
+        Assert.Single(results.DistinctBy(result => result.PublicKey));
+    }
+
+    [Fact]
+    public void UnchangedCodeKeepsItsSignedBytes()
+    {
+        var (signer, files) = (PackageSigner.Create(), new List<byte[]>());
+        void Sign(ContentOutput output) => files.Add(signer.Sign(NewPackage().Add("code", new TextAsset("x")), output.Cache));
+
+        File.WriteAllText(Path.Join(Pack(new Unit(Sign)).SiteFolder, "stray"), "");
+        Pack(new Unit(Sign));
+
+        Assert.Equal(files[0], files[1]);
+        Assert.True(Package.Load(files[1])!.IsSignedBy(signer.PublicKey));
+    }
+
+    private PackedContent Pack(params Unit[] units) => Packer.Pack(GetType().Assembly, Folder, units);
+
+    private sealed record Unit(Action<ContentOutput> Write, PackStage Stage = PackStage.Author, bool RunsInParallel = false) : IContentUnit
+    {
+        public void Pack(ContentOutput output) => Write(output);
+    }
+}
