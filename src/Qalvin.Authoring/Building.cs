@@ -13,7 +13,8 @@ public static class Building
         /// <summary>A new object at this one's origin.</summary>
         public SceneObject Child(string name) => new(name, node.Transform);
 
-        public SceneObject Under(SceneObject parent) => node.Doing(() => node.Transform.SetParent(parent.Transform, keepWorldPose: false));
+        public SceneObject Under(SceneObject parent) =>
+            node.Doing(() => node.Transform.SetParent(parent.Transform, keepWorldPose: false));
 
         public SceneObject Named(string name) => node.Doing(() => node.Name = name);
 
@@ -22,7 +23,8 @@ public static class Building
         public SceneObject At(float x, float y, float z) => node.At(new Vector3(x, y, z));
 
         /// <summary>Euler angles in degrees.</summary>
-        public SceneObject Turned(float x, float y, float z) => node.Doing(() => node.Transform.LocalRotation = Quaternion.Euler(x, y, z));
+        public SceneObject Turned(float x, float y, float z) =>
+            node.Doing(() => node.Transform.LocalRotation = Quaternion.Euler(x, y, z));
 
         /// <summary>Turns the object's +Z to a point of the world.</summary>
         public SceneObject Facing(Vector3 point) => node.Doing(() => node.Transform.LookAt(point));
@@ -36,7 +38,8 @@ public static class Building
 
         public SceneObject Inactive() => node.Doing(() => node.SetActive(false));
 
-        public SceneObject With(params Component[] components) => node.Doing(() => Array.ForEach(components, each => node.Add(each)));
+        public SceneObject With(params Component[] components) =>
+            node.Doing(() => Array.ForEach(components, each => node.Add(each)));
 
         private SceneObject Doing(Action change)
         {

@@ -12,7 +12,8 @@ public sealed class SceneBuilder(string name)
     public string Name => name;
 
     /// <summary>Those that have not been put beneath another object since they were added.</summary>
-    public IReadOnlyList<SceneObject> Roots => [.. roots.Distinct().Where(root => root.Exists() && root.Transform.Parent is null)];
+    public IReadOnlyList<SceneObject> Roots =>
+        [.. roots.Distinct().Where(root => root.Exists() && root.Transform.Parent is null)];
 
     internal IReadOnlyList<Component> First => first;
 

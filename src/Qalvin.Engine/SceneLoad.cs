@@ -8,7 +8,8 @@ public sealed class SceneLoad : Wait
     /// <summary>Where <see cref="Progress"/> rests while activation is held.</summary>
     public const float Ready = 0.9f;
 
-    internal SceneLoad(string name, SceneMode mode) => Routines.Start(Run(name, mode, Scenes.PackageOf(name)), host: null, name: null);
+    internal SceneLoad(string name, SceneMode mode) =>
+        Routines.Start(Run(name, mode, Scenes.PackageOf(name)), host: null, name: null);
 
     /// <summary>While false, the scene is made ready but does not enter. Unloading its package ends a held load.</summary>
     public bool AllowActivation { get; set; } = true;

@@ -46,7 +46,8 @@ public sealed class ContentOutput
     public void WriteHallScript(ContentFolder appFolder, string project) => WriteScript(appFolder, project, "AppHFD", "AppHFP");
 
     /// <summary>Writes the assembly and symbols of a lab's <c>Script</c> project as signed packages.</summary>
-    public void WriteLabScript(ContentFolder labFolder, string project) => WriteScript(labFolder, project, "labhotfixdll", "labhotfixpdb");
+    public void WriteLabScript(ContentFolder labFolder, string project) =>
+        WriteScript(labFolder, project, "labhotfixdll", "labhotfixpdb");
 
     /// <summary>Each package holds one text asset, and is named after it in small letters.</summary>
     /// <param name="project">The project file's name without its extension.</param>

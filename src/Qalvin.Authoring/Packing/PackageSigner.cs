@@ -47,7 +47,8 @@ public sealed class PackageSigner
     /// </summary>
     public byte[] Sign(PackageWriter package, ContentCache? cache = null)
     {
-        var content = package.ToBytes(PackageSignature.Marker + new string('0', PackageSignature.Digits))[..^PackageSignature.Digits];
+        var placeholder = PackageSignature.Marker + new string('0', PackageSignature.Digits);
+        var content = package.ToBytes(placeholder)[..^PackageSignature.Digits];
         var signature = cache?.Get("signature", [PublicKey, content], () => Sign(content)) ?? Sign(content);
         return [.. content, .. Encoding.ASCII.GetBytes(Convert.ToHexString(signature))];
     }

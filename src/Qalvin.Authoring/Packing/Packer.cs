@@ -40,7 +40,7 @@ public static class Packer
     private static PackedContent PackAlone(Assembly content, string folder, IEnumerable<IContentUnit> units)
     {
         var signer = PackageSigner.OpenOrCreate(Path.Join(folder, "signing-key.pem"));
-        var packed = new PackedContent(Path.Join(folder, "packaged"), Path.Join(folder, "site"), signer.PublicKey, WasCurrent: true);
+        var packed = new PackedContent(Path.Join(folder, "packaged"), Path.Join(folder, "site"), signer.PublicKey, true);
         var (stampFile, code) = (Path.Join(folder, "stamp"), OurAssemblies(content).Distinct().ToList());
         if (File.Exists(stampFile) && File.ReadAllText(stampFile) == Stamp(code, packed))
             return packed;
@@ -108,6 +108,7 @@ public static class Packer
             .SelectMany(folder => Directory.CreateDirectory(folder).EnumerateFiles("*", SearchOption.AllDirectories))
             .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
             .Order(StringComparer.Ordinal);
-        return ContentCache.Hash([packed.PublicKey, .. code.Select(assembly => assembly.ManifestModule.ModuleVersionId), .. files]);
+        var builds = code.Select(assembly => assembly.ManifestModule.ModuleVersionId);
+        return ContentCache.Hash([packed.PublicKey, .. builds, .. files]);
     }
 }

@@ -21,7 +21,8 @@ internal sealed class TreeLayout
     }
 
     /// <summary>Null for what lies outside.</summary>
-    public int? NumberOf(EngineObject? member) => member is not null && numbers.TryGetValue(member, out var number) ? number : null;
+    public int? NumberOf(EngineObject? member) =>
+        member is not null && numbers.TryGetValue(member, out var number) ? number : null;
 
     public byte[] Write(ReferenceWriter references) => SavedJson.Write(json =>
     {
@@ -45,7 +46,8 @@ internal sealed class TreeLayout
         }
         catch (Exception exception) when (exception is NotSupportedException or InvalidOperationException)
         {
-            throw new PackingException($"{component.Transform.Path} ({component.GetType().Name}): {exception.Message}", exception);
+            var place = $"{component.Transform.Path} ({component.GetType().Name})";
+            throw new PackingException($"{place}: {exception.Message}", exception);
         }
         json.WriteEndObject();
     }
@@ -69,7 +71,7 @@ internal sealed class TreeLayout
     {
         json.WriteStartArray(member);
         foreach (var component in components)
-            json.WriteNumberValue(NumberOf(component) ?? throw new PackingException($"{component} is to start {member} in another scene."));
+            json.WriteNumberValue(NumberOf(component) ?? throw new PackingException($"{component} is in another scene."));
         json.WriteEndArray();
     }
 }

@@ -1,6 +1,6 @@
 namespace Qalvin.Engine.Packages;
 
-/// <summary>The numbers of binary glTF, and the changes between its conventions and ours; each change is its own inverse.</summary>
+/// <summary>The numbers of binary glTF, and the changes between its conventions and ours, each its own inverse.</summary>
 internal static class Glb
 {
     public const uint Magic = 0x46546C67;
@@ -10,7 +10,8 @@ internal static class Glb
     public const int UnsignedInt = 5125;
 
     /// <summary>glTF is right-handed.</summary>
-    public static Vector3[] Mirrored(Vector3[] vectors) => Array.ConvertAll(vectors, static vector => vector with { X = -vector.X });
+    public static Vector3[] Mirrored(Vector3[] vectors) =>
+        Array.ConvertAll(vectors, static vector => vector with { X = -vector.X });
 
     /// <summary>glTF counts picture coordinates from the top.</summary>
     public static Vector2[] Flipped(Vector2[] uvs) => Array.ConvertAll(uvs, static uv => uv with { Y = 1 - uv.Y });

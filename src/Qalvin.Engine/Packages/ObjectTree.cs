@@ -17,7 +17,8 @@ internal sealed class ObjectTree
         this.json = json;
         foreach (var stored in json.Items("objects"))
         {
-            var node = SceneObject.Blank(stored.Text("name"), stored.Items("components").Select(part => componentType(part.Text("type"))));
+            var types = stored.Items("components").Select(part => componentType(part.Text("type")));
+            var node = SceneObject.Blank(stored.Text("name"), types);
             (node.Tag, node.Layer) = (stored.Text("tag"), stored.Number("layer"));
             node.SetActive(stored.GetProperty("active").GetBoolean());
             nodes.Add(node);
@@ -38,7 +39,8 @@ internal sealed class ObjectTree
     public Component[] Last { get; }
 
     /// <summary>What references count: the objects in hierarchy order, and then their components.</summary>
-    public static List<EngineObject> MembersOf(List<SceneObject> nodes) => [.. nodes, .. nodes.SelectMany(node => node.Components)];
+    public static List<EngineObject> MembersOf(List<SceneObject> nodes) =>
+        [.. nodes, .. nodes.SelectMany(node => node.Components)];
 
     /// <summary>Reads the components' fields and joins the objects up.</summary>
     public void Fill(ReferenceReader references)
@@ -60,5 +62,6 @@ internal sealed class ObjectTree
         }
     }
 
-    private Component[] ComponentsIn(string member) => [.. json.Items(member).Select(number => (Component)Members[number.GetInt32()])];
+    private Component[] ComponentsIn(string member) =>
+        [.. json.Items(member).Select(number => (Component)Members[number.GetInt32()])];
 }

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json;
+using System.Threading;
 using Qalvin.Engine.Packages.Saving;
 using Qalvin.Engine.Rendering;
 
@@ -31,7 +32,11 @@ internal sealed class PackageArchive
         var items = manifest.Items("assets").ToArray();
         var data = Array.ConvertAll(items, item => item.TryGetProperty("entry", out _) ? Unzip(zip, item.Text("entry")) : null);
         Assets = new StoredAsset[items.Length];
-        Parallel.For(0, items.Length, i => Assets[i] = new StoredAsset(items[i], Decode(items[i], data[i])));
+        Parallel.For(0, items.Length, i =>
+        {
+            Assets[i] = new StoredAsset(items[i], Decode(items[i], data[i]));
+            Claim((Assets[i].Decoded as Texture)?.Pixels.Length ?? 0);
+        });
     }
 
     public string Name { get; }
@@ -62,14 +67,17 @@ internal sealed class PackageArchive
     private byte[] Unzip(ZipArchive zip, string name)
     {
         var entry = zip.GetEntry(name) ?? throw new InvalidDataException($"The entry {name} is missing.");
-        if (entry.Length < 0 || entry.Length > MostUnpackedBytes - unpackedBytes)
-            throw new InvalidDataException($"The entry {name} is too large.");
-        unpackedBytes += entry.Length;
-
+        Claim(entry.Length);
         var bytes = GC.AllocateUninitializedArray<byte>((int)entry.Length);
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
         return bytes;
+    }
+
+    private void Claim(long bytes)
+    {
+        if (bytes is < 0 or > MostUnpackedBytes || Interlocked.Add(ref unpackedBytes, bytes) > MostUnpackedBytes)
+            throw new InvalidDataException($"It unpacks to more than {MostUnpackedBytes >> 20} MB.");
     }
 
     /// <summary>An asset's line in the manifest, and what its entry decoded to.</summary>

@@ -18,7 +18,9 @@ internal sealed class PackageSignature(byte[] digest, byte[] value)
         if (file.Length < Digits || !file[..^Digits].EndsWith(Encoding.ASCII.GetBytes(Marker)))
             return null;
         var digits = Encoding.ASCII.GetString(file[^Digits..]);
-        return digits.All(char.IsAsciiHexDigitUpper) ? new(SHA256.HashData(file[..^Digits]), Convert.FromHexString(digits)) : null;
+        return digits.All(char.IsAsciiHexDigitUpper)
+            ? new PackageSignature(SHA256.HashData(file[..^Digits]), Convert.FromHexString(digits))
+            : null;
     }
 
     /// <summary>False also for a text that is no key.</summary>

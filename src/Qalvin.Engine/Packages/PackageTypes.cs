@@ -16,7 +16,7 @@ public static class PackageTypes
     {
         // Anything but a plain name could make the runtime look for other assemblies.
         var isPlain = fullName.Length > 0 && fullName.All(letter => char.IsLetterOrDigit(letter) || letter is '.' or '_' or '+');
-        var type = isPlain ? assemblies.Select(assembly => assembly.GetType(fullName)).LastOrDefault(found => found is not null) : null;
+        var type = isPlain ? assemblies.Select(assembly => assembly.GetType(fullName)).OfType<Type>().LastOrDefault() : null;
         return type is { IsAbstract: false } && type.IsAssignableTo(typeof(TBase))
             ? type
             : throw new InvalidDataException($"\"{fullName}\" is no known {typeof(TBase).Name.ToLowerInvariant()}.");

@@ -84,7 +84,8 @@ public sealed class EnginePackageTests : PackageTest
     [Fact]
     public void BackgroundLoadEndsInALaterFrameAlsoOnFailure()
     {
-        var (good, missing) = (Package.LoadInBackground(Rich().ToBytes()), Package.LoadFileInBackground(Path.Join(Folder, "none")));
+        var good = Package.LoadInBackground(Rich().ToBytes());
+        var missing = Package.LoadFileInBackground(Path.Join(Folder, "none"));
         Assert.True(SpinWait.SpinUntil(() => !MainThread.IsWorkPending, TimeSpan.FromSeconds(30)));
         Assert.False(good.IsDone);
 
@@ -173,10 +174,11 @@ public sealed class EnginePackageTests : PackageTest
     {
         var picture = new Texture(2, 1, [1, 2, 3, 4, 250, 251, 252, 255]) { Repeats = true };
         var material = new Material { Shading = Shading.Glass, Color = Color.Red, MainTexture = picture };
+        var sound = new AudioClip(1, 8000, [0, -0.5f]);
         var recipe = new Recipe
         {
             Name = "配方",
-            Ingredients = [Gadget.Quad(), Gadget.Quad(), material, new AudioClip(1, 8000, [0, -0.5f]), new TextAsset("\uFEFF文本")],
+            Ingredients = [Gadget.Quad(), Gadget.Quad(), material, sound, new TextAsset("\uFEFF文本")],
         };
         recipe.Next = new Recipe { Next = recipe };
         return NewPackage().Add(recipe).Add(Gadget.Sample());

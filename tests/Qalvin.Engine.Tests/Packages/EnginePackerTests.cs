@@ -24,7 +24,8 @@ public sealed class EnginePackerTests : PackageTest
 
         File.WriteAllText(table, "spoilt");
         string[] published = [];
-        var again = Pack(new Unit(_ => published = Directory.GetDirectories(packed.SiteFolder), PackStage.Publish), new Unit(Lab));
+        var publisher = new Unit(_ => published = Directory.GetDirectories(packed.SiteFolder), PackStage.Publish);
+        var again = Pack(publisher, new Unit(Lab));
 
         Assert.Equal(packed, again);
         Assert.Equal(("steps", 1, voiceWritten), (File.ReadAllText(table), voicesMade, File.GetLastWriteTimeUtc(voice)));
@@ -72,7 +73,8 @@ public sealed class EnginePackerTests : PackageTest
 
     private PackedContent Pack(params Unit[] units) => Packer.Pack(GetType().Assembly, Folder, units);
 
-    private sealed record Unit(Action<ContentOutput> Write, PackStage Stage = PackStage.Author, bool RunsInParallel = false) : IContentUnit
+    private sealed record Unit(Action<ContentOutput> Write, PackStage Stage = PackStage.Author, bool RunsInParallel = false)
+        : IContentUnit
     {
         public void Pack(ContentOutput output) => Write(output);
     }

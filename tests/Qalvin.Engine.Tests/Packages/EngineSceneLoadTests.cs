@@ -47,7 +47,8 @@ public sealed class EngineSceneLoadTests : PackageTest
 
         Assert.Equal((false, kept, "Main"), (old.Exists(), SceneObject.Find("Kept"), Scenes.Active.Name));
         Assert.Equal(["wake Kept", "start Kept"], Gadget.Events);
-        Assert.Equal(("地址", "a|b"), (Assert.Single(BuiltIn.GetAll<TextAsset>("txt")).Name, BuiltIn.Get<TextAsset>("txt/地址")?.Text));
+        Assert.Equal("地址", Assert.Single(BuiltIn.GetAll<TextAsset>("txt")).Name);
+        Assert.Equal("a|b", BuiltIn.Get<TextAsset>("txt/地址")?.Text);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class Gadget : Component
         RectTransform.Create("Panel", root.Transform).Pin(Alignment.TopLeft, new Vector2(4, -5), new Vector2(60, 70));
         root.Child("Inner").At(0, 0, 1).OnLayer(7).With(inner).Child("Hidden").Inactive();
         (outer.Partner, inner.Partner) = (inner, outer);
-        outer.Stages = [new Stage(inner.Owner, Color.Hex(0x123456), new Rect(1, 2, 3, 4), 0.1f), new Stage(null, default, default, null)];
+        outer.Stages = StagesFor(inner.Owner);
         outer.Paths[Layer.Water] = [new Vector3(0.1f, -1e-9f, 3e20f)];
         outer.Weights[inner.Transform] = 2;
         outer.Callback = () => { };
@@ -55,13 +55,12 @@ public sealed class Gadget : Component
         var (outer, inner) = (root.Get<Gadget>()!, root.Transform.Find("Inner")!.Get<Gadget>()!);
         Assert.Equal((inner, outer, true), (outer.Partner, inner.Partner, outer.HadPartnerOnWaking));
         Assert.Equal(("外!", 0, float.PositiveInfinity, null), (outer.Label, outer.Scratch, outer.limit, outer.Callback));
-        Assert.Equal(
-            [new Stage(inner.Owner, Color.Hex(0x123456), new Rect(1, 2, 3, 4), 0.1f), new Stage(null, default, default, null)],
-            outer.Stages);
+        Assert.Equal(StagesFor(inner.Owner), outer.Stages);
         Assert.Equal([new Vector3(0.1f, -1e-9f, 3e20f)], outer.Paths[Layer.Water]);
         Assert.Equal(2, outer.Weights[inner.Transform]);
         Assert.Equal(("Sample", 7, false), (root.Tag, inner.Owner.Layer, inner.Transform.Children[0].Owner.IsActiveSelf));
-        Assert.True(Vector3.Distance(new Vector3(1, 2, 3) + Quaternion.Euler(10, 20, 30) * Vector3.Forward, inner.Transform.Position) < 1e-5f);
+        var place = new Vector3(1, 2, 3) + Quaternion.Euler(10, 20, 30) * Vector3.Forward;
+        Assert.True(Vector3.Distance(place, inner.Transform.Position) < 1e-5f);
 
         var panel = Assert.IsType<RectTransform>(root.Transform.Children[0]);
         Assert.Equal((new Vector2(4, -5), new Vector2(60, 70)), (panel.AnchoredPosition, panel.Size));
@@ -84,6 +83,9 @@ public sealed class Gadget : Component
     }
 
     protected override void Start() => Events.Add($"start {Owner.Name}");
+
+    private static Stage[] StagesFor(SceneObject target) =>
+        [new(target, Color.Hex(0x123456), new Rect(1, 2, 3, 4), 0.1f), new(null, default, default, null)];
 
     private void Hear(int number) => Heard.Add(number);
 

@@ -7,8 +7,11 @@ internal sealed class MapShape(Type mapType, Shape key, Shape item) : Shape
 {
     public static Shape? For(Type type)
     {
-        if (type.GenericTypeArguments is not [var keyType, var itemType] || Of(keyType) is not { } key || Of(itemType) is not { } item)
+        if (type.GenericTypeArguments is not [var keyType, var itemType]
+            || Of(keyType) is not { } key || Of(itemType) is not { } item)
+        {
             return null;
+        }
         var mapType = typeof(Dictionary<,>).MakeGenericType(keyType, itemType);
         return mapType.IsAssignableTo(type) ? new MapShape(mapType, key, item) : null;
     }

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Qalvin.Engine.Packages.Saving;
 
-/// <summary>Texts, numbers, flags and enumerations (as integers). Numbers that JSON lacks, such as infinity, become texts.</summary>
+/// <summary>Texts, numbers, flags and enumerations (as integers). Infinity and NaN, which JSON lacks, become texts.</summary>
 internal sealed class PlainShape(Type type) : Shape
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;

@@ -25,5 +25,6 @@ internal static class SavedJson
 
     public static int Number(this JsonElement json, string member) => json.GetProperty(member).GetInt32();
 
-    public static JsonElement.ArrayEnumerator Items(this JsonElement json, string member) => json.GetProperty(member).EnumerateArray();
+    public static JsonElement.ArrayEnumerator Items(this JsonElement json, string member) =>
+        json.GetProperty(member).EnumerateArray();
 }

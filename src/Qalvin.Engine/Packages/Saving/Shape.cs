@@ -9,7 +9,7 @@ internal delegate void ReferenceWriter(Utf8JsonWriter json, EngineObject target)
 /// <summary>Finds what a <see cref="ReferenceWriter"/> wrote.</summary>
 internal delegate EngineObject? ReferenceReader(JsonElement json);
 
-/// <summary>How the values of one declared type are copied, written and read. Types come from code alone, never from data.</summary>
+/// <summary>How the values of one declared type are copied, written and read. Types come from code, never from data.</summary>
 internal abstract class Shape
 {
     // Weak, because the types of a lab's script must be free to unload.
