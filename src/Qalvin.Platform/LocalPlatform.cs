@@ -51,7 +51,7 @@ public sealed class LocalPlatform : IAsyncDisposable
 
     public int Port => server.Port;
 
-    /// <summary>Scheme, host and port, without a trailing slash. It serves as app server, school and speech service alike.</summary>
+    /// <summary>Scheme, host and port, without a trailing slash. It is app server, school and speech service alike.</summary>
     public string Address => server.Address;
 
     public SignIns SignIns { get; }

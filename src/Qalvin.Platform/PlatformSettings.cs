@@ -31,7 +31,7 @@ public sealed record PlatformSettings
 
     public TimeSpan LabKeyLifetime { get; init; } = TimeSpan.FromHours(4);
 
-    /// <summary>Reads the settings file of a data folder. Whatever it leaves out, or a missing file, keeps the defaults.</summary>
+    /// <summary>Reads the settings file of a data folder. What it leaves out, or a missing file, keeps the defaults.</summary>
     public static PlatformSettings Read(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);

@@ -38,8 +38,8 @@ public sealed class PlatformAccessTests : PlatformTest
     [Fact]
     public async Task AKeyStandsForItsStudentAndLabUntilItExpires()
     {
-        Task<JsonNode> StartAsync(string password, string exam) =>
-            PostJsonAsync("/qalvin/startLab", ("name", "student2"), ("password", password), ("labId", Filtering), ("examId", exam));
+        Task<JsonNode> StartAsync(string password, string exam) => PostJsonAsync(
+            "/qalvin/startLab", ("name", "student2"), ("password", password), ("labId", Filtering), ("examId", exam));
         async Task<string> DescribeAsync(string key) => Pick(
             await GetJsonAsync("/ScoreController/getUserAndLabkey?key=" + key),
             "loginFalg", "user.id", "labidAndnKcid.labid", "labidAndnKcid.clabexamId");
@@ -68,6 +68,6 @@ public sealed class PlatformAccessTests : PlatformTest
         await RestartAsync();
 
         var stored = Encoding.UTF8.GetString(await File.ReadAllBytesAsync(Path.Combine(DataFolder, "platform.db")));
-        Assert.All(["p&ss", code, key], secret => Assert.DoesNotContain(secret, stored + string.Concat(Log), StringComparison.Ordinal));
+        Assert.All(["p&ss", code, key], secret => Assert.DoesNotContain(secret, stored + string.Concat(Log)));
     }
 }

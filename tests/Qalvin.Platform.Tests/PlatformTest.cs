@@ -39,7 +39,10 @@ public abstract class PlatformTest : IAsyncLifetime
             InHall = false,
             Series = new([Titration, Filtering]) { IsExam = true, Loops = 2, Attempts = 1 },
         });
-        Site.WriteExams(new("past", "上学期", [Titration], -9, -1), new("now", "期中", [Filtering], 0, 0), new("next", "期末", [], 1, 9));
+        Site.WriteExams(
+            new("past", "上学期", [Titration], -9, -1),
+            new("now", "期中", [Filtering], 0, 0),
+            new("next", "期末", [], 1, 9));
         await RestartAsync();
     }
 
@@ -69,16 +72,21 @@ public abstract class PlatformTest : IAsyncLifetime
         return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
     }
 
-    protected async Task<JsonNode> PostJsonAsync(string path, params (string, object)[] fields) => Parse(await PostAsync(path, fields));
+    protected async Task<JsonNode> PostJsonAsync(string path, params (string, object)[] fields) =>
+        Parse(await PostAsync(path, fields));
 
     protected Task<JsonNode> SignInAsync(string name, string password) =>
         GetJsonAsync($"/loginuser/dologin?name={name}&password={Uri.EscapeDataString(password)}&remember=false&TPA=");
 
-    protected async Task<string> VerificationCodeAsync() => $"{(await SignInAsync("student", "student"))["appLoginStatusVerCode"]}";
+    protected async Task<string> VerificationCodeAsync() =>
+        $"{(await SignInAsync("student", "student"))["appLoginStatusVerCode"]}";
 
     /// <summary>The members at these paths ("user.id", "data.0.labJson"), as text joined by "|".</summary>
-    protected static string Pick(JsonNode node, params string[] paths) => string.Join('|', paths.Select(path => path.Split('.')
-        .Aggregate((JsonNode?)node, (at, step) => at is JsonArray list && int.TryParse(step, out var i) ? list[i] : at?[step])));
+    protected static string Pick(JsonNode? node, params string[] paths) => string.Join('|', paths.Select(path => path.Split('.')
+        .Aggregate(node, (at, step) => at is JsonArray list && int.TryParse(step, out var i) ? list[i] : at?[step])));
+
+    protected static string[] PickEach(JsonNode? list, params string[] paths) =>
+        [.. Assert.IsType<JsonArray>(list).Select(item => Pick(item, paths))];
 
     private static JsonNode Parse(string json) => Assert.IsAssignableFrom<JsonNode>(JsonNode.Parse(json));
 

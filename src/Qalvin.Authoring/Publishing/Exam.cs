@@ -1,6 +1,6 @@
 namespace Qalvin.Authoring.Publishing;
 
-/// <summary>An exam made of labs. Its days count from today (-3 is three days ago), so that it keeps its state for ever.</summary>
+/// <summary>An exam made of labs. Its days count from today (-3 is three days ago), so it never goes stale.</summary>
 public sealed record Exam(string Id, string Name, IReadOnlyList<int> Labs, int FirstDay, int LastDay)
 {
     public string Summary { get; init; } = "";

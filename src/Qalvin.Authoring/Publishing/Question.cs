@@ -45,5 +45,6 @@ public sealed record Question(int Step, QuestionKind Kind, string Title, string 
 
     public static Question Completion(int step, string title, string answer) => new(step, QuestionKind.Completion, title, answer);
 
-    public static Question ShortAnswer(int step, string title, string answer) => new(step, QuestionKind.ShortAnswer, title, answer);
+    public static Question ShortAnswer(int step, string title, string answer) =>
+        new(step, QuestionKind.ShortAnswer, title, answer);
 }

@@ -19,7 +19,8 @@ internal static class SiteFile
     private static readonly JsonSerializerOptions CamelCase = new(AsNamed) { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     /// <summary>A document that reaches the client as it is.</summary>
-    public static void WriteReply(string path, object document) => Write(path, JsonSerializer.SerializeToUtf8Bytes(document, AsNamed));
+    public static void WriteReply(string path, object document) =>
+        Write(path, JsonSerializer.SerializeToUtf8Bytes(document, AsNamed));
 
     /// <summary>A document that only the platform reads.</summary>
     public static void WriteDescription(string path, object document) =>

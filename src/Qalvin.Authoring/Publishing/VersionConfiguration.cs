@@ -7,7 +7,7 @@ public static class VersionConfiguration
 {
     public const string FileName = Site.PlatformName + "_VersionConfig.json";
 
-    /// <summary>Lists every file below <paramref name="folder"/> with its SHA-1 and length. Call it once they are all there.</summary>
+    /// <summary>Lists every file below <paramref name="folder"/> with its SHA-1 and length. Call it last.</summary>
     public static void Write(string folder)
     {
         var assets = Directory.CreateDirectory(folder).EnumerateFiles("*", SearchOption.AllDirectories)

@@ -14,7 +14,7 @@ internal sealed class CatalogueRoutes(SiteFolder site, string schoolName, SignIn
         routes.Post("/appSchoolController/queryLabForUserId", call => Refusal(call) ?? ListLabs());
         routes.Post("/NewLabExamController/showLabExamNewToPhone", call => Refusal(call) ?? ListExams(call));
         routes.Post("/NewLabExamController/queryLabExamByidFormeToPhone", call => Refusal(call) ?? ListExamLabs(call));
-        routes.Get("/appSchoolController/queryLabImg", Cover);
+        routes.Get("/appSchoolController/queryLabImg", call => Reply.Png(site.Cover(call.Number("ImgId"))));
     }
 
     private static Reply Refuse(int httpStatus, string msg) => Reply.Json(new { code = false, msg, httpStatus });
@@ -28,8 +28,9 @@ internal sealed class CatalogueRoutes(SiteFolder site, string schoolName, SignIn
 
     private Reply ListLabs()
     {
-        var examLabs = site.Exams().SelectMany(exam => exam.Labs).ToHashSet();
-        var labs = site.Labs().Where(lab => lab.InHall).ToDictionary(lab => lab.Id, lab => Describe(lab, examLabs.Contains(lab.Id)));
+        var examLabs = site.Exams().Where(exam => exam.State == ExamState.Running).SelectMany(exam => exam.Labs).ToHashSet();
+        var labs = site.Labs().Where(lab => lab.InHall)
+            .ToDictionary(lab => lab.Id, lab => Describe(lab, examLabs.Contains(lab.Id)));
         return Reply.Json(new { code = true, msg = Found, httpStatus = 200, Dic_LabItem = labs });
     }
 
@@ -42,14 +43,12 @@ internal sealed class CatalogueRoutes(SiteFolder site, string schoolName, SignIn
 
     private Reply ListExamLabs(Call call)
     {
-        if (site.Exams().FirstOrDefault(exam => exam.Id == call["labexamid"]) is not { } found)
+        if (site.Exam(call["labexamid"]) is not { } found)
             return Refuse(404, "考试不存在");
 
         var data = site.Labs(found.Labs).Select(lab => Describe(lab, inExam: true));
         return Reply.Json(new { msg = Found, code = true, data, httpStatus = 200 });
     }
-
-    private Reply Cover(Call call) => site.Cover(call.Number("ImgId")) is { } png ? new Reply(png, Reply.PngType) : Reply.NotFound;
 
     private object Describe(Listing lab, bool inExam) => new
     {
@@ -86,5 +85,6 @@ internal sealed class CatalogueRoutes(SiteFolder site, string schoolName, SignIn
         experMaxTimes = exam.Attempts,
     };
 
-    private string Day(int fromToday) => clock.GetLocalNow().AddDays(fromToday).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private string Day(int fromToday) =>
+        clock.GetLocalNow().AddDays(fromToday).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 }

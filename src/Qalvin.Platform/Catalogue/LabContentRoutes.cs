@@ -7,14 +7,16 @@ namespace Qalvin.Platform.Catalogue;
 internal sealed class LabContentRoutes(SiteFolder site) : IRoutes
 {
     private static readonly object[] None = [];
+    private static readonly Reply NoHints = Reply.Json(new { tishiInfo = None });
+    private static readonly Reply NoTeaching = Reply.Json(new { teachArray = None });
+    private static readonly Reply NoQuestions = Reply.Json(new { StepQuestion = None });
 
     public void AddTo(RouteTable routes)
     {
         routes.Get("/LoadUnityInfo/ILoadStepInWWW", call => Table(call, "steps.json") ?? Reply.NotFound);
-        routes.Get("/LoadUnityInfo/ILoadTishiInfo", call => Table(call, "hints.json") ?? Reply.Json(new { tishiInfo = None }));
-        routes.Get("/LoadUnityInfo/ILoadTeachInfo", call => Table(call, "teaching.json") ?? Reply.Json(new { teachArray = None }));
-        routes.Get(
-            "/LoadUnityInfo/getQuestionByLabId", call => Table(call, "questions.json") ?? Reply.Json(new { StepQuestion = None }));
+        routes.Get("/LoadUnityInfo/ILoadTishiInfo", call => Table(call, "hints.json") ?? NoHints);
+        routes.Get("/LoadUnityInfo/ILoadTeachInfo", call => Table(call, "teaching.json") ?? NoTeaching);
+        routes.Get("/LoadUnityInfo/getQuestionByLabId", call => Table(call, "questions.json") ?? NoQuestions);
         routes.Get("/LoadUnityInfo/getlabhome", Home);
         routes.Get("/labProgressController/queryLabSetUpTimeByLabId", TimeLimit);
         routes.Get("/labBasicScoreTableController/findBasicScoreByLabId", BasicScores);

@@ -18,9 +18,11 @@ internal sealed class SiteFolder(string root)
     private string Descriptions => Path.Combine(root, "labs");
 
     /// <summary>Every lab, in order of id.</summary>
-    public IEnumerable<Listing> Labs() => Directory.Exists(Descriptions)
-        ? Labs(Directory.GetDirectories(Descriptions).Select(path => Call.ParseNumber(Path.GetFileName(path))).OfType<int>().Order())
-        : [];
+    public IEnumerable<Listing> Labs()
+    {
+        var folders = Directory.Exists(Descriptions) ? Directory.GetDirectories(Descriptions) : [];
+        return Labs(folders.Select(path => Call.ParseNumber(Path.GetFileName(path))).OfType<int>().Order());
+    }
 
     /// <summary>Those of the given labs that the site has.</summary>
     public IEnumerable<Listing> Labs(IEnumerable<int> ids) => ids.Select(Lab).OfType<Listing>();
@@ -29,6 +31,8 @@ internal sealed class SiteFolder(string root)
 
     public IReadOnlyList<Exam> Exams() => Parse<List<Exam>>(Read(Path.Combine(root, "exams.json"))) ?? [];
 
+    public Exam? Exam(string id) => Exams().FirstOrDefault(exam => exam.Id == id);
+
     public byte[]? Description(int labId, string fileName) =>
         Read(Path.Combine(Descriptions, labId.ToString(CultureInfo.InvariantCulture), fileName));
 
@@ -36,5 +40,6 @@ internal sealed class SiteFolder(string root)
 
     private static byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 
-    private static T? Parse<T>(byte[]? json) => json is null ? default : JsonSerializer.Deserialize<T>(json, JsonSerializerOptions.Web);
+    private static T? Parse<T>(byte[]? json) =>
+        json is null ? default : JsonSerializer.Deserialize<T>(json, JsonSerializerOptions.Web);
 }

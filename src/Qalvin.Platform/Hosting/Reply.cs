@@ -10,7 +10,6 @@ namespace Qalvin.Platform.Hosting;
 internal sealed record Reply(byte[] Body, string ContentType, int Status = StatusCodes.Status200OK)
 {
     public const string JsonType = "application/json; charset=utf-8";
-    public const string PngType = "image/png";
 
     /// <summary>Writes members under the names they have, and Chinese as characters.</summary>
     public static readonly JsonSerializerOptions WireJson = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -24,6 +23,8 @@ internal sealed record Reply(byte[] Body, string ContentType, int Status = Statu
 
     public static Reply Json(object value, int status = StatusCodes.Status200OK) =>
         new(JsonSerializer.SerializeToUtf8Bytes(value, WireJson), JsonType, status);
+
+    public static Reply Png(byte[]? file) => file is null ? NotFound : new(file, "image/png");
 
     public Task SendAsync(HttpResponse response)
     {

@@ -8,7 +8,7 @@ internal interface IRoutes
     void AddTo(RouteTable routes);
 }
 
-/// <summary>Maps a method and an exact path to its handler. Nothing is compiled at run time, which keeps the start quick.</summary>
+/// <summary>Maps a method and an exact path to its handler. Compiling nothing at run time keeps the start quick.</summary>
 internal sealed class RouteTable
 {
     private readonly Dictionary<(string Method, string Path), Func<Call, Task<Reply>>> handlers = [];

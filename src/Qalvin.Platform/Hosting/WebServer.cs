@@ -11,7 +11,7 @@ using Qalvin.Platform.Catalogue;
 
 namespace Qalvin.Platform.Hosting;
 
-/// <summary>The HTTP side: the site's served folder, then the routes. It has no request log, as a query can hold a password.</summary>
+/// <summary>Serves the site's folder, then the routes. It has no request log, as a query can hold a password.</summary>
 internal sealed partial class WebServer(PlatformOptions options, SiteFolder site, RouteTable routes)
 {
     private WebApplication? app;

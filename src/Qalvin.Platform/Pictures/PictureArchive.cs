@@ -30,8 +30,9 @@ public sealed class PictureArchive
         $"SELECT name, png FROM report_pictures ORDER BY rowid",
         row => new ReportPicture(row.GetString(0), row.GetFieldValue<byte[]>(1)));
 
-    internal byte[]? ReportPicture(string name) =>
-        database.Query($"SELECT png FROM report_pictures WHERE name = {name}", row => row.GetFieldValue<byte[]>(0)).FirstOrDefault();
+    internal byte[]? ReportPicture(string name) => database
+        .Query($"SELECT png FROM report_pictures WHERE name = {name}", row => row.GetFieldValue<byte[]>(0))
+        .FirstOrDefault();
 
     internal void Add(Feedback feedback) => database.Execute(
         $"INSERT INTO feedback VALUES ({feedback.StudentId}, {feedback.LabId}, {feedback.Note}, {feedback.Png}, {database.Now})");

@@ -15,8 +15,7 @@ internal sealed class PictureRoutes(PictureArchive archive, Roster roster) : IRo
     {
         routes.Post("/feedBackController/UpLoadImgBytesForU3d", AddFeedbackAsync);
         routes.Post("/portUnityUploadImgController/UpLoadImgForLabReport", AddReportPictureAsync);
-        routes.Get(
-            ReportPicturePath, call => archive.ReportPicture(call["name"]) is { } png ? new Reply(png, Reply.PngType) : Reply.NotFound);
+        routes.Get(ReportPicturePath, call => Reply.Png(archive.ReportPicture(call["name"])));
     }
 
     private static bool IsPng(byte[] file) => file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..];

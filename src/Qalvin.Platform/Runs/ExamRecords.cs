@@ -20,7 +20,10 @@ public sealed class ExamRecords
     }
 
     public ExamRecord? Find(int studentId, string examId, int labId) => database.Query(
-        $"SELECT rowid, score, report, status FROM exam_records WHERE student = {studentId} AND exam = {examId} AND lab = {labId}",
+        $"""
+        SELECT rowid, score, report, status FROM exam_records
+        WHERE student = {studentId} AND exam = {examId} AND lab = {labId}
+        """,
         row => new ExamRecord(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt32(3))).FirstOrDefault();
 
     /// <summary>Adds or replaces the record, and returns its id.</summary>

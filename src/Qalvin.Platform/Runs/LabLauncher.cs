@@ -42,7 +42,7 @@ public sealed class LabLauncher
     {
         var student = roster.WithLogin(login) ?? throw new LaunchRefusedException(Roster.UnknownStudent);
         var lab = Lab(labId);
-        if (examId != "" && !site.Exams().Any(exam => exam.Id == examId && exam.State == ExamState.Running && exam.Labs.Contains(labId)))
+        if (examId != "" && !(site.Exam(examId) is { State: ExamState.Running } exam && exam.Labs.Contains(labId)))
             throw new LaunchRefusedException("该实验不在进行中的考试里");
 
         var run = lab.Series is { Labs.Count: > 0 } series ? RunOf(student, labId, series, examId) : null;
@@ -96,8 +96,10 @@ public sealed class LabLauncher
         var launch = new Launch(Secret.Create(), labId, Lab(labId).Name);
         if (run is not null)
             runs.Enter(run, labId);
-        database.Execute(
-            $"INSERT INTO lab_keys VALUES ({Secret.Digest(launch.Key)}, {student.Id}, {labId}, {examId}, {run?.Number ?? ""}, {database.Now})");
+        database.Execute($"""
+            INSERT INTO lab_keys
+            VALUES ({Secret.Digest(launch.Key)}, {student.Id}, {labId}, {examId}, {run?.Number ?? ""}, {database.Now})
+            """);
         return launch;
     }
 }

@@ -10,7 +10,8 @@ internal sealed class PracticeData
     public PracticeData(Database database)
     {
         this.database = database;
-        database.Execute($"CREATE TABLE IF NOT EXISTS practice_data (student INTEGER, lab INTEGER, items TEXT, UNIQUE (student, lab))");
+        database.Execute(
+            $"CREATE TABLE IF NOT EXISTS practice_data (student INTEGER, lab INTEGER, items TEXT, UNIQUE (student, lab))");
     }
 
     public string? Find(int studentId, int labId) => database

@@ -5,13 +5,13 @@ using Qalvin.Platform.Hosting;
 
 namespace Qalvin.Platform.Runs;
 
-/// <summary>Series, exam and practice runs. Their clients take any status 200 for success, so a refusal has an error status.</summary>
+/// <summary>Series, exam and practice runs. The client takes status 200 for success, so a refusal has an error status.</summary>
 internal sealed class RunRoutes(
     SiteFolder site, Roster roster, LabLauncher launcher, SeriesRuns runs, ExamRecords exams, PracticeData practice) : IRoutes
 {
     private const int SeriesLabType = 4;
 
-    /// <summary>The client reports each lab's deduction as the run's score minus the lab's, so the run's score stays at full marks.</summary>
+    /// <summary>A run's score never changes: the client subtracts the lab's from it to report a deduction.</summary>
     private const string FullMarks = "100";
 
     private static readonly Reply NoSuchRun = Reply.Text("请求失败：记录不存在或已结束", StatusCodes.Status403Forbidden);
@@ -19,8 +19,7 @@ internal sealed class RunRoutes(
     public void AddTo(RouteTable routes)
     {
         routes.Get("/labSetUpModeController/getLabTypeByLabId", DescribeSeries);
-        routes.Get(
-            "/labSetUpModeController/getkaoheNum", call => Reply.Number(runs.Of(StudentId(call["userId"]), call.Number("labId")).Count));
+        routes.Get("/labSetUpModeController/getkaoheNum", CountRuns);
         routes.Post("/labSetUpModeController/updateScoreidByjilubianhao", CountLoop);
         routes.Get("/labSetUpModeController/updateStatusTo2Byjilubianhao", call => Reply.Number(runs.Close(call["jilubianhao"])));
         routes.Get("/labSetUpModeController/queryLabExerciseInitializedDataByTypeReStr", ReadPracticeData);
@@ -40,7 +39,7 @@ internal sealed class RunRoutes(
     private SeriesRun? OwnRun(Call call) =>
         runs.Find(call["jilubianhao"]) is { } run && run.StudentId == StudentId(call["userid"]) ? run : null;
 
-    /// <summary>A loader lab asks under its own id; a lab inside a series asks under its own too, and means the series it runs in.</summary>
+    /// <summary>A loader lab asks about itself; a lab inside a series gives its own id too, but means the series.</summary>
     private Listing? SeriesOf(int labId)
     {
         var lab = site.Lab(labId);
@@ -66,6 +65,8 @@ internal sealed class RunRoutes(
         return Reply.Json(new { msg = "查询成功", code = true, labType = SeriesLabType, lab_setup_mode = setup });
     }
 
+    private Reply CountRuns(Call call) => Reply.Number(runs.Of(StudentId(call["userId"]), call.Number("labId")).Count);
+
     private Reply ReadRun(Call call) => OwnRun(call) is not { } run ? NoSuchRun : Reply.Json(new
     {
         id = run.Number,
@@ -86,7 +87,7 @@ internal sealed class RunRoutes(
         if (OwnRun(call) is not { IsClosed: false } run)
             return NoSuchRun;
 
-        runs.Save(run, new SeriesProgress(call.Number("usetimeStr"), call["score"], call["steperrorinfo"], call["preferencesInfoArray"]));
+        runs.Save(run, new(call.Number("usetimeStr"), call["score"], call["steperrorinfo"], call["preferencesInfoArray"]));
         return Reply.Text(run.Number);
     }
 
@@ -102,12 +103,14 @@ internal sealed class RunRoutes(
         return Reply.Number(1);
     }
 
-    private Reply ReadExamRecord(Call call) => exams.Find(StudentId(call["userid"]), call["labexamid"], call.Number("labid")) is { } found
-        ? Reply.Json(new { id = $"{found.Id}", score = found.Score, steperrorinfo = found.Report, status = found.Status })
-        : Reply.Text("");
+    private Reply ReadExamRecord(Call call) =>
+        exams.Find(StudentId(call["userid"]), call["labexamid"], call.Number("labid")) is { } found
+            ? Reply.Json(new { id = $"{found.Id}", score = found.Score, steperrorinfo = found.Report, status = found.Status })
+            : Reply.Text("");
 
     private Reply SaveExamRecord(Call call) => Reply.Number(exams.Save(
-        StudentId(call["userid"]), call["labexamid"], call.Number("labid"), call["score"], call["steperrorinfo"], call.Number("status")));
+        StudentId(call["userid"]), call["labexamid"], call.Number("labid"),
+        call["score"], call["steperrorinfo"], call.Number("status")));
 
     /// <summary>The older runtime names the student by login here, the newer one by number.</summary>
     private Reply ReadPracticeData(Call call)

@@ -10,7 +10,8 @@ namespace Qalvin.Platform.Runs;
 /// <param name="Loop">The loop that the student is in, from 1.</param>
 /// <param name="Started">Unix time in milliseconds.</param>
 public sealed record SeriesRun(
-    string Number, int StudentId, int SeriesId, string ExamId, int LabId, int Loop, long Started, bool IsClosed, SeriesProgress Progress);
+    string Number, int StudentId, int SeriesId, string ExamId, int LabId, int Loop,
+    long Started, bool IsClosed, SeriesProgress Progress);
 
 /// <summary>What a series run has saved.</summary>
 /// <param name="Deductions">The points lost in each lab, each followed by a comma.</param>
@@ -32,7 +33,8 @@ public sealed class SeriesRuns
             CREATE TABLE IF NOT EXISTS series_runs (
                 number TEXT UNIQUE, student INTEGER, series INTEGER, exam TEXT, lab INTEGER, started INTEGER,
                 loop INTEGER DEFAULT 1, closed INTEGER DEFAULT 0, used_seconds INTEGER DEFAULT 0, parameters TEXT DEFAULT '',
-                deductions TEXT DEFAULT '', report TEXT DEFAULT '', pending_deduction TEXT DEFAULT '', pending_report TEXT DEFAULT '')
+                deductions TEXT DEFAULT '', report TEXT DEFAULT '',
+                pending_deduction TEXT DEFAULT '', pending_report TEXT DEFAULT '')
             """);
     }
 
@@ -73,7 +75,10 @@ public sealed class SeriesRuns
         int Number(string column) => row.GetInt32(row.GetOrdinal(column));
 
         var progress = new SeriesProgress(
-            Number("used_seconds"), Text("deductions") + Text("pending_deduction"), Text("report") + Text("pending_report"), Text("parameters"));
+            Number("used_seconds"),
+            Text("deductions") + Text("pending_deduction"),
+            Text("report") + Text("pending_report"),
+            Text("parameters"));
         return new SeriesRun(
             Text("number"), Number("student"), Number("series"), Text("exam"), Number("lab"), Number("loop"),
             Started: row.GetInt64(row.GetOrdinal("started")), IsClosed: Number("closed") == 1, progress);

@@ -17,7 +17,8 @@ internal sealed class ScoreRoutes(ScoreBook book, Roster roster, ScoreCipher cip
         routes.Post("/LoadUnityInfo/updateSmallstepWrongNumberByPmIdAndStepIndex", AddDeductedSteps);
     }
 
-    private static string Text(JsonNode? node) => node is JsonValue value ? value.ToString() : node?.ToJsonString(Reply.WireJson) ?? "";
+    private static string Text(JsonNode? node) =>
+        node is JsonValue value ? value.ToString() : node?.ToJsonString(Reply.WireJson) ?? "";
 
     private Reply AddPlain(Call call) =>
         Reply.Text(Add(call["nUseridbys"], call["loginID"], call["nLabid"], call.Fields, encrypted: false));
@@ -42,7 +43,9 @@ internal sealed class ScoreRoutes(ScoreBook book, Roster roster, ScoreCipher cip
         // The client sends its whole user record back; its secrets stay out of the database.
         user.Remove("password");
         user.Remove("sessionID");
-        var fields = new OrderedDictionary<string, string>(record.Select(pair => KeyValuePair.Create(pair.Key, Text(pair.Value))));
+        var fields = new OrderedDictionary<string, string>();
+        foreach (var (name, value) in record)
+            fields[name] = Text(value);
         return Add(Text(user["id"]), Text(user["loginID"]), Text(lab["labid"]), fields, encrypted: true);
     }
 

@@ -43,7 +43,8 @@ internal sealed class Synthesizer(string program)
         var wordsPerMinute = 100 + 15 * manner.Speed;
         var pitch = Math.Min(10 * manner.Pitch, 99);
         var amplitude = 50 + 10 * manner.Volume;
-        string[] arguments = ["-v", Voice, "-b", "1", "-s", $"{wordsPerMinute}", "-p", $"{pitch}", "-a", $"{amplitude}", "-w", file, "--stdin"];
+        string[] arguments =
+            ["-v", Voice, "-b", "1", "-s", $"{wordsPerMinute}", "-p", $"{pitch}", "-a", $"{amplitude}", "-w", file, "--stdin"];
         var process = new Process
         {
             StartInfo = new(program, arguments) { RedirectStandardInput = true, StandardInputEncoding = new UTF8Encoding(false) },

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Qalvin.Platform.Storage;
 
-/// <summary>The platform's SQLite file. Statements are interpolated strings, and every hole in them becomes a parameter.</summary>
+/// <summary>The platform's SQLite file. Statements are interpolated strings whose holes become parameters.</summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "platform.db";

@@ -7,7 +7,8 @@ namespace Qalvin.Platform.Store;
 public sealed record StoreKey(string LabId, string Key, int? StudentId);
 
 /// <summary>A document with the labels it was added under. The store gives it its id and its time (Unix milliseconds).</summary>
-public sealed record StoreEntry(string Json, string Type, string Key1, string Key2, bool ReplacedOthers, long Id = 0, long Created = 0);
+public sealed record StoreEntry(
+    string Json, string Type, string Key1, string Key2, bool ReplacedOthers, long Id = 0, long Created = 0);
 
 /// <summary>The small JSON documents that the client keeps on the platform.</summary>
 public sealed class KeyValueStore
@@ -31,7 +32,8 @@ public sealed class KeyValueStore
         WHERE lab = {key.LabId} AND key = {key.Key} AND student IS {key.StudentId} ORDER BY id DESC
         """,
         row => new StoreEntry(
-            row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetBoolean(4), row.GetInt64(5), row.GetInt64(6)));
+            row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3),
+            ReplacedOthers: row.GetBoolean(4), Id: row.GetInt64(5), Created: row.GetInt64(6)));
 
     internal int Add(StoreKey key, StoreEntry entry) => database.Atomically(() =>
     {
@@ -43,8 +45,8 @@ public sealed class KeyValueStore
             """);
     });
 
-    internal int Update(StoreKey key, string json) =>
-        database.Execute($"UPDATE store SET json = {json} WHERE lab = {key.LabId} AND key = {key.Key} AND student IS {key.StudentId}");
+    internal int Update(StoreKey key, string json) => database.Execute(
+        $"UPDATE store SET json = {json} WHERE lab = {key.LabId} AND key = {key.Key} AND student IS {key.StudentId}");
 
     internal int Delete(StoreKey key) =>
         database.Execute($"DELETE FROM store WHERE lab = {key.LabId} AND key = {key.Key} AND student IS {key.StudentId}");

@@ -4,14 +4,14 @@ using Qalvin.Platform.Hosting;
 
 namespace Qalvin.Platform.Store;
 
-/// <summary>The key-value store's four posts. "No entry" is a success with an empty list or a count of 0, never a refusal.</summary>
+/// <summary>The store's four posts. "No entry" is a success with an empty list or a count of 0, never a refusal.</summary>
 internal sealed class StoreRoutes(KeyValueStore store, Roster roster) : IRoutes
 {
     public void AddTo(RouteTable routes)
     {
         routes.Post("/labCacheController/addLabCacheOne", call => Answer(call, key => store.Add(key, EntryOf(call))));
         routes.Post("/labCacheController/listAllLabCacheByParams", call => Answer(call, List));
-        routes.Post("/labCacheController/updateLanCacheOneByParams", call => Answer(call, key => store.Update(key, call["labJson"])));
+        routes.Post("/labCacheController/updateLanCacheOneByParams", Update);
         routes.Post("/labCacheController/deleteLanCacheOneByTLabCache", call => Answer(call, Delete));
     }
 
@@ -51,8 +51,11 @@ internal sealed class StoreRoutes(KeyValueStore store, Roster roster) : IRoutes
         return Reply.Json(new { msg = "操作成功", data = operation(new StoreKey(call["labId"], call["labKey"], student?.Id)) });
     }
 
+    private Reply Update(Call call) => Answer(call, key => store.Update(key, call["labJson"]));
+
     private object List(StoreKey key) => store.List(key).Select(entry => Describe(key, entry));
 
-    /// <summary>A delete always names a student, so it means the shared entries only when the student has none of that key.</summary>
-    private object Delete(StoreKey key) => store.Delete(key) is > 0 and var own ? own : store.Delete(key with { StudentId = null });
+    /// <summary>A delete always names a student; it means the shared entries when the student has none of that key.</summary>
+    private object Delete(StoreKey key) =>
+        store.Delete(key) is > 0 and var own ? own : store.Delete(key with { StudentId = null });
 }
