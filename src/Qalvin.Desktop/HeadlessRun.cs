@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Threading;
 using Qalvin.Engine;
+using Qalvin.Engine.Packages;
+using Qalvin.Foundation.Registry;
 
 namespace Qalvin.Desktop;
 
@@ -20,6 +22,7 @@ public sealed class HeadlessRun : IDisposable
     {
         Devices.Clock = Clock = new ManualClock(start);
         Devices.Display = display;
+        PackageTypes.Register(typeof(ObjID).Assembly);
     }
 
     public ManualClock Clock { get; }
