@@ -1,4 +1,5 @@
 using System.Text;
+using Qalvin.Engine.Packages;
 using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Engine.Net;
@@ -61,6 +62,9 @@ public sealed class WebRequest : Wait, IDisposable
 
     /// <summary>Decodes the reply as a picture; null when the request failed or the bytes are none.</summary>
     public Texture? ReadTexture() => Succeeded ? Texture.Decode(Bytes, Url) : null;
+
+    /// <summary>Loads the reply as a package, anew on each call; null when the request failed or the bytes are none.</summary>
+    public Package? ReadPackage() => Succeeded ? Package.Load(Bytes) : null;
 
     public void Dispose() => Fail("Request aborted");
 
