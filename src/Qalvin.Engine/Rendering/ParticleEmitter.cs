@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Qalvin.Engine.Picking;
 
 namespace Qalvin.Engine.Rendering;
 
@@ -68,6 +69,8 @@ public sealed class ParticleEmitter : Renderer
 
     private void Move(float seconds)
     {
+        if (Main.Collides)
+            Collide(seconds);
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             particle.Age += seconds;
@@ -75,6 +78,20 @@ public sealed class ParticleEmitter : Renderer
             particle.Position += particle.Velocity * seconds;
         }
         particles.RemoveAll(static particle => particle.Age >= particle.Lifetime || particle.Position.Y < particle.LowestHeight);
+    }
+
+    private void Collide(float seconds)
+    {
+        var struck = new List<SceneObject>();
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            if (Picker.Raycast(new Ray(particle.Position, particle.Velocity.Normalized), particle.Velocity.Length() * seconds) is not { } hit)
+                continue;
+            particle.Age = particle.Lifetime;
+            struck.Add(hit.Owner);
+        }
+        foreach (var listener in struck.SelectMany(target => target.GetAll<IParticleListener>()))
+            Guard.Run(listener.OnParticleHit, this);
     }
 
     private void Emit(float seconds)

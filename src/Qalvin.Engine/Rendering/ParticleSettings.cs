@@ -47,6 +47,9 @@ public sealed class ParticleSettings
 
     /// <summary>A particle ends when it is this far below where it was born, so that drops do not fall through a vessel.</summary>
     public float LongestFall { get; set; } = 10;
+
+    /// <summary>A particle ends at the first collider it meets, whose object hears of it.</summary>
+    public bool Collides { get; set; }
 }
 
 /// <summary>How fast an emitter brings forth particles.</summary>
