@@ -54,14 +54,14 @@ public sealed class HotFixHandle : HotFixHandleBase
             HotFixTool.HF = AppHotFixHandle.Instance;
     }
 
-    private static Package? Open(string fileName) => Package.LoadFile(AssetsManager.GetLabFilePath(fileName, Config.OperatingMode.IO));
+    private static Package? Open(string fileName) => Package.LoadFile(AssetsManager.GetLabFilePath(fileName, IsWWW: false));
 
     private static IEnumerator Fetch(Action<Package?> take, params string[] fileNames)
     {
         string? error = null;
         foreach (var fileName in fileNames)
         {
-            using var request = WebRequest.Get(AssetsManager.GetLabFilePath(fileName, Config.OperatingMode.www));
+            using var request = WebRequest.Get(AssetsManager.GetLabFilePath(fileName, IsWWW: true));
             yield return request;
             if (request.Succeeded)
             {

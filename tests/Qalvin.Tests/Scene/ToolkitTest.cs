@@ -1,0 +1,25 @@
+using Qalvin.Engine;
+using Qalvin.Tests.Harness;
+
+namespace Qalvin.Tests.Scene;
+
+public abstract class ToolkitTest : IsolatedTest
+{
+    protected static Transform Marker(Transform parent, string name, Vector3 localPosition)
+    {
+        var marker = new SceneObject(name, parent).Transform;
+        marker.LocalPosition = localPosition;
+        return marker;
+    }
+
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
+
+    /// <summary>Runs the routine to its end and returns the seconds it took.</summary>
+    protected double TimeOf(IEnumerator routine)
+    {
+        var start = Time.Now;
+        Finish(routine);
+        return Time.Now - start;
+    }
+}
