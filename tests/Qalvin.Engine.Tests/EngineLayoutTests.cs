@@ -69,7 +69,8 @@ public sealed class EngineLayoutTests : EngineTest
         row.Owner.Add(new HorizontalLayout { ControlsWidth = true });
         var left = Box(row).Owner.Add(new LayoutElement { MinWidth = 40, PreferredWidth = 100 }).RectTransform;
         Box(row).Owner.Add(new LayoutElement { IgnoreLayout = true, MinWidth = 500 });
-        var right = Box(row).Owner.Add(new LayoutElement { MinWidth = 20, PreferredWidth = 100, FlexibleWidth = 1 }).RectTransform;
+        var right = Box(row);
+        right.Owner.Add(new LayoutElement { MinWidth = 20, PreferredWidth = 100, FlexibleWidth = 1 });
 
         Assert.Equal((fixedWidth, flexibleWidth), (left.Size.X, right.Size.X));
         Assert.Equal(fixedWidth, right.ScreenRect.X);

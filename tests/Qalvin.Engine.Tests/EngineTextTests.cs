@@ -92,5 +92,6 @@ public sealed class EngineTextTests : EngineTest
     }
 
     private static Text Label(string content, float width, float height) =>
-        RectTransform.Create("Label", null).Pin(Alignment.Center, Vector2.Zero, new(width, height)).Owner.Add(new Text { Content = content });
+        RectTransform.Create("Label", null).Pin(Alignment.Center, Vector2.Zero, new(width, height))
+            .Owner.Add(new Text { Content = content });
 }

@@ -72,6 +72,8 @@ internal sealed class Gpu : IDisposable
         return program;
     }
 
+    public bool Holds(Asset asset) => kept.ContainsKey(asset);
+
     public GpuMesh MeshOf(Mesh mesh) => Keep(mesh, static (gl, mesh) => new GpuMesh(gl, mesh));
 
     public FrameBuffer BufferOf(RenderTexture texture) =>

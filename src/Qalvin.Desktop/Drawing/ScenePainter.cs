@@ -44,8 +44,8 @@ internal sealed class ScenePainter : IDisposable
     /// <inheritdoc cref="CameraPainter.DrawCanvases"/>
     public Action<View>? DrawCanvases { set => painter.DrawCanvases = value; }
 
-    /// <summary>The device's name for the picture that a camera draws into.</summary>
-    public uint PictureOf(RenderTexture texture) => gpu.BufferOf(texture).Picture;
+    /// <summary>The device's name for the picture that a camera drew into; 0 while none has.</summary>
+    public uint PictureOf(RenderTexture texture) => gpu.Holds(texture) ? gpu.BufferOf(texture).Picture : 0;
 
     /// <summary>Draws into the frame buffer <paramref name="target"/>, of the screen's size, and leaves it bound.</summary>
     /// <param name="isCapture">The picture is to be kept, and worth the best edges whatever they cost.</param>

@@ -1,3 +1,4 @@
+using Qalvin.Desktop.Drawing;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
@@ -6,44 +7,24 @@ using SkiaSharp;
 
 namespace Qalvin.Desktop.Painting;
 
-/// <summary>Blends the canvases into the bound frame buffer. Leaves the program, texture, blending and depth state changed.</summary>
+/// <summary>Blends the canvases into the bound frame buffer. Leaves the drawing state changed.</summary>
 public sealed unsafe class CanvasRenderer : IDisposable
 {
     /// <summary>The pixels along the longer side of a world canvas, which shows only what lies inside its rectangle.</summary>
     private const int WorldResolution = 1024;
 
-    private const string VertexShader = """
-        #version 330 core
-        layout(location = 0) in vec2 corner;
-        uniform mat4 toClip;
-        out vec2 uv;
-        void main() { uv = corner; gl_Position = toClip * vec4(corner, 0, 1); }
-        """;
-
-    private const string FragmentShader = """
-        #version 330 core
-        uniform sampler2D layer;
-        in vec2 uv;
-        out vec4 color;
-        void main() { color = texture(layer, uv); }
-        """;
-
     private readonly GL gl;
     private readonly Func<RenderTexture, uint> textureOf;
     private readonly Pictures pictures;
-    private readonly uint program;
-    private readonly int toClipLocation;
+    private readonly ShaderProgram program;
     private readonly Dictionary<Canvas, LayerTexture> worldLayers = [];
     private LayerTexture? screenLayer;
 
     /// <param name="textureOf">The GL texture that a camera drew its target into, or 0 when none has.</param>
     public CanvasRenderer(GL gl, Func<RenderTexture, uint> textureOf)
     {
-        (this.gl, this.textureOf, pictures, program) = (gl, textureOf, new Pictures(ReadView), gl.CreateProgram());
-        Attach(ShaderType.VertexShader, VertexShader);
-        Attach(ShaderType.FragmentShader, FragmentShader);
-        gl.LinkProgram(program);
-        toClipLocation = gl.GetUniformLocation(program, "toClip");
+        (this.gl, this.textureOf, pictures) = (gl, textureOf, new Pictures(ReadView));
+        program = new ShaderProgram(gl, "canvas", "canvas", ShaderFeatures.None);
     }
 
     /// <summary>Draws the screen canvases over everything.</summary>
@@ -80,7 +61,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
             layer.Dispose();
         screenLayer?.Dispose();
         pictures.Dispose();
-        gl.DeleteProgram(program);
+        program.Dispose();
     }
 
     /// <summary>Takes a layer's corners, which run downwards from its top left, onto the rectangle.</summary>
@@ -107,7 +88,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     private void Begin()
     {
-        gl.UseProgram(program);
+        gl.UseProgram(program.Handle);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
@@ -116,7 +97,7 @@ public sealed unsafe class CanvasRenderer : IDisposable
 
     private void Draw(LayerTexture layer, Matrix4x4 toClip)
     {
-        gl.UniformMatrix4(toClipLocation, 1, false, (float*)&toClip);
+        program.Set("layerToClip", toClip);
         layer.Draw();
     }
 
@@ -146,14 +127,5 @@ public sealed unsafe class CanvasRenderer : IDisposable
         gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
-    }
-
-    private void Attach(ShaderType type, string source)
-    {
-        var shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, source);
-        gl.CompileShader(shader);
-        gl.AttachShader(program, shader);
-        gl.DeleteShader(shader);
     }
 }

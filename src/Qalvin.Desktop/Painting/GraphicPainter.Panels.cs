@@ -71,10 +71,11 @@ internal sealed partial class GraphicPainter
 
     private void PaintBorder(Image image, SKRect box, float radius)
     {
-        var scale = Math.Abs(canvas.TotalMatrix.ScaleX);
-        var width = canvas.TotalMatrix.SkewX == 0 ? Math.Max(1, MathF.Round(image.BorderWidth * scale)) / scale : image.BorderWidth;
+        var scale = canvas.TotalMatrix.MapVector(1, 0).Length;
+        var width = Math.Max(1, MathF.Round(image.BorderWidth * scale)) / scale;
         var inner = Math.Max(0, radius - width / 2);
-        canvas.DrawRoundRect(SKRect.Inflate(box, -width / 2, -width / 2), inner, inner, Pen(image.BorderColor * image.Tint, width));
+        box.Inflate(-width / 2, -width / 2);
+        canvas.DrawRoundRect(box, inner, inner, Pen(image.BorderColor * image.Tint, width));
     }
 
     private void PaintIcon(Image image, Sprite icon, SKRect box)

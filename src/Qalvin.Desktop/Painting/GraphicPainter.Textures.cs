@@ -65,6 +65,7 @@ internal sealed partial class GraphicPainter
         if (color == Color.White && overlay.A <= 0)
             return null;
         return SKColorFilter.CreateLighting(
-            Color.Lerp(color, Color.Black, overlay.A).ToSkia(), Color.Lerp(Color.Black, overlay with { A = 1 }, overlay.A).ToSkia());
+            Color.Lerp(color, Color.Black, overlay.A).ToSkia(),
+            Color.Lerp(Color.Black, overlay with { A = 1 }, overlay.A).ToSkia());
     }
 }

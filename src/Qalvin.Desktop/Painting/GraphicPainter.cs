@@ -12,7 +12,7 @@ internal sealed partial class GraphicPainter(SKCanvas canvas, Pictures pictures)
     private readonly SKPaint paint = new();
     private float alpha;
 
-    /// <summary>All that the graphic may touch when its rectangle is <paramref name="box"/>; empty when it shows nothing.</summary>
+    /// <summary>All that a graphic with that rectangle may touch; empty when it shows nothing.</summary>
     public static SKRect Reach(Graphic graphic, SKRect box)
     {
         var isClear = graphic.Shade(graphic.Color).A <= 0;

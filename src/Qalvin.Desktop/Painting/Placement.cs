@@ -39,7 +39,7 @@ internal readonly record struct Frame(SKRect Box, SKMatrix ToPixels)
     }
 }
 
-/// <summary>What the masks above a graphic leave of it: a box of pixels, and the nearest mask that is rounded or turned.</summary>
+/// <summary>What masks leave of a graphic: a box of pixels, and the nearest mask that is rounded or turned.</summary>
 internal readonly record struct Clip(SKRectI Box, Frame? Shape = null, float Radius = 0)
 {
     public Clip Within(Frame mask, float radius, float border)

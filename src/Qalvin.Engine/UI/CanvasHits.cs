@@ -41,7 +41,7 @@ public static class CanvasHits
         }
 
         if (node is not RectTransform rect || node.Get<Graphic>() is not { IsRunning: true, RaycastTarget: true } graphic
-            || !rect.ContainsScreenPoint(point))
+            || !rect.ContainsScreenPoint(point) || canvas.Get<IHitFilter>()?.Accepts(graphic, point) == false)
         {
             return null;
         }

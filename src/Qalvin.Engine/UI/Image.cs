@@ -6,7 +6,7 @@ public enum ImageKind { Simple, Sliced, Filled }
 /// <summary>How a filled image grows. The round ones start at twelve o'clock.</summary>
 public enum FillDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom, Clockwise, CounterClockwise }
 
-/// <summary>A sprite or, without one, a plain panel. Corners, border, shadow and gradient are drawn, so they stay sharp.</summary>
+/// <summary>A sprite or, without one, a plain panel. Corners, border, shadow and gradient stay sharp at any size.</summary>
 public sealed class Image : Graphic, ILayoutSize
 {
     public Sprite? Sprite { get; set => Remeasure(ref field, value); }

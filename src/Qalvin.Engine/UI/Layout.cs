@@ -23,7 +23,7 @@ public static class Layout
             if (components[i] is not ILayoutSize source || !components[i].Enabled)
                 continue;
             var (min, preferred, flexible) = source.Measure(axis);
-            size = new LayoutSize(Math.Max(size.Min, min), Math.Max(size.Preferred, preferred), Math.Max(size.Flexible, flexible));
+            size = new(Math.Max(size.Min, min), Math.Max(size.Preferred, preferred), Math.Max(size.Flexible, flexible));
         }
         if (rect.Get<LayoutElement>() is { Enabled: true } element)
             size = element.Override(size, axis);

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Qalvin.Engine.UI;
 
-/// <summary>Where a line may end: between Chinese characters and between words, but never so that punctuation is stranded.</summary>
+/// <summary>Where a line may end: between Chinese characters and between words, never stranding punctuation.</summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = "，。、；：？！）》〉】」』〕］｝”’…—～·％‰℃℉°,.;:?!)]}%";

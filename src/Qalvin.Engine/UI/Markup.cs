@@ -89,8 +89,8 @@ public static partial class Markup
         ("sup", "") => look with { Size = look.Size * ScriptScale, Rise = look.Rise + look.Size * 0.35f },
         ("link", not "") => look with { Link = tag.Value },
         ("color", _) when Color.TryParse(tag.Value, out var color) => look with { Color = color },
-        ("size", _) when float.TryParse(tag.Value, CultureInfo.InvariantCulture, out var size) && size is > 0 and <= LargestSize =>
-            look with { Size = size * scale },
+        ("size", _) when float.TryParse(tag.Value, CultureInfo.InvariantCulture, out var size)
+            && size is > 0 and <= LargestSize => look with { Size = size * scale },
         _ => null,
     };
 

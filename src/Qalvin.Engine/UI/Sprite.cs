@@ -22,7 +22,8 @@ public sealed class Sprite : Asset
 
     public Vector2 Size => Texture is null ? new Vector2(ViewSize) : new Vector2(Texture.Width, Texture.Height);
 
-    public static Sprite From(Texture texture, Insets border = default) => new() { Name = texture.Name, Texture = texture, Border = border };
+    public static Sprite From(Texture texture, Insets border = default) =>
+        new() { Name = texture.Name, Texture = texture, Border = border };
 
     public static Sprite Icon(string name, string pathData, float strokeWidth = 2, float viewSize = 24) =>
         new() { Name = name, PathData = pathData, StrokeWidth = strokeWidth, ViewSize = viewSize };

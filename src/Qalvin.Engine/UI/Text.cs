@@ -18,7 +18,7 @@ public sealed partial class Text : Graphic
     /// <summary>A factor on the usual distance between lines.</summary>
     public float LineSpacing { get; set => Remeasure(ref field, value); } = 1;
 
-    /// <summary>Reads the tags color, size, b, i, u, sub, sup, link and br. Any other, or an unclosed one, is shown as text.</summary>
+    /// <summary>Reads <see cref="Markup"/>: the tags color, size, b, i, u, sub, sup, link and br.</summary>
     public bool IsRich { get; set => Remeasure(ref field, value); } = true;
 
     /// <summary>Breaks lines at the rectangle's width.</summary>

@@ -6,7 +6,7 @@ public sealed partial class TextBlock
 {
     private List<Run>? runs;
 
-    /// <summary>Draws with the top left corner at (x, y). Colours from tags take on the opacity of <paramref name="color"/>.</summary>
+    /// <summary>Draws from the top left corner. Colours from tags take on the opacity of <paramref name="color"/>.</summary>
     public void Draw(SKCanvas canvas, float x, float y, Color color)
     {
         using var paint = new SKPaint { IsAntialias = true };

@@ -37,7 +37,8 @@ public sealed partial class TextBlock
     public float FirstBaseline => lines[0].Baseline;
 
     /// <summary>The visible characters of each line.</summary>
-    public IEnumerable<string> Lines => lines.Select(line => string.Concat(letters[line.Start..line.End].Select(letter => letter.Rune)));
+    public IEnumerable<string> Lines =>
+        lines.Select(line => string.Concat(letters[line.Start..line.End].Select(letter => letter.Rune)));
 
     public bool FitsIn(Vector2 size) => Width <= size.X + Slack && Height <= size.Y + Slack;
 

@@ -1,5 +1,7 @@
+using Qalvin.Authoring.Packing;
 using Qalvin.Desktop.Painting;
 using Qalvin.Engine;
+using Qalvin.Engine.Packages;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
 using Qalvin.Tests.Harness;
@@ -34,6 +36,45 @@ public sealed class CanvasPaintingTests : IsolatedTest
             var actual = picture.GetPixel(x, picture.Height - 1 - fromTop);
             Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.02f, $"{what} is {actual.ToHex()}");
         }
+    });
+
+    [Fact]
+    public void APackedInterfaceLooksTheSame() => Isolated(() =>
+    {
+        var built = Gallery().Owner;
+        var expected = Run.Capture().Pixels;
+        var bytes = new PackageWriter("ui.assetbundle").Add(built.CopyDormant()).ToBytes();
+        built.DestroyNow();
+
+        Package.Load(bytes)?.Get<SceneObject>("Canvas")?.Copy(null);
+        Assert.Equal(0, LargestDifference(expected, Run.Capture().Pixels));
+    });
+
+    [Fact]
+    public void AWorldCanvasIsSeenPointedAtAndShownInARawImageTheRightWayUp() => Isolated(() =>
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = CameraBackground.Color });
+        var sign = RectTransform.Create("Sign", null).Pin(Alignment.Center, Vector2.Zero, new(200, 200));
+        sign.Owner.Add(new Canvas { Space = CanvasSpace.World });
+        sign.SetPose(new Vector3(0, 0, 3), Quaternion.Euler(0, 30, 0));
+        sign.LocalScale = new Vector3(0.01f);
+        var corner = Put(sign, 0, 0, 100, 100, new Image { Color = Color.Red });
+        Put(sign, 0, 100, 200, 100, new Text { Content = "废液缸", FontSize = 48, Alignment = Alignment.Center });
+
+        var overlay = RectTransform.Create("Canvas", null).Owner.Add<Canvas>().Transform;
+        var view = new RenderTexture(200, 200);
+        Put(overlay, 0, 0, 200, 200, new RawImage { Texture = view });
+        var seen = corner.LocalToScreen(corner.Rect.Center);
+        Assert.Same(corner, CanvasHits.Top(seen)?.Transform);
+        Put(overlay, 0, 620, 100, 100, new Image { Color = Color.Green });
+        var picture = Run.Capture();
+        Assert.Equal(Color.Red, picture.GetPixel((int)seen.X, (int)seen.Y));
+        Assert.Equal(Color.Green, picture.GetPixel(50, 50));
+
+        new SceneObject("Second", camera.Transform).Add(new Camera { Target = view, Background = CameraBackground.Color });
+        picture = Screenshot("world");
+        Assert.Equal(Color.Red, picture.GetPixel(80, 720 - 70));
+        Assert.Equal(Color.Black, picture.GetPixel(120, 720 - 70));
     });
 
     [Fact]
@@ -129,10 +170,12 @@ public sealed class CanvasPaintingTests : IsolatedTest
         mask.Owner.Add<Mask>();
         Put(mask, 20, 20, 100, 100, new Image { Color = Action }).Owner.Add(new CanvasGroup { Alpha = 0.5f });
         Put(card, 316, 176, 108, 32, new Image { Color = Action, GradientColor = Color.Cyan, CornerRadius = 16 });
-        Put(card, 316, 216, 108, 32, new Image { Sprite = Sprite.From(picture, new(8)), Kind = ImageKind.Sliced, Color = Color.Gray });
+        var framed = Sprite.From(picture, border: new(8));
+        Put(card, 316, 216, 108, 32, new Image { Sprite = framed, Kind = ImageKind.Sliced, Color = Color.Gray });
         Put(card, 16, 268, 300, 8, new Image { Color = Action, CornerRadius = 4, Kind = ImageKind.Filled, FillAmount = 0.4f });
     }
 
     private static RectTransform Put(Transform parent, float x, float fromTop, float width, float height, Graphic graphic) =>
-        RectTransform.Create("Item", parent).Pin(Alignment.TopLeft, new(x, -fromTop), new(width, height)).Owner.Add(graphic).RectTransform;
+        RectTransform.Create("Item", parent).Pin(Alignment.TopLeft, new(x, -fromTop), new(width, height))
+            .Owner.Add(graphic).RectTransform;
 }
