@@ -10,41 +10,57 @@ public sealed unsafe class GlWindow : IDisposable
     private const string NoOpenGL =
         "OpenGL 3.3 is not available. Update the graphics driver, or on Debian: apt install libgl1 libegl1 libgl1-mesa-dri";
 
+    private const int SamplesOnAGraphicsCard = 4;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
     private readonly SDL_GLContextState* context;
 
-    private GlWindow(int width, int height, bool isOffScreen)
+    private GlWindow(int width, int height, int samples)
     {
-        IsOffScreen = isOffScreen;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, Math.Sign(samples));
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
 
         Handle = SDL_CreateWindow("Qalvin", width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
-            throw new MissingDeviceException($"{NoOpenGL} ({SDL_GetError()})");
+        {
+            var reason = SDL_GetError();
+            SDL_DestroyWindow(Handle);
+            throw new MissingDeviceException($"{NoOpenGL} ({reason})");
+        }
         GL = GL.GetApi(FindFunction);
     }
 
     public GL GL { get; }
 
-    /// <summary>Nothing is ever shown; drawing goes to a <see cref="FrameBuffer"/>.</summary>
-    public bool IsOffScreen { get; }
+    /// <summary>The processor does the drawing, for lack of a graphics card.</summary>
+    public bool IsSoftware => SoftwareRenderers.Any(GL.GetStringS(StringName.Renderer).Contains);
+
+    /// <summary>Pixels to one of the units in which the system reports positions.</summary>
+    internal float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
     internal SDL_Window* Handle { get; }
 
     /// <summary>A window on the user's display, still hidden.</summary>
     public static GlWindow Open(int width, int height)
     {
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new MissingDeviceException("There is no display. Start Qalvin from a desktop, or set DISPLAY to an X server.");
-        return new GlWindow(width, height, isOffScreen: false);
+        var plain = new GlWindow(width, height, samples: 0);
+        return plain.IsSoftware ? plain : WithSmoothEdges(plain, width, height);
     }
 
-    /// <summary>A context that needs no display, for screenshots and covers.</summary>
+    /// <summary>A context that needs no display, for drawing into a <see cref="FrameBuffer"/>.</summary>
     public static GlWindow OpenOffScreen()
     {
         if (OperatingSystem.IsLinux())
@@ -52,7 +68,7 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new MissingDeviceException($"{NoOpenGL} ({SDL_GetError()})");
-        return new GlWindow(16, 16, isOffScreen: true);
+        return new GlWindow(16, 16, samples: 0);
     }
 
     /// <summary>The address of an OpenGL function, or 0.</summary>
@@ -64,6 +80,19 @@ public sealed unsafe class GlWindow : IDisposable
     {
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Multisampling is chosen with the window, but only a window tells whether the machine can afford it.</summary>
+    private static GlWindow WithSmoothEdges(GlWindow plain, int width, int height)
+    {
+        plain.Dispose();
+        try
+        {
+            return new GlWindow(width, height, SamplesOnAGraphicsCard);
+        }
+        catch (MissingDeviceException)
+        {
+            return new GlWindow(width, height, samples: 0);
+        }
     }
 }
