@@ -1,1 +1,25 @@
-using var window = Qalvin.Desktop.GlWindow.Open(1280, 720);
+using System.CommandLine;
+using Qalvin.Demo;
+using Qalvin.Desktop;
+
+var data = new Option<string>("--data")
+{
+    Description = "The folder for downloads, settings, the log and what the local platform stores.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => ClientOptions.UsualDataFolder,
+};
+var server = new Option<string>("--server") { Description = "Use this teaching platform and start none.", HelpName = "URL" };
+var platformOnly = new Option<bool>("--platform-only") { Description = "Serve the local platform without a window." };
+var port = new Option<int>("--port") { Description = "The local platform's port; by default a free one.", HelpName = "N" };
+var packOnly = new Option<bool>("--pack-only") { Description = "Pack the content that changed, and stop." };
+
+var command = new RootCommand("Qalvin, a virtual teaching laboratory: packs its content, starts a local platform, opens the window.")
+{
+    data, server, platformOnly, port, packOnly,
+};
+command.SetAction(given => new DemoRun(given.GetRequiredValue(data), given.GetValue(server), given.GetValue(port))
+{
+    IsPlatformOnly = given.GetValue(platformOnly),
+    IsPackOnly = given.GetValue(packOnly),
+}.Run());
+return command.Parse(args).Invoke();

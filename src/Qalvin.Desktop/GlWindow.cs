@@ -10,21 +10,15 @@ public sealed unsafe class GlWindow : IDisposable
     private const string NoOpenGL =
         "OpenGL 3.3 is not available. Update the graphics driver, or on Debian: apt install libgl1 libegl1 libgl1-mesa-dri";
 
-    private const int SamplesOnAGraphicsCard = 4;
-
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
-
     private readonly SDL_GLContextState* context;
 
-    private GlWindow(int width, int height, int samples)
+    private GlWindow(int width, int height)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, Math.Sign(samples));
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
 
         Handle = SDL_CreateWindow("Qalvin", width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -40,9 +34,6 @@ public sealed unsafe class GlWindow : IDisposable
 
     public GL GL { get; }
 
-    /// <summary>The processor does the drawing, for lack of a graphics card.</summary>
-    public bool IsSoftware => SoftwareRenderers.Any(GL.GetStringS(StringName.Renderer).Contains);
-
     /// <summary>Pixels to one of the units in which the system reports positions.</summary>
     internal float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
@@ -56,8 +47,7 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new MissingDeviceException("There is no display. Start Qalvin from a desktop, or set DISPLAY to an X server.");
-        var plain = new GlWindow(width, height, samples: 0);
-        return plain.IsSoftware ? plain : WithSmoothEdges(plain, width, height);
+        return new GlWindow(width, height);
     }
 
     /// <summary>A context that needs no display, for drawing into a <see cref="FrameBuffer"/>.</summary>
@@ -68,7 +58,7 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new MissingDeviceException($"{NoOpenGL} ({SDL_GetError()})");
-        return new GlWindow(16, 16, samples: 0);
+        return new GlWindow(16, 16);
     }
 
     /// <summary>The address of an OpenGL function, or 0.</summary>
@@ -80,19 +70,5 @@ public sealed unsafe class GlWindow : IDisposable
     {
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
-    }
-
-    /// <summary>Multisampling is chosen with the window, but only a window tells whether the machine can afford it.</summary>
-    private static GlWindow WithSmoothEdges(GlWindow plain, int width, int height)
-    {
-        plain.Dispose();
-        try
-        {
-            return new GlWindow(width, height, SamplesOnAGraphicsCard);
-        }
-        catch (MissingDeviceException)
-        {
-            return new GlWindow(width, height, samples: 0);
-        }
     }
 }

@@ -27,8 +27,8 @@ public sealed class HeadlessRun : IDisposable
 
     public ManualClock Clock { get; }
 
-    /// <summary>True while background work is known to be held up, so that time must pass without it.</summary>
-    public Func<bool> IsStalled { get; set; } = () => false;
+    /// <summary>Each says how many pieces of background work are known to be held up, so that time must pass without them.</summary>
+    public List<Func<int>> Stalls { get; } = [];
 
     /// <summary>Lets background work finish, so that simulated time does not race it, and runs one frame.</summary>
     public void Frame()
@@ -62,12 +62,19 @@ public sealed class HeadlessRun : IDisposable
 
     private void Settle()
     {
+        if (!MainThread.IsWorkPending)
+        {
+            waited.Reset();
+            return;
+        }
+
         waited.Start();
-        while (MainThread.IsWorkPending && !IsStalled() && waited.Elapsed < Patience)
+        do
             never.Wait(1);
-        if (MainThread.IsWorkPending)
-            waited.Stop();
-        else
+        while (IsWorkMoving() && waited.Elapsed < Patience);
+        if (!IsWorkMoving())
             waited.Reset();
     }
+
+    private bool IsWorkMoving() => MainThread.PendingWork > Stalls.Sum(count => count());
 }

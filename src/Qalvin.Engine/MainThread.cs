@@ -10,7 +10,9 @@ public static class MainThread
     private static int pendingWork;
 
     /// <summary>Background work is under way. A headless run lets it finish instead of racing its clock past it.</summary>
-    public static bool IsWorkPending => Volatile.Read(ref pendingWork) > 0;
+    public static bool IsWorkPending => PendingWork > 0;
+
+    public static int PendingWork => Volatile.Read(ref pendingWork);
 
     /// <summary>Current during a frame, so that <c>await</c> comes back to the frame loop.</summary>
     internal static SynchronizationContext Context { get; } = new FrameContext();

@@ -13,10 +13,14 @@ public sealed class ContentOutput
 
     internal ContentOutput(PackedContent packed, string cacheFolder, Assembly content, PackageSigner signer)
     {
+        Packed = packed;
         var written = new ConcurrentDictionary<string, bool>();
         (Packaged, Site) = (new ContentFolder(packed.PackagedFolder, written), new ContentFolder(packed.SiteFolder, written));
         (Cache, this.content, this.signer) = (new ContentCache(new ContentFolder(cacheFolder, written)), content, signer);
     }
+
+    /// <summary>Where everything is going, for a rehearsal that plays what the earlier stages wrote.</summary>
+    public PackedContent Packed { get; }
 
     /// <summary>The files that come with the client: <see cref="App.PackagedFolder"/>.</summary>
     public ContentFolder Packaged { get; }

@@ -145,22 +145,23 @@ public abstract class InteractiveTest : IsolatedTest
                 return (found, reach.Point);
             before = found is null ? null : now;
             if (found is null)
-                _ = looks.Select(look => look.Spot).OfType<CanvasSpot>().Any(ScrollTowards);
+                ScrollTowards(looks.Select(look => look.Spot).OfType<CanvasSpot>());
         }
 
         static bool IsAtRest(Rect? before, Rect now) => before is { } then && Vector2.Distance(then.Center, now.Center) < 1;
     }
 
-    private bool ScrollTowards(CanvasSpot spot)
+    /// <summary>Turns the wheel a notch towards the first of them whose list can be reached.</summary>
+    private void ScrollTowards(IEnumerable<CanvasSpot> spots)
     {
-        if (!spot.Thing.Exists() || spot.ScrolledOutOf is not { } list || Input.IsHeld(MouseButton.Left)
-            || new CanvasSpot(list.Viewport).Aim(Purpose.Press) is not { Obstacle: null } grip)
+        foreach (var spot in spots.Where(spot => spot.Thing.Exists() && !Input.IsHeld(MouseButton.Left)))
         {
-            return false;
+            if (spot.ScrolledOutOf is not { } list || new CanvasSpot(list.Viewport).Aim(Purpose.Press) is not { Obstacle: null } grip)
+                continue;
+            var way = spot.Area.Center - list.Viewport.ScreenRect.Center;
+            MoveTo(grip.Point);
+            Wheel(Math.Sign(list.ScrollsVertically ? way.Y : -way.X));
+            return;
         }
-        var way = spot.Area.Center - list.Viewport.ScreenRect.Center;
-        MoveTo(grip.Point);
-        Wheel(Math.Sign(list.ScrollsVertically ? way.Y : -way.X));
-        return true;
     }
 }

@@ -34,6 +34,9 @@ public abstract class IsolatedTest
 
     protected HeadlessRun Run => run ?? throw NotIsolated();
 
+    /// <summary>The command that runs the test's assembly.</summary>
+    protected virtual string[] Launcher => ["dotnet"];
+
     private static TestProcess.Order Order => TestProcess.Current ?? throw NotIsolated();
 
     private string ScreenshotFolder => Path.Combine(Repository.Artifacts, "screenshots", GetType().Name);
@@ -44,13 +47,13 @@ public abstract class IsolatedTest
         if (TestProcess.Current is { } order)
             RunHere(stages[order.Stage]);
         else
-            TestProcess.RunStages(stages.Length);
+            TestProcess.RunStages(stages.Length, Launcher);
     }
 
     protected void Frames(int count = 1)
     {
         for (var frame = 0; frame < count; frame++)
-            Run.Frame();
+            RunFrame();
     }
 
     /// <summary>Lets that much unscaled time pass.</summary>
@@ -59,8 +62,11 @@ public abstract class IsolatedTest
     /// <summary>Runs frames until the condition holds, and fails after <paramref name="seconds"/> of simulated time.</summary>
     protected void WaitUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        if (!Run.RunUntil(condition, seconds))
-            Assert.Fail($"Waited {seconds} s in vain for: {what}");
+        for (var end = Time.RealNow + seconds; !condition(); RunFrame())
+        {
+            if (Time.RealNow >= end)
+                Assert.Fail($"Waited {seconds} s in vain for: {what}");
+        }
     }
 
     /// <summary>Runs a routine to its end.</summary>
@@ -91,7 +97,7 @@ public abstract class IsolatedTest
     /// <summary>Saves what a student would see as <c>artifacts/screenshots/CLASS/NN-name.png</c>, and returns it.</summary>
     protected Texture Screenshot(string name)
     {
-        var picture = Run.Capture();
+        var picture = Capture();
         Directory.CreateDirectory(ScreenshotFolder);
         var earlier = Directory.GetFiles(ScreenshotFolder, "*.png");
         var path = earlier.FirstOrDefault(file => Path.GetFileName(file).Split('-', 2)[^1] == $"{name}.png")
@@ -99,6 +105,16 @@ public abstract class IsolatedTest
         File.WriteAllBytes(path, picture.EncodePng());
         return picture;
     }
+
+    /// <summary>Saves the screen apart from the numbered screenshots, and returns the file's path.</summary>
+    protected string SaveFailureScreenshot()
+    {
+        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(ScreenshotFolder, "failed")).FullName, $"{Order.Method}.png");
+        File.WriteAllBytes(path, Capture().EncodePng());
+        return path;
+    }
+
+    protected virtual void RunFrame() => Run.Frame();
 
     /// <summary>Prints what helps to understand a failure.</summary>
     protected virtual void DescribeFailure()
@@ -111,6 +127,8 @@ public abstract class IsolatedTest
     protected virtual void CleanUp() { }
 
     private static InvalidOperationException NotIsolated() => new("This works only inside Isolated(() => ...).");
+
+    private Texture Capture() => Devices.Display?.Capture(withUI: true) ?? Run.Capture();
 
     private void RunHere(Action body)
     {

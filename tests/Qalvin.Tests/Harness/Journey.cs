@@ -1,5 +1,6 @@
 using System.Globalization;
 using Qalvin.Authoring.Packing;
+using Qalvin.Authoring.Rehearsing;
 using Qalvin.Demo;
 using Qalvin.Desktop;
 using Qalvin.Engine;
@@ -40,7 +41,7 @@ public abstract class Journey : InteractiveTest
     /// <summary>Starts the client as the window does. Without a scene it only gets its folders and settings.</summary>
     protected void StartClient(string? scene = Client.StartScene)
     {
-        Client.Start(Content.ForClient(DataFolder, Platform.Address) with { Scene = scene });
+        Client.Start(Content.ForClient(DataFolder, Platform) with { Scene = scene });
         Frames();
     }
 

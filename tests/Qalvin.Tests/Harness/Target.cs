@@ -18,7 +18,7 @@ public sealed class Target
     /// <summary>The things that may be meant, the likeliest first.</summary>
     public List<Spot> Candidates => [.. find()];
 
-    /// <summary>Texts that are exactly these words, then those that contain them, then objects whose path ends so.</summary>
+    /// <summary>Texts of exactly these words and objects whose path ends so; failing both, texts that contain the words.</summary>
     public static implicit operator Target(string words) => new($"\"{words}\"", () => Search(words));
 
     public static implicit operator Target(SceneObject thing) => new(thing.Transform.Path, () => [Spot.Of(thing)]);
@@ -29,23 +29,26 @@ public sealed class Target
 
     /// <summary>Of several alike, the one that is closest kin to <paramref name="neighbour"/>, such as a card's button.</summary>
     public Target Beside(Target neighbour) => new($"{this} beside {neighbour}", () =>
-        neighbour.Candidates.FirstOrDefault()?.Thing is { } near
-            ? find().GroupBy(spot => SharedAncestors(spot.Thing?.Transform, near.Transform)).MaxBy(group => group.Key)?.ToList() ?? []
-            : []);
+    {
+        if (neighbour.Candidates.MinBy(spot => spot.Aim(Purpose.See).Obstacle is not null)?.Thing is not { } near)
+            return [];
+        var byKinship = find().GroupBy(spot => SharedAncestors(spot.Thing?.Transform, near.Transform));
+        return byKinship.MaxBy(group => group.Key)?.ToList() ?? [];
+    });
 
     public override string ToString() => description;
 
     private static IEnumerable<Spot> Search(string words)
     {
         var texts = TextSpot.All().Where(spot => spot.Words.Contains(words, StringComparison.Ordinal))
-            .OrderBy(spot => spot.Words.Trim() != words)
-            .ThenBy(spot => spot.Text.Owner.GetInParents<Selectable>() is null)
-            .Select(spot => new TextSpot(spot.Text, words));
+            .OrderBy(spot => spot.Text.Owner.GetInParents<Selectable>() is null)
+            .ToLookup(spot => spot.Words.Trim() == words, Spot (spot) => new TextSpot(spot.Text, words));
         var ending = "/" + words.TrimStart('/');
         var named = SceneObject.FindAll<Transform>()
             .Where(node => ending.EndsWith(node.Owner.Name, StringComparison.Ordinal))
-            .Where(node => node.Path.EndsWith(ending, StringComparison.Ordinal) && node.Get<Text>()?.Content != words);
-        return texts.Concat(named.Select(node => Spot.Of(node.Owner)));
+            .Where(node => node.Path.EndsWith(ending, StringComparison.Ordinal));
+        var exact = texts[true].Concat(named.Select(node => Spot.Of(node.Owner))).ToList();
+        return exact.Count > 0 ? exact : texts[false];
     }
 
     private static int SharedAncestors(Transform? node, Transform other) =>

@@ -29,15 +29,16 @@ public static class TestProcess
     }
 
     /// <summary>Runs the current test once for each stage, in turn, all in one temporary folder.</summary>
-    internal static void RunStages(int count)
+    internal static void RunStages(int count, string[] launcher)
     {
         var test = (IXunitTest)TestContext.Current.Test!;
         string[] arguments = [.. test.TestMethodArguments.Select(argument => SerializationHelper.Instance.Serialize(argument))];
         var folder = Directory.CreateTempSubdirectory("qalvin-test-");
         try
         {
+            var order = new Order(test.TestMethod.TestClass.Class.FullName!, test.TestMethod.MethodName, arguments, folder.FullName);
             for (var stage = 0; stage < count; stage++)
-                Run(new Order(test.TestMethod.TestClass.Class.FullName!, test.TestMethod.MethodName, arguments, stage, folder.FullName));
+                Run(launcher, order with { Stage = stage });
         }
         finally
         {
@@ -50,10 +51,10 @@ public static class TestProcess
         ? TestPlatformTestFramework.RunAsync(args, SelfRegisteredExtensions.AddSelfRegisteredExtensions)
         : ConsoleRunner.Run(args);
 
-    private static void Run(Order order)
+    private static void Run(string[] launcher, Order order)
     {
-        string[] arguments = [typeof(TestProcess).Assembly.Location, ChildOption, JsonSerializer.Serialize(order)];
-        using var child = new ChildProcess(new ProcessStartInfo("dotnet", arguments));
+        string[] command = [.. launcher, typeof(TestProcess).Assembly.Location, ChildOption, JsonSerializer.Serialize(order)];
+        using var child = new ChildProcess(new ProcessStartInfo(command[0], command[1..]));
         var exitCode = child.WaitForExit(Deadline);
         if (child.Output.Length > 0)
             TestContext.Current.TestOutputHelper?.Write(child.Output);
@@ -80,7 +81,7 @@ public static class TestProcess
         }
     }
 
-    internal sealed record Order(string Class, string Method, string[] Arguments, int Stage, string Folder)
+    internal sealed record Order(string Class, string Method, string[] Arguments, string Folder, int Stage = 0)
     {
         internal string FailureFile => Path.Combine(Folder, "failure.txt");
     }

@@ -1,0 +1,86 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Threading;
+using Qalvin.Authoring.Packing;
+using Qalvin.Authoring.Rehearsing;
+using Qalvin.Desktop;
+using Qalvin.Platform;
+
+namespace Qalvin.Demo;
+
+/// <summary>Does what the command line asks for. The window needs the main thread, so nothing here is awaited.</summary>
+internal sealed record DemoRun(string DataFolder, string? Server, int Port)
+{
+    public bool IsPlatformOnly { get; init; }
+
+    public bool IsPackOnly { get; init; }
+
+    private string? Mistake => this switch
+    {
+        { DataFolder.Length: 0 } => "--data needs a folder.",
+        { Port: < 0 or > IPEndPoint.MaxPort } => $"--port needs a number up to {IPEndPoint.MaxPort}.",
+        { Server: null } => null,
+        { IsPlatformOnly: true } or { Port: > 0 } => "--server starts no platform, so it cannot go with --platform-only or --port.",
+        _ when Uri.TryCreate(Server, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" => null,
+        _ => "--server needs an address such as http://localhost:8080.",
+    };
+
+    /// <summary>Returns the exit code.</summary>
+    public int Run()
+    {
+        if (Mistake is { } mistake)
+            return Fail(mistake);
+        try
+        {
+            var content = DemoContent.Pack();
+            if (!content.WasCurrent)
+                Console.WriteLine($"Packed the content into {DemoContent.Folder}.");
+            if (IsPackOnly)
+                return 0;
+            return Server is null ? RunWithPlatform(content) : Client.RunInWindow(content.ForClient(DataFolder, Server));
+        }
+        catch (Exception exception) when (
+            exception is PackingException or InvalidDataException or IOException or UnauthorizedAccessException or SocketException)
+        {
+            return Fail(exception.Message);
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+
+    private static int ServeUntilStopped()
+    {
+        using var stopped = new ManualResetEventSlim();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        Console.WriteLine("Press Ctrl+C to stop.");
+        stopped.Wait();
+        return 0;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.Set();
+        }
+    }
+
+    private int RunWithPlatform(PackedContent content)
+    {
+        var options = new PlatformOptions(content.SiteFolder, Path.Combine(DataFolder, "Platform")) { Port = Port, Log = Console.WriteLine };
+        var platform = LocalPlatform.StartAsync(options).GetAwaiter().GetResult();
+        try
+        {
+            Console.WriteLine($"The local platform is at {platform.Address}.");
+            return IsPlatformOnly ? ServeUntilStopped() : Client.RunInWindow(content.ForClient(DataFolder, platform));
+        }
+        finally
+        {
+            platform.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Qalvin.Engine;
+using Qalvin.Engine.Data;
+using Qalvin.Engine.Packages;
+using Qalvin.Foundation.Registry;
+using Qalvin.Foundation.Settings;
+
+namespace Qalvin.Desktop;
+
+/// <summary>Starts the laboratory. The window and headless runs differ only in the devices that they plug in first.</summary>
+public static class Client
+{
+    public const string StartScene = "TestAppHall";
+    public const string LogFileName = "qalvin.log";
+
+    /// <exception cref="InvalidDataException">The settings or the start scene cannot be read.</exception>
+    public static void Start(ClientOptions options)
+    {
+        App.Version = typeof(Client).Assembly.GetName().Version?.ToString(3) ?? App.Version;
+        App.DataFolder = Normalize(Directory.CreateDirectory(options.DataFolder).FullName);
+        App.PackagedFolder = Normalize(options.PackagedFolder);
+        Chance.Seed(options.Seed);
+        PackageTypes.Register(typeof(ObjID).Assembly);
+        Deployment.Current = Deployment.Load(Path.Combine(App.DataFolder, Deployment.FileName));
+        options.Adjust(Deployment.Current);
+
+        if (options.Scene is { } scene && Scenes.LoadNow(scene) is null)
+            throw new InvalidDataException($"The scene {scene} cannot be loaded from {App.PackagedFolder}.");
+    }
+
+    /// <summary>Runs in a window until the student quits, and returns the exit code.</summary>
+    public static int RunInWindow(ClientOptions options)
+    {
+        try
+        {
+            using var window = new WindowRun();
+            using var console = ConsoleLog.Attach(LogLevel.Warning);
+            using var file = FileLog.Attach(Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, LogFileName));
+            Start(options with { Seed = unchecked((int)Time.UtcNow.Ticks) });
+            while (!App.WantsToQuit)
+                window.Advance();
+            App.Shutdown();
+            return 0;
+        }
+        catch (Exception exception) when (
+            exception is MissingDeviceException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>The laboratory joins paths with "/", which every system understands.</summary>
+    private static string Normalize(string folder) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)).Replace(Path.DirectorySeparatorChar, '/');
+}
