@@ -64,6 +64,12 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>The address of an OpenGL function, or 0.</summary>
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
 
+    public void Show()
+    {
+        SDL_ShowWindow(Handle);
+        SDL_SyncWindow(Handle);
+    }
+
     public void Swap() => SDL_GL_SwapWindow(Handle);
 
     public void Dispose()

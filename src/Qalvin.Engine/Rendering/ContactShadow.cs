@@ -20,8 +20,8 @@ public sealed class ContactShadow : Component
     public float Strength { get; set => Change(ref field, value); } = 0.5f;
 
     /// <summary>
-    /// The box around the meshes as they were at the start, in the object's own space, so that a stopper that is carried
-    /// off does not stretch the shadow. Null while the largest of them is hidden.
+    /// A box in the object's own space, as tall as the meshes were at the start and as wide as their lower half, so that
+    /// neither a spout nor a stopper that is carried off stretches the shadow. Null while the largest mesh is hidden.
     /// </summary>
     public Bounds? Body
     {
@@ -44,10 +44,15 @@ public sealed class ContactShadow : Component
         var meshes = Owner.GetAllInChildren<MeshRenderer>()
             .FindAll(renderer => renderer.Mesh.Exists() && renderer.Owner.GetInParents<ContactShadow>() == this);
         largest = meshes.MaxBy(renderer => renderer.Bounds.Size.LengthSquared());
-        if (largest is not null)
-            body = meshes.Select(InOwnSpace).Aggregate((all, box) => all.Union(box));
+        var points = meshes.SelectMany(InOwnSpace).ToList();
+        var whole = Bounds.Around(points);
+        var lowerHalf = Bounds.Around(points.FindAll(point => point.Y <= whole.Center.Y));
+        body = Bounds.Between(lowerHalf.Min, lowerHalf.Max with { Y = whole.Max.Y });
     }
 
-    private Bounds InOwnSpace(MeshRenderer renderer) =>
-        renderer.LocalBounds.Transformed(renderer.Transform.LocalToWorld * Transform.WorldToLocal);
+    private IEnumerable<Vector3> InOwnSpace(MeshRenderer renderer)
+    {
+        var matrix = renderer.Transform.LocalToWorld * Transform.WorldToLocal;
+        return (renderer.Mesh?.Positions ?? []).Select(point => Vector3.Transform(point, matrix));
+    }
 }
