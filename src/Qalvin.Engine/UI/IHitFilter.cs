@@ -1,8 +1,7 @@
 namespace Qalvin.Engine.UI;
 
-/// <summary>A component beside a <see cref="Canvas"/> that narrows where the graphics of that canvas can be pointed at.</summary>
+/// <summary>A component beside a canvas that has the last word on whether the pointer hits one of its graphics.</summary>
 public interface IHitFilter
 {
-    /// <summary>Asked only about points inside the graphic's rectangle.</summary>
     bool Accepts(Graphic graphic, Vector2 screenPoint);
 }

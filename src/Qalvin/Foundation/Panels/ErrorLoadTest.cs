@@ -10,7 +10,7 @@ public sealed class ErrorLoadTest : Component
 
     private static ErrorLoadTest? _intance;
 
-    public static ErrorLoadTest? intance => _intance.OrNull();
+    public static ErrorLoadTest? intance => _intance;
 
     public void ShowErrorInfo(string _info)
     {
@@ -23,4 +23,6 @@ public sealed class ErrorLoadTest : Component
         _intance = this;
         GameObjectTools.SetActive(Owner, false);
     }
+
+    protected override void OnDestroy() => Forget(ref _intance);
 }

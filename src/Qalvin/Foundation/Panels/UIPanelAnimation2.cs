@@ -1,4 +1,5 @@
 using Qalvin.Engine.Tweening;
+using Qalvin.Engine.UI;
 
 namespace Qalvin.Foundation.Panels;
 
@@ -14,7 +15,5 @@ public sealed class UIPanelAnimation2 : UIPanelAnimationBase
     public override void CloseAnimation(bool isSetActive, Action? onAnimOver) =>
         CloseWith(() => SlideTo(closePos), isSetActive, onAnimOver);
 
-    private Tween? SlideTo(Vector3 position) => this_rectTransform is { } rect
-        ? Tween.To(rect, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position.AsVector2(), AnimSpeed)
-        : null;
+    private Tween? SlideTo(Vector3 position) => this_rectTransform?.MoveAnchoredTo(position.AsVector2(), AnimSpeed);
 }

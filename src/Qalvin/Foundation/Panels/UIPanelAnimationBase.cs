@@ -48,7 +48,7 @@ public class UIPanelAnimationBase
         if (doSpeed == 0)
             group.Alpha = Alpha;
         else
-            Tween.To(group, () => group.Alpha, value => group.Alpha = value, Alpha, doSpeed);
+            group.FadeTo(Alpha, doSpeed);
     }
 
     public List<Graphic> GetGraphics()

@@ -9,9 +9,11 @@ public sealed class UIPanelManager : PanelManager<UIPanelNameEnum, UIPanelBase>
 
     private static UIPanelManager? _instance;
 
-    public static UIPanelManager? Instance => _instance.OrNull();
+    public static UIPanelManager? Instance => _instance;
 
     protected override void Wake() => _instance = this;
+
+    protected override void OnDestroy() => Forget(ref _instance);
 
     protected override PanelPlacement<UIPanelNameEnum>? PlacementOf(UIPanelNameEnum name, UIPanelBase panel) =>
         UIAttribute.GetUIPanelInfoOfUIEnum(name, panel);

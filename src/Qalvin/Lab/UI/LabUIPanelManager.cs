@@ -8,13 +8,15 @@ public sealed class LabUIPanelManager : PanelManager<LabUI_NameEnum, LabUI_Panel
 {
     private static LabUIPanelManager? _instance;
 
-    public static LabUIPanelManager? Instance => _instance.OrNull();
+    public static LabUIPanelManager? Instance => _instance;
 
     /// <summary>Shows the panel with that exact name or decimal value.</summary>
     public LabUI_PanelBase? ShowPanel(string name) =>
         Enum.TryParse<LabUI_NameEnum>(name, out var panel) ? ShowPanel(panel) : null;
 
     protected override void Wake() => _instance = this;
+
+    protected override void OnDestroy() => Forget(ref _instance);
 
     protected override PanelPlacement<LabUI_NameEnum>? PlacementOf(LabUI_NameEnum name, LabUI_PanelBase panel) =>
         UIAttribute.GetUIPanelInfoOfUIEnum(name, panel);
