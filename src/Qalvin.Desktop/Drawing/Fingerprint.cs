@@ -1,5 +1,6 @@
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI;
 
 namespace Qalvin.Desktop.Drawing;
 
@@ -15,6 +16,9 @@ internal static class Fingerprint
         AddAll(ref hash, Light.Running, static light =>
             HashCode.Combine(Place(light), light.Kind, light.Color, light.Intensity, light.Range));
         AddAll(ref hash, ContactShadow.Running, static shadow => HashCode.Combine(Place(shadow), shadow.IsRound, shadow.Strength));
+        var canvases = Canvas.InDrawingOrder();
+        for (var index = 0; index < canvases.Count && canvases[index].Root.Space == CanvasSpace.World; index++)
+            hash.Add(OfInterface(canvases[index].Transform));
         return hash.ToHashCode();
     }
 
@@ -45,6 +49,17 @@ internal static class Fingerprint
     private static int Of(Camera camera) => HashCode.Combine(
         new View(camera, 1).ViewProjection, camera.Viewport, camera.Depth, camera.LayerMask,
         camera.Background, camera.BackgroundColor, camera.Target);
+
+    private static int OfInterface(Transform node)
+    {
+        if (!node.Owner.IsActive)
+            return 0;
+        var (hash, graphic) = (new HashCode(), node.Get<Graphic>());
+        hash.Add((Place(node), (node as RectTransform)?.Rect, CanvasGroup.On(node)?.Alpha, node.Get<Mask>()?.IsRunning));
+        hash.Add((graphic?.IsRunning, graphic?.Revision));
+        AddAll(ref hash, node.Children, OfInterface);
+        return hash.ToHashCode();
+    }
 
     private static int Place(Component component) =>
         HashCode.Combine(component, component.Transform.LocalToWorld, component.Owner.Layer);
