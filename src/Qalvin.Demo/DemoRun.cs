@@ -5,6 +5,7 @@ using System.Threading;
 using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Rehearsing;
 using Qalvin.Desktop;
+using Qalvin.Engine.UI;
 using Qalvin.Platform;
 
 namespace Qalvin.Demo;
@@ -31,6 +32,9 @@ internal sealed record DemoRun(string DataFolder, string? Server, int Port)
     {
         if (Mistake is { } mistake)
             return Fail(mistake);
+        // Packing draws labels, which would otherwise be kept with empty boxes on them.
+        if (Fonts.Problem is { } problem)
+            return Fail(problem);
         try
         {
             var content = DemoContent.Pack();
