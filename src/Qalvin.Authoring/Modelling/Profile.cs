@@ -24,6 +24,8 @@ public sealed class Profile
 
     public float Top => points.Max(point => point.Y);
 
+    public Profile Scaled(float factor) => new(points.Select(point => point * factor));
+
     /// <summary>The surface turned about the Y axis; a solid if the profile starts and ends on it.</summary>
     /// <param name="sides">By default as few as look round at this size.</param>
     public Shape Turn(int? sides = null) => Sweep(sides ?? Shape.SidesFor(points.Max(point => point.X)), 360);
