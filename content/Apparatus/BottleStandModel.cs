@@ -8,9 +8,9 @@ public static class BottleStandModel
 {
     private const int FrontRow = 6;
     private const float Pitch = 0.056f;
-    private const float Tread = 0.058f;
+    private const float Tread = 0.062f;
     private const float Low = 0.008f;
-    private const float High = 0.07f;
+    private const float High = 0.092f;
 
     /// <summary>Places 1 to 6 are in front, from the left; 7 to 11 are behind the gaps between them.</summary>
     public static Pose Slot(int number) => number <= FrontRow
@@ -24,7 +24,7 @@ public static class BottleStandModel
         return new Model("滴瓶架").Shadow(0.55f, isRound: false)
             .Add(Shape.Box(Width, Low, Tread, bevel: 0.0015f).At(0, 0, -Tread / 2), Palette.Wood)
             .Add(Shape.Box(Width, Low, Tread, bevel: 0.0015f).At(0, High - Low, Tread / 2), Palette.Wood)
-            .Add(Shape.Box(Width, High - Low, 0.004f).At(0, 0, 0.005f).Shaded(vertex => 0.5f - 2 * vertex.Position.Y), Palette.Wood)
+            .Add(Shape.Box(Width, High - Low, 0.004f).At(0, 0, 0.005f).Shaded(vertex => 0.8f - 3 * vertex.Position.Y), Palette.Wood)
             .Add(side.Turned(0, -90, 0).At(Width / 2 + 0.004f, 0, 0).MirroredX(), Palette.Matt(0xAD8352))
             .Build();
     }

@@ -33,18 +33,16 @@ public static class CentrifugeModel
     private static void AddHousing(Model machine)
     {
         var drum = new Profile((0.108f, 0.02f), (0.104f, Deck, 0.012f), (0.082f, Deck));
-        var console = Shape.Extrude(0.184f, (-0.165f, 0.008f), (-0.05f, 0.008f), (-0.05f, 0.11f), (-0.1085f, 0.11f, 0.008f), (-0.165f, 0.03f, 0.008f))
-            .Without(vertex => vertex.Position.X > -0.051f);
+        var console = Shape.Extrude(
+            0.184f, (-0.165f, 0.02f), (-0.083f, 0.02f), (-0.083f, 0.11f), (-0.1085f, 0.11f, 0.008f), (-0.165f, 0.03f, 0.008f));
+        var shoulders = Shape.Box(0.02f, 0.09f, 0.045f).At(0.082f, 0.02f, -0.0605f).MirroredX();
         var bowl = new Profile((0.082f, Deck), (0.081f, 0.05f), (0, 0.05f));
-        machine.Add(drum.Turn() + console.Turned(0, -90, 0).Warped(AroundTheBowl), Palette.Housing)
+        machine.Add(drum.Turn() + console.Turned(0, -90, 0) + shoulders, Palette.Housing)
             .Add(Shape.Cylinder(0.11f, 0.016f, bevel: 0.004f).At(0, 0.006f, 0), Palette.Trim)
             .Add(Shape.Box(0.19f, 0.016f, 0.13f, bevel: 0.004f).At(0, 0.006f, -0.103f), Palette.Trim)
             .Add(Shape.Box(0.018f, 0.03f, 0.05f, bevel: 0.004f).At(Hinge + 0.002f, Deck - 0.022f, 0), Palette.DarkPlastic)
             .Add(Shape.Cylinder(0.011f, 0.007f, sides: 10).Row(2, 0.14f).Row(2, 0, z: 0.2f).At(0, 0, -0.045f), Palette.Rubber)
             .Add(bowl.Turn().Shaded(vertex => vertex.Position.Y / Deck), Palette.Plastic(0x77808A));
-
-        // The console's back follows the drum, instead of cutting through the bowl.
-        static Vector3 AroundTheBowl(Vector3 point) => point with { Z = MathF.Min(point.Z, -0.085f) };
     }
 
     private static void AddRotor(Model machine)

@@ -18,7 +18,7 @@ public static class CentrifugeTubeModel
         var figure = new Artwork(64, 56, Color.White).Text($"{number}", 32, 28, 54, Palette.Ink);
         var tube = new Model($"离心管{number}").Pickable(margin: 0.004f).Shadow(0.3f)
             .Add(Outside.Hollow(Wall, rim: 0.0008f), Palette.Glass)
-            .Add(Outside.Patch(0.051f, 0.061f, degrees: 90), figure.ToMaterial())
+            .Label(Outside.Patch(0.049f, 0.06f, degrees: 96), figure)
             .Graduate(Outside, Wall, new Graduation(From: 2, To: 4, Step: 0.5f, NumberEvery: 2, Figures: 0.0026f))
             .Liquid("液体", Outside.Filling(Wall), liquid ?? Palette.Water)
             .Liquid("沉淀物", Outside.Filling(Wall - 0.0001f, top: 0.04f), precipitate ?? Color.Hex(0xF4F4F0));

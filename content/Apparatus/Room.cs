@@ -35,7 +35,7 @@ public static class Room
     /// Takes in a metre of bench at a field of view of 35 degrees. Dragged things ride 0.55 m before the camera, so a closer
     /// view should still keep the apparatus 0.6 m away.
     /// </summary>
-    public static Pose BenchView => Pose.Looking(new Vector3(0, BenchHeight + 0.4f, -0.88f), new Vector3(0, BenchHeight + 0.08f, 0));
+    public static Pose BenchView => Pose.Looking(new Vector3(0, BenchHeight + 0.36f, -0.82f), new Vector3(0, BenchHeight + 0.08f, 0));
 
     /// <summary>Takes in the bench, the window and the fume hood at a field of view of 50 degrees.</summary>
     public static Pose Overview => Pose.Looking(new Vector3(-0.9f, 1.65f, -3.2f), new Vector3(0.2f, 1.25f, 0.4f));
@@ -58,7 +58,7 @@ public static class Room
 
         var room = scenery.Build();
         room.Add(new Atmosphere { Sky = SkyMaterial.Create(Color.Hex(0x6FA8DC), Color.Hex(0xDCECF7), Color.Hex(0x8FA58A)) });
-        AddLight(room, "主光", Quaternion.Euler(48, 28, 0), Color.Hex(0xFFF8EC), 0.46f);
+        AddLight(room, "主光", Quaternion.Euler(42, 28, 0), Color.Hex(0xFFF8EC), 0.46f);
         AddLight(room, "补光", Quaternion.Euler(20, -125, 0), Color.Hex(0xE6F0FF), 0.18f);
         return room;
     }

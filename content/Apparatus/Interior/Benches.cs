@@ -8,7 +8,7 @@ internal static class Benches
 {
     public const uint Carcass = 0xE6E9EA;
     public const uint Door = 0x7FA6C6;
-    private const uint Top = 0x39444D;
+    private const uint Top = 0x3F4B55;
     private const float TopThickness = 0.03f;
     private const float Height = Room.BenchHeight;
 
@@ -32,7 +32,7 @@ internal static class Benches
         var surface = Shape.Panel(width, depth, (int)MathF.Round(width / 0.1f), 4).Turned(90, 0, 0).At(middle, Height, 0);
         run.Paint(surface.Without(vertex => cutOut?.Contains(vertex.Position) ?? false), Top)
             .Paint(Sides(width, TopThickness, depth).At(middle, Height - TopThickness, 0), 0x2A333A)
-            .Paint(Shape.Box(width, 0.05f, 0.015f).At(middle, Height, -front - 0.008f), Top)
+            .Paint(Fixture.Block(width, 0.05f, 0.015f).At(middle, Height, -front - 0.008f), 0x64727E)
             .Paint(Sides(width - 0.02f, Height - 0.13f, depth - 0.08f).At(middle, 0.1f, 0), Carcass)
             .Paint(Sides(width - 0.04f, 0.1f, depth - 0.2f).At(middle, 0, 0), 0x59636C)
             .Solid(new Vector3(left, Height - TopThickness, front), new Vector3(right, Height, -front))
@@ -74,11 +74,10 @@ internal static class Benches
     private static void AddHood(Fixture hood)
     {
         const float Width = 1.3f, Opening = 1.05f, Lintel = Height + Opening;
-        var name = new Artwork(320, 80, Color.Hex(0x2F6FB5)).Text("通 风 橱", 160, 40, 50, Color.White);
         hood.Paint(Fixture.Block(0.1f, Opening, 0.78f).At(0.6f, Height, 0.01f).MirroredX(), Carcass)
             .Paint(Fixture.Block(Width, 0.48f, 0.8f).At(0, Lintel, 0), Carcass)
-            .Paint(Shape.Box(Width + 0.004f, 0.16f, 0.01f).At(0, Lintel + 0.14f, -0.402f), 0x3479C4)
-            .Paint(Shape.Cylinder(0.14f, 0.62f, sides: 20).At(0, Lintel + 0.48f, 0.1f), 0xC4CACF)
+            .Paint(Fixture.Block(Width + 0.004f, 0.16f, 0.01f).At(0, Lintel + 0.14f, -0.402f), 0x3479C4)
+            .Paint(Shape.Cylinder(0.14f, 0.62f, sides: 20).At(0, Lintel + 0.48f, 0.1f), 0xEEF1F3)
             .Paint(Shape.Panel(Width - 0.2f, Opening, 4, 4).At(0, Height + Opening / 2, 0.34f), 0xDDE6EA)
             .Paint(Shape.Panel(0.26f, 0.014f).Row(3, 0.33f).Row(2, 0, 0.6f).At(0, Height + 0.45f, 0.338f), 0x59636C)
             .Paint(Shape.Box(Width - 0.2f, 0.04f, 0.035f).At(0, Height + 0.45f, -0.36f), 0x3479C4)
@@ -87,7 +86,7 @@ internal static class Benches
             .Solid(new Vector3(-Width / 2, Height, -0.38f), new Vector3(-0.55f, Lintel, 0.4f))
             .Solid(new Vector3(0.55f, Height, -0.38f), new Vector3(Width / 2, Lintel, 0.4f));
         hood.Model
-            .Add(Shape.Panel(0.52f, 0.13f).At(0, Lintel + 0.22f, -0.409f), name.ToLuminousMaterial())
+            .Print("通 风 橱", 0.09f, Color.White, new Vector3(0, Lintel + 0.22f, -0.409f))
             .Add(Shape.Disc(0.012f).Facing().Row(3, 0, 0.055f).At(0.6f, Height + 0.5f, -0.387f), Palette.Glow(0x58D07A))
             .Add(Shape.Panel(Width - 0.2f, 0.57f).At(0, Lintel - 0.285f, -0.36f), Palette.TintedGlass(Color.Hex(0xA9D4E0, 0.22f)));
     }

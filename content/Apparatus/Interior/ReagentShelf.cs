@@ -23,7 +23,7 @@ internal static class ReagentShelf
     public static void AddTo(BakedScenery room)
     {
         var shelf = room.Fixture("试剂架", new Vector3(0.4f, Room.BenchHeight, Room.Inside.Max.Z - Depth / 2 - 0.01f));
-        shelf.Paint(Shape.Panel(Width, 0.96f, 12, 12).At(0, 0.48f, Depth / 2), 0x8DA5B5)
+        shelf.Paint(Shape.Panel(Width, 0.96f, 12, 12).At(0, 0.48f, Depth / 2), 0x9DB7C9)
             .Paint(Fixture.Block(0.03f, 0.96f, Depth).Row(2, Width), Benches.Carcass);
         foreach (var height in new[] { Rise, 2 * Rise })
         {

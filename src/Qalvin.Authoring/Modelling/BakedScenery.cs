@@ -15,6 +15,9 @@ public sealed class BakedScenery(string name)
     /// <summary>The share of light that a wholly enclosed surface loses.</summary>
     private const float Depth = 0.55f;
 
+    /// <summary>A point this near (metres) to a solid's side counts as outside it, as do the edges that meet a wall.</summary>
+    private const float Skin = 0.002f;
+
     private const int Rays = 96;
 
     private static readonly Vector3 TowardsLight = new Vector3(-0.45f, 0.75f, -0.5f).Normalized;
@@ -50,6 +53,10 @@ public sealed class BakedScenery(string name)
     {
         var (origin, turn) = (point + normal * 0.01f, Quaternion.LookRotation(normal));
         var near = Array.FindAll(solids, solid => Vector3.Distance(origin, Vector3.Clamp(origin, solid.Min, solid.Max)) < Reach);
+        // A hidden vertex lends its shade to the visible surface beside the solid, so it is as dark as a corner and no darker.
+        if (near.Any(solid => (solid with { Size = solid.Size - new Vector3(2 * Skin) }).Contains(origin)))
+            return 1 - Depth * 0.4f;
+
         var blocked = 0f;
         foreach (var direction in Directions)
         {
@@ -61,10 +68,9 @@ public sealed class BakedScenery(string name)
         return 1 - Depth * blocked / Rays;
     }
 
-    // A point on a solid's side counts as outside it, or every edge that meets a wall would be wholly dark.
     private static float DistanceTo(Bounds solid, Ray ray)
     {
-        var half = solid.HalfSize - new Vector3(0.002f);
+        var half = solid.HalfSize - new Vector3(Skin);
         var (low, high) = ((solid.Center - half - ray.Origin) / ray.Direction, (solid.Center + half - ray.Origin) / ray.Direction);
         var (enter, leave) = (Vector3.Min(low, high), Vector3.Max(low, high));
         var begin = MathF.Max(0, MathF.Max(enter.X, MathF.Max(enter.Y, enter.Z)));

@@ -13,7 +13,11 @@ public static class Markings
     {
         /// <summary>A paper label with a reagent's name and formula, around the front of a bottle.</summary>
         public Model Label(Profile bottle, float bottom, float top, string name, string formula, float degrees = 130) =>
-            model.Add(bottle.Patch(bottom, top, degrees), ReagentLabel(name, formula).ToMaterial());
+            model.Label(bottle.Patch(bottom, top, degrees), ReagentLabel(name, formula));
+
+        /// <summary>Paper on a patch. It is shaded by its own curve and not by the light, so that it can always be read.</summary>
+        public Model Label(Shape patch, Artwork paper) =>
+            model.Add(patch.Shaded(vertex => 0.62f - 0.34f * vertex.Normal.Z), paper.ToLuminousMaterial());
 
         /// <summary>One line of lettering, <paramref name="height"/> high, that faces -Z with its middle at the pose.</summary>
         public Model Print(string text, float height, Color color, Pose at)

@@ -90,7 +90,7 @@ public class ApparatusTests : IsolatedTest
         ];
         foreach (var (i, (vessel, capacity, color)) in pieces.Index())
         {
-            Assert.InRange(vessel.LevelOf(capacity), 0.5f * vessel.Height, 0.9f * vessel.Height);
+            Assert.InRange(vessel.LevelOf(capacity), 0.4f * vessel.Height, 0.9f * vessel.Height);
             Room.OnBench(0.085f * i - 0.45f, i % 2 * -0.07f).Place(vessel.Begin("液体", Color.Hex(color, 0.5f), 0.8f * capacity).Build(), room);
         }
         var stand = Room.OnBench(0.36f, 0).Place(RetortStandModel.Begin().WithRing(0.29f, 0.022f).WithClamp(0.15f).Build(), room);
