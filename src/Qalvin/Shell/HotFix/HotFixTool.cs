@@ -6,7 +6,7 @@ namespace Qalvin.Shell.HotFix;
 /// <summary>Calls into hot-fix code by class and method name. A class or method that is not there gives null.</summary>
 public static class HotFixTool
 {
-    private const string HallPanels = "HotFixProject.UI.HotUIPanelManager";
+    internal const string HallPanels = "HotFixProject.UI.HotUIPanelManager";
 
     /// <summary>The current host: the lab's while one runs, else the hall's.</summary>
     public static HotFixHandleBase? HF;
