@@ -35,8 +35,15 @@ public sealed record PlatformSettings
     public static PlatformSettings Read(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
-        return File.Exists(path)
-            ? JsonSerializer.Deserialize<PlatformSettings>(File.ReadAllText(path), JsonSerializerOptions.Web) ?? new()
-            : new();
+        if (!File.Exists(path))
+            return new();
+        try
+        {
+            return JsonSerializer.Deserialize<PlatformSettings>(File.ReadAllText(path), JsonSerializerOptions.Web) ?? new();
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} cannot be read: {error.Message}", error);
+        }
     }
 }
