@@ -24,17 +24,14 @@ public static class MainThread
     public static Task RunInBackground(Func<Task> work)
     {
         Interlocked.Increment(ref pendingWork);
-        return Task.Run(async () =>
+        var outcome = new TaskCompletionSource();
+        Task.Run(work).ContinueWith(ended =>
         {
-            try
-            {
-                await work();
-            }
-            finally
-            {
-                Interlocked.Decrement(ref pendingWork);
-            }
-        });
+            // In this order, whoever awaits the work has been posted to the frame loop before the count drops.
+            outcome.SetFromTask(ended);
+            Interlocked.Decrement(ref pendingWork);
+        }, TaskScheduler.Default);
+        return outcome.Task;
     }
 
     internal static void RunPosted()

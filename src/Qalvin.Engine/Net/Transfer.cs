@@ -11,12 +11,6 @@ internal sealed class Transfer(string url, HttpContent? body, KeyValuePair<strin
     private const string FileScheme = "file://";
     private const int ChunkSize = 64 * 1024;
 
-    /// <summary>
-    /// A headless run holds its clock while work is pending, and time-outs count on that clock. So a transfer that has
-    /// been silent for this long by the wall clock stops counting as work, and its time-out can come.
-    /// </summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     private static readonly HttpClient Remote = NewClient(useProxy: true);
     private static readonly HttpClient Local = NewClient(useProxy: false);
 
@@ -32,15 +26,7 @@ internal sealed class Transfer(string url, HttpContent? body, KeyValuePair<strin
     /// <summary>Grows whenever something is sent or arrives.</summary>
     public long Moves => Volatile.Read(ref moves);
 
-    public void Begin(Action<Reply> deliver) => MainThread.RunInBackground(async () =>
-    {
-        var work = Task.Run(async () => deliver(await Run()));
-        for (var seen = -1L; !work.IsCompleted && seen != Moves;)
-        {
-            seen = Moves;
-            await work.WaitAsync(Patience).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        }
-    });
+    public void Begin(Action<Reply> deliver) => MainThread.RunInBackground(async () => deliver(await Run()));
 
     public void Cancel() => _ = cancellation.CancelAsync();
 

@@ -17,8 +17,6 @@ public class Hint_Top_UI : UIComponent
     /// <summary>The kind of the hint shown last.</summary>
     [NotSaved] public TopHintType topHintType;
 
-    private bool isShown;
-
     /// <summary>Only a request of the kind that shows takes the hint away.</summary>
     public enum TopHintType { NetWorkHint, Other }
 
@@ -34,7 +32,7 @@ public class Hint_Top_UI : UIComponent
         if (string.IsNullOrEmpty(s) || !Owner.IsActive)
             return;
         StopAllRoutines();
-        (topHintType, isShown) = (type, true);
+        topHintType = type;
         hintInfo?.Content = s;
         RectTransform.AnchoredPosition = new Vector2(0, HiddenY);
         SlideTo(MoveY);
@@ -47,9 +45,7 @@ public class Hint_Top_UI : UIComponent
         if (type != topHintType)
             return;
         RemoveAllListener();
-        if (isShown)
-            SlideTo(HiddenY);
-        isShown = false;
+        SlideTo(HiddenY);
     }
 
     public void AddBtnListener(Action call) => btn?.Clicked.Add(call);
@@ -66,8 +62,7 @@ public class Hint_Top_UI : UIComponent
 
     private void SlideTo(float y)
     {
-        var rect = RectTransform;
-        Tween.Kill(rect);
-        Tween.To(rect, () => rect.AnchoredPosition.Y, at => rect.AnchoredPosition = rect.AnchoredPosition with { Y = at }, y, SlideSeconds);
+        Tween.Kill(RectTransform);
+        RectTransform.MoveAnchoredYTo(y, SlideSeconds);
     }
 }
