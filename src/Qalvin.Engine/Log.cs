@@ -8,7 +8,9 @@ public enum LogLevel { Info, Warning, Error, Exception }
 /// <summary>One line of the log. <paramref name="Message"/> may hold colour markup.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
-/// <summary>The program's log, with secrets blanked. It keeps nothing itself: the console, a file and tests listen to it.</summary>
+/// <summary>
+/// The program's log, with secrets blanked. It keeps nothing itself: the console, a file and tests listen to it.
+/// </summary>
 public static class Log
 {
     public static event Action<LogEntry>? Written;

@@ -23,7 +23,8 @@ public sealed class EngineJsonTests
         var mass = Json.Read<Sample>(escaped)?.mass;
         CultureInfo.CurrentCulture = culture;
 
-        const string Expected = """{"Size":1,"Count":2,"name":"烧\"杯\"<b>\n","note":null,"mass":0.1,"marks":{"9":[true],"2":[]}}""";
+        const string Expected =
+            """{"Size":1,"Count":2,"name":"烧\"杯\"<b>\n","note":null,"mass":0.1,"marks":{"9":[true],"2":[]}}""";
         Assert.Equal(Expected, readable);
         Assert.Equal(Expected.Replace("烧", @"\u70E7").Replace("杯", @"\u676F"), escaped);
         Assert.Equal(0.1f, mass);
@@ -32,7 +33,8 @@ public sealed class EngineJsonTests
     [Fact]
     public void ReadsOnlyWhatItMay()
     {
-        var read = Json.Read<Sample>("""{"Name":"x","name":null,"note":7,"Count":5,"local":1,"Changed":1,"other":[{}],"Size":1}""");
+        var read =
+            Json.Read<Sample>("""{"Name":"x","name":null,"note":7,"Count":5,"local":1,"Changed":1,"other":[{}],"Size":1}""");
 
         Assert.NotNull(read);
         Assert.Equal(("flask", "7", 2f, 0, 0, Size.Large), (read.name, read.note, read.mass, read.Count, read.local, read.Size));
@@ -53,15 +55,18 @@ public sealed class EngineJsonTests
     public void RefusesWhatDoesNotFit(string text) => Assert.False(Json.TryRead<Sample>(text, out _));
 
     [Fact]
-    public void AnyTextSurvivesBothForms() => Gen.String[Gen.OneOf(Gen.Char['\0', '\u00FF'], Gen.Char['\u2000', '\u9FFF'])].Sample(text =>
-        JsonSerializer.Deserialize<string>(Json.Write(text)) == text && Json.Read<string>(Json.WriteReadable(text)) == text);
+    public void AnyTextSurvivesBothForms() =>
+        Gen.String[Gen.OneOf(Gen.Char['\0', '\u00FF'], Gen.Char['\u2000', '\u9FFF'])].Sample(text =>
+            JsonSerializer.Deserialize<string>(Json.Write(text)) == text && Json.Read<string>(Json.WriteReadable(text)) == text);
 
     [Fact]
     public void FieldFormStoresPosesWithTheBaseFirst()
     {
-        const string Stored = """{"id":12,"at":{"x":1,"y":2,"z":3},"turn":{"x":0,"y":0,"z":0,"w":1},"tint":{"r":1,"g":0,"b":0,"a":1}}""";
+        const string Stored =
+            """{"id":12,"at":{"x":1,"y":2,"z":3},"turn":{"x":0,"y":0,"z":0,"w":1},"tint":{"r":1,"g":0,"b":0,"a":1}}""";
 
-        Assert.Equal(Stored, Json.WriteFields(new Posed { id = 12, at = new(1, 2, 3), turn = Quaternion.Identity, tint = Color.Red }));
+        Assert.Equal(Stored,
+            Json.WriteFields(new Posed { id = 12, at = new(1, 2, 3), turn = Quaternion.Identity, tint = Color.Red }));
         Assert.Equal(Stored, Json.WriteFields(Json.ReadFields<Posed>(Stored)));
     }
 

@@ -47,10 +47,12 @@ public sealed class EngineRequestTests : EngineTest
 
         server.Dispose();
         string[] addresses = [server.Address, "", "http://", "/ScoreController/add", "file:///no/such/file", "ftp://localhost/x"];
-        var failed = addresses.SelectMany(address => new[] { WebRequest.Get(address), WebRequest.Post(address, new WebForm()) }).ToList();
+        var failed = addresses.SelectMany(address => new[] { WebRequest.Get(address), WebRequest.Post(address, new WebForm()) })
+            .ToList();
         Assert.DoesNotContain(failed, request => request.IsDone);
         Settle();
-        Assert.All(failed, request => Assert.True(request is { Result: RequestResult.NetworkError, Error.Length: > 0 }, request.Url));
+        Assert.All(failed, request =>
+            Assert.True(request is { Result: RequestResult.NetworkError, Error.Length: > 0 }, request.Url));
     }
 
     [Fact]
@@ -99,7 +101,8 @@ public sealed class EngineRequestTests : EngineTest
         using (WebRequest.Post(server.Address, form.AddPng("img", "PNG"u8.ToArray())))
         {
             Assert.Matches(
-                """(?s)multipart/form-data; boundary=.*name="z"\s+a&b=李.*name="a"\s+1\.5.*name="img"; filename="img.png".*image/png\s+PNG""",
+                """(?s)multipart/form-data; boundary=.*name="z"\s+a&b=李.*name="a"\s+1\.5.*"""
+                + """name="img"; filename="img.png".*image/png\s+PNG""",
                 server.Accept());
         }
     }

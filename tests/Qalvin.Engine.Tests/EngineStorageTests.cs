@@ -81,7 +81,8 @@ public sealed class EngineStorageTests : EngineTest
     [InlineData("/get?key=K1 >>> 404", "/get?key=*** >>> 404")]
     [InlineData("/token?client_id=A&client_secret=B", "/token?client_id=***&client_secret=***")]
     [InlineData("""{"password":"a\"b\\","id":3}""", """{"password":"***","id":3}""")]
-    [InlineData("""{"sessionID" : "S","access_token":12,"psd":null}""", """{"sessionID" : "***","access_token":***,"psd":null}""")]
+    [InlineData("""{"sessionID" : "S","access_token":12,"psd":null}""",
+        """{"sessionID" : "***","access_token":***,"psd":null}""")]
     [InlineData("""{"password":"","appLoginStatusVerCode":"cut""", """{"password":"","appLoginStatusVerCode":"***""")]
     [InlineData("""{"msg":"{\"password\":\"p\",\"id\":3}"}""", """{"msg":"{\"password\":\"***\",\"id\":3}"}""")]
     public void SecretsNeverReachTheLog(string line, string logged)

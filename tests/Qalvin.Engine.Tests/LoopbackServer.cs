@@ -28,7 +28,9 @@ internal sealed class LoopbackServer : IDisposable
         var head = "";
         while (!head.EndsWith("\r\n\r\n", StringComparison.Ordinal) && stream.ReadByte() is >= 0 and var next)
             head += (char)next;
-        var length = head.Split("Content-Length: ") is [_, var rest] ? int.Parse(rest.Split('\r')[0], CultureInfo.InvariantCulture) : 0;
+        var length = head.Split("Content-Length: ") is [_, var rest]
+            ? int.Parse(rest.Split('\r')[0], CultureInfo.InvariantCulture)
+            : 0;
         var body = new byte[length];
         stream.ReadExactly(body);
         return head + Encoding.UTF8.GetString(body);
@@ -36,7 +38,8 @@ internal sealed class LoopbackServer : IDisposable
 
     public void Send(string text) => client?.Send(Encoding.UTF8.GetBytes(text));
 
-    public void SendHead(string status, int length) => Send($"HTTP/1.1 {status}\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n");
+    public void SendHead(string status, int length) =>
+        Send($"HTTP/1.1 {status}\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n");
 
     public void Dispose()
     {

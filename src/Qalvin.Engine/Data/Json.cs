@@ -14,7 +14,9 @@ public static class Json
     /// <summary>Compact, with every character beyond ASCII as a \uXXXX escape.</summary>
     public static string Write(object? value) => JsonTextWriter.Write(value, JsonMembers.Public, escapeNonAscii: true);
 
-    /// <summary>Like <see cref="Write"/>, with Chinese as characters: the form in which the platform gets its documents.</summary>
+    /// <summary>
+    /// Like <see cref="Write"/>, with Chinese as characters: the form in which the platform gets its documents.
+    /// </summary>
     public static string WriteReadable(object? value) => JsonTextWriter.Write(value, JsonMembers.Public, escapeNonAscii: false);
 
     /// <summary>Writes fields only: the public and the <see cref="SavedAttribute"/> ones, a base class's first.</summary>

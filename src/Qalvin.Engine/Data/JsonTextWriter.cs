@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Qalvin.Engine.Data;
 
-/// <summary>Writes a value as compact JSON. The framework's writer escapes quotes and markup in ways the platform does not read.</summary>
+/// <summary>
+/// Writes a value as compact JSON. The framework's writer escapes quotes and markup in ways the platform does not read.
+/// </summary>
 internal sealed class JsonTextWriter(JsonMembers members, bool escapeNonAscii)
 {
     private const int DeepestNesting = 64;

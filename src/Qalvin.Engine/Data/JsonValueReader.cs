@@ -56,7 +56,8 @@ internal sealed class JsonValueReader(JsonMembers members)
     {
         if (type.IsAbstract)
             throw new JsonException($"{type.Name} cannot be read: it is abstract.");
-        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var constructor =
+            type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return constructor?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
     }
 
@@ -71,7 +72,9 @@ internal sealed class JsonValueReader(JsonMembers members)
             return ParseScalar(ScalarText(element), type);
         if (ArgumentsOf(type, typeof(IEnumerable<>)) is not [var item])
             return ReadRecord(element, type);
-        return ArgumentsOf(item, typeof(KeyValuePair<,>)) is { } pair ? ReadMap(element, type, pair) : ReadList(element, type, item);
+        return ArgumentsOf(item, typeof(KeyValuePair<,>)) is { } pair
+            ? ReadMap(element, type, pair)
+            : ReadList(element, type, item);
     }
 
     private IDictionary ReadMap(JsonElement element, Type type, Type[] keyAndValue)

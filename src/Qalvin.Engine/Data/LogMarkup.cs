@@ -7,7 +7,9 @@ public static partial class LogMarkup
 {
     public static string Strip(string message) => Tag().Replace(message, "");
 
-    /// <summary>Turns the tags into a terminal's colour codes. An unknown colour is dropped, and none outlasts the line.</summary>
+    /// <summary>
+    /// Turns the tags into a terminal's colour codes. An unknown colour is dropped, and none outlasts the line.
+    /// </summary>
     public static string ToAnsi(string message) => !Tag().IsMatch(message) ? message : Tag().Replace(message, Code) + "\e[39m";
 
     private static string Code(Match tag) => Color.TryParse(tag.Groups["colour"].Value, out var colour)

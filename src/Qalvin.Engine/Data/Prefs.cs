@@ -68,7 +68,8 @@ public static class Prefs
         {
             if (Json.TryRead<Values>(File.ReadAllText(FilePath), out var stored))
                 return stored;
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{FilePath}.corrupt{number}").First(path => !File.Exists(path));
+            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{FilePath}.corrupt{number}")
+                .First(path => !File.Exists(path));
             File.Move(FilePath, aside);
             Log.Warning($"The stored settings are corrupt and were set aside as {aside}.");
         }

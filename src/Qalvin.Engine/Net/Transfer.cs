@@ -43,7 +43,9 @@ internal sealed class Transfer(string url, HttpContent? body, KeyValuePair<strin
         {
             if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
                 return await Send(uri);
-            return body is null ? await ReadFile(uri) : new Reply(RequestResult.NetworkError, 0, [], "The address names no server");
+            return body is null
+                ? await ReadFile(uri)
+                : new Reply(RequestResult.NetworkError, 0, [], "The address names no server");
         }
         catch (Exception exception)
         {
@@ -56,7 +58,8 @@ internal sealed class Transfer(string url, HttpContent? body, KeyValuePair<strin
     {
         using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, uri);
         if (body is not null)
-            request.Content = new Upload(await body.ReadAsByteArrayAsync(), this) { Headers = { ContentType = body.Headers.ContentType } };
+            request.Content =
+                new Upload(await body.ReadAsByteArrayAsync(), this) { Headers = { ContentType = body.Headers.ContentType } };
         if (header is var (name, value))
             request.Headers.Add(name, value);
 
@@ -69,7 +72,9 @@ internal sealed class Transfer(string url, HttpContent? body, KeyValuePair<strin
             : new Reply(RequestResult.HttpError, status, bytes, $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
     }
 
-    /// <summary>Callers put "file://" before a plain path, so the rest is taken literally before it is tried as an escaped one.</summary>
+    /// <summary>
+    /// Callers put "file://" before a plain path, so the rest is taken literally before it is tried as an escaped one.
+    /// </summary>
     private async Task<Reply> ReadFile(Uri? uri)
     {
         var path = url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase) ? url[FileScheme.Length..] : url;
@@ -101,7 +106,8 @@ internal sealed class Transfer(string url, HttpContent? body, KeyValuePair<strin
         {
             for (var sent = 0; sent < bytes.Length; sent += ChunkSize)
             {
-                await stream.WriteAsync(bytes.AsMemory(sent, Math.Min(ChunkSize, bytes.Length - sent)), transfer.cancellation.Token);
+                await stream.WriteAsync(bytes.AsMemory(sent, Math.Min(ChunkSize, bytes.Length - sent)),
+                    transfer.cancellation.Token);
                 Interlocked.Increment(ref transfer.moves);
             }
         }

@@ -41,7 +41,8 @@ public sealed class WebForm
         {
             var part = File is null ? new StringContent(Text, Encoding.UTF8) : new ByteArrayContent(File);
             // Quoted, as browsers send them: some servers read no other form.
-            part.Headers.ContentDisposition = new("form-data") { Name = $"\"{Name}\"", FileName = File is null ? null : $"\"{Text}\"" };
+            part.Headers.ContentDisposition =
+                new("form-data") { Name = $"\"{Name}\"", FileName = File is null ? null : $"\"{Text}\"" };
             if (File is not null)
                 part.Headers.ContentType = MediaTypeHeaderValue.Parse(ContentType);
             return part;

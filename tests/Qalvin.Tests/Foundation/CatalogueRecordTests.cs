@@ -15,12 +15,15 @@ public sealed class CatalogueRecordTests : IsolatedTest
     {
         var local = Listing(new("a", "1", ""), new("b", "2", ""), new("c", "3", ""));
         var server = Listing(new("a", "1", "") { FileLengh = "9" }, new("b", "2", "") { FolderPath = "sub/" }, new("c", "4", ""));
-        string Outcome(AssetConfig? device) => AssetsVersion.ContrastVersion(device, server) is var outcome
-            ? $"{outcome.labItemState} {string.Concat(outcome.Assets.Select(item => item.Name))}"
-            : "";
+        string Outcome(AssetConfig? device)
+        {
+            var outcome = AssetsVersion.ContrastVersion(device, server);
+            return $"{outcome.labItemState} {string.Concat(outcome.Assets.Select(item => item.Name))}";
+        }
 
         Assert.Equal("c", Assert.Single(AssetsVersion.ContrastVersionInfo(local, server) ?? []).Name);
-        Assert.Equal(["Update bc", "Default abc", "Loaded ", "Loaded "], [Outcome(local), Outcome(null), Outcome(server), Outcome(new() { Platfrom = "iOS" })]);
+        Assert.Equal(["Update bc", "Default abc", "Loaded ", "Loaded "],
+            [Outcome(local), Outcome(null), Outcome(server), Outcome(new() { Platfrom = "iOS" })]);
     }
 
     [Theory]
@@ -66,7 +69,8 @@ public sealed class CatalogueRecordTests : IsolatedTest
 
         Assert.Equal(["1", "2", "3"], list.Dic_LabItem.Keys);
         Assert.Equal([new("化学", 2), new("材料", 2)], list.LabTypeCounts);
-        Assert.Equal("1 2 3", $"{list.ExamLabArray.Single().scan} {list.RecommendLabArray.Single().scan} {list.LabItemsOfType2[""].Single().scan}");
+        Assert.Equal(("1", "2"), (list.ExamLabArray.Single().scan, list.RecommendLabArray.Single().scan));
+        Assert.Equal("3", list.LabItemsOfType2[""].Single().scan);
         Assert.True(list.Dic_LabItem["1"] is { NewAssetConfig: null, NeedUpdateAssets: [] });
     }
 
@@ -87,16 +91,19 @@ public sealed class CatalogueRecordTests : IsolatedTest
     public void AddressesFollowTheSettingsAndEncodeTheirValues() => Isolated(() =>
     {
         var path = Path.Combine(TempFolder, Deployment.FileName);
-        File.WriteAllText(path, """{ "ServerAddress": "http://app/", /* ours */ "Speech": { "ApiKey": "a&b" }, "Ciphers": null, }""");
+        File.WriteAllText(path,
+            """{ "ServerAddress": "http://app/", /* ours */ "Speech": { "ApiKey": "a&b" }, "Ciphers": null, }""");
         Deployment.Current = Deployment.Load(path);
         var config = new Engine.SceneObject("Config").Add(new Config { developmentMode = DevelopmentMode.Debug });
 
-        Assert.Equal("/loginuser/dologin?name=%E6%9D%8E&password=a%26b%23&remember=false&TPA=", AppDataUrl.Url_Login("李", "a&b#", ""));
+        Assert.Equal("/loginuser/dologin?name=%E6%9D%8E&password=a%26b%23&remember=false&TPA=",
+            AppDataUrl.Url_Login("李", "a&b#", ""));
         Assert.EndsWith("&client_id=a%26b&client_secret=", WebDataPath.GetBaiduToken());
         Assert.Equal("http://app/UpLoad/AppAssetsDebug/Android/1.0.0/", config.GetCurrentVersionServerAppAssetsPath());
         Assert.Equal(("http://app/", "QnTvLoPaXeRbKcUd"), (Config.severip, Deployment.Current.Ciphers.ScoreKey));
         Assert.All(["", "..", "1/..", "１"], scan =>
-            Assert.Throws<InvalidDataException>(() => config.GetLocalLabItemPath(Config.OperatingMode.IO, new LabItem { scan = scan })));
+            Assert.Throws<InvalidDataException>(() =>
+                config.GetLocalLabItemPath(Config.OperatingMode.IO, new LabItem { scan = scan })));
 
         File.WriteAllText(path, "{");
         Assert.Contains(path, Assert.Throws<InvalidDataException>(() => Deployment.Load(path)).Message);

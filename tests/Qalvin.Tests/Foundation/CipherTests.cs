@@ -51,7 +51,8 @@ public sealed class CipherTests
     {
         static string Hex(string bytes) => Convert.ToHexString(Encoding.UTF8.GetBytes(bytes));
         var arguments = $"enc -{cipher} -a -A -K {Hex(key)}" + (vector is null ? "" : $" -iv {Hex(vector)}");
-        using var process = Process.Start(new ProcessStartInfo("openssl", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true });
+        var start = new ProcessStartInfo("openssl", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        using var process = Process.Start(start);
         Assert.NotNull(process);
         process.StandardInput.BaseStream.Write(Encoding.UTF8.GetBytes(text));
         process.StandardInput.Close();

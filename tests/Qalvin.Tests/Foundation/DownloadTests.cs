@@ -73,7 +73,8 @@ public sealed class DownloadTests : Journey
     {
         var (_, item) = Prepare();
         var calls = "";
-        NetworkingTools Load() => new(item.ServerLoadPath, item.LocalLoadPath, null, () => calls += "error ", () => calls += "loaded");
+        NetworkingTools Load() =>
+            new(item.ServerLoadPath, item.LocalLoadPath, null, () => calls += "error ", () => calls += "loaded");
 
         using (Traffic.Spoil(item.Name, Fault.Answer("no package")))
         {

@@ -22,7 +22,8 @@ public sealed class FileTests : IsolatedTest
     [Fact]
     public void AHostileArchiveWritesNothing() => Isolated(() =>
     {
-        foreach (var name in (string[])["../x", @"..\x", "a/../../x", "../app2/x", Path.Combine(DataFolder, "x"), @"\x", "C:x", ".. /x"])
+        string[] escapes = ["../x", @"..\x", "a/../../x", "../app2/x", Path.Combine(DataFolder, "x"), @"\x", "C:x", ".. /x"];
+        foreach (var name in escapes)
         {
             var bytes = Of(("harmless", ""), (name, "gotcha"));
             File.WriteAllBytes(ArchivePath, bytes);
@@ -32,7 +33,8 @@ public sealed class FileTests : IsolatedTest
             Assert.False(ZIPTools.SaveZip("app", "", bytes, null));
             Assert.Throws<InvalidDataException>(() => ZIPTools.UnZip(ArchivePath, Target, null, overWrite: true));
             ZIPTools.UnpackFiles(ArchivePath, Target, deleOnOver: true);
-            Finish(APIO.Attempt(ZIPTools.IUnpackFiles(ArchivePath, Target, deleOnOver: true, null), exception => failure = exception));
+            Finish(APIO.Attempt(ZIPTools.IUnpackFiles(ArchivePath, Target, deleOnOver: true, null), exception =>
+                failure = exception));
 
             Assert.IsType<InvalidDataException>(failure);
             Assert.Equal(["a.zip"], FilesIn(DataFolder));

@@ -20,7 +20,8 @@ public sealed partial class FoundationJourney : Journey
         var published = new Site(Path.Combine(TempFolder, "site")).Lab(1042);
         published.WriteListing(new LabListing("酸碱滴定", "化学", "分析化学", ""));
         APIO.WriteBytesFile(Path.Combine(published.PackageFolder, "Audio", "第 1 步.wav"), new byte[400_000]);
-        APIO.WriteBytesFile(Path.Combine(published.PackageFolder, "extra.zip"), Archives.Of(("a/", ""), ("a/b", "1"), ("c", "2")));
+        APIO.WriteBytesFile(Path.Combine(published.PackageFolder, "extra.zip"),
+            Archives.Of(("a/", ""), ("a/b", "1"), ("c", "2")));
         VersionConfiguration.Write(published.PackageFolder);
         AppDataUrl.SeverIP = Platform.Address;
         var config = new SceneObject("Config").Add<Config>();

@@ -14,7 +14,8 @@ public sealed class RegistryTests : IsolatedTest
         var (first, second, none) = (Make<ObjID>("a", 5), Make<ObjID>("b", 5), Make<ObjID>("c", 0));
         Assert.Same(first, ObjID.GetObjByID<ObjID>(5));
         Assert.True(HasLogged("b<color=greed>5</color><color=red>ID已存在</color>a"));
-        Assert.All([second, none], drawn => Assert.True(drawn.ID is >= 101 and <= 9998 && ObjID.GetObjByID(drawn.ID) == drawn.Owner));
+        Assert.All([second, none], drawn =>
+            Assert.True(drawn.ID is >= 101 and <= 9998 && ObjID.GetObjByID(drawn.ID) == drawn.Owner));
 
         first.Owner.SetActive(false);
         Assert.True(ObjID.CheckID(5));

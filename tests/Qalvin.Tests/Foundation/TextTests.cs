@@ -19,7 +19,8 @@ public sealed class TextTests : IsolatedTest
     [InlineData("100000000", "一亿")]
     [InlineData("1000000000000000", "一千万亿")]
     [InlineData("1.5", "1.5")]
-    public void WritesChineseNumerals(string digits, string numerals) => Assert.Equal(numerals, ArabToChinese.NumToChinese(digits));
+    public void WritesChineseNumerals(string digits, string numerals) =>
+        Assert.Equal(numerals, ArabToChinese.NumToChinese(digits));
 
     [Fact]
     public void ReadsBackTheNumeralsItWrites()
@@ -40,8 +41,10 @@ public sealed class TextTests : IsolatedTest
     [Fact]
     public void AMapIsStoredAsTwoLists()
     {
-        Assert.Equal("""{"keys":["b","a"],"values":[2,1]}""", Json.WriteFields(new Serialization<string, int>(new() { ["b"] = 2, ["a"] = 1 })));
-        Assert.Equal([new("b", 2)], Json.ReadFields<Serialization<string, int>>("""{"keys":["b","a"],"values":[2]}""")?.ToDictionary());
+        Assert.Equal("""{"keys":["b","a"],"values":[2,1]}""",
+            Json.WriteFields(new Serialization<string, int>(new() { ["b"] = 2, ["a"] = 1 })));
+        Assert.Equal([new("b", 2)],
+            Json.ReadFields<Serialization<string, int>>("""{"keys":["b","a"],"values":[2]}""")?.ToDictionary());
     }
 
     [Theory]
@@ -49,7 +52,8 @@ public sealed class TextTests : IsolatedTest
     [InlineData("<html/>", null)]
     [InlineData("<Note><Title>", null)]
     [InlineData("""<!DOCTYPE Note [<!ENTITY e "x">]><Note><Title>&e;</Title></Note>""", null)]
-    public void ReadsXmlWithoutEntities(string xml, string? title) => Assert.Equal(title, XmlTool.DeserializeXML<Note>(xml)?.Title);
+    public void ReadsXmlWithoutEntities(string xml, string? title) =>
+        Assert.Equal(title, XmlTool.DeserializeXML<Note>(xml)?.Title);
 
     [Fact]
     public void ReadsTheFirstSheetOfASpreadsheet() => Isolated(() =>
@@ -58,7 +62,9 @@ public sealed class TextTests : IsolatedTest
         const string Related = "http://schemas.openxmlformats.org/officeDocument/2006/relationships";
         var path = Path.Combine(TempFolder, "table.xlsx");
         File.WriteAllBytes(path, Archives.Of(
-            ("xl/workbook.xml", $"""<workbook {Main} xmlns:r="{Related}"><sheets><sheet name="a" sheetId="1" r:id="s"/></sheets></workbook>"""),
+            ("xl/workbook.xml", $"""
+                <workbook {Main} xmlns:r="{Related}"><sheets><sheet name="a" sheetId="1" r:id="s"/></sheets></workbook>
+                """),
             ("xl/_rels/workbook.xml.rels", $"""
                 <Relationships xmlns="http://schemas.openxmlformats.org/package/2006/relationships">
                 <Relationship Id="s" Type="{Related}/worksheet" Target="sheet.xml"/></Relationships>

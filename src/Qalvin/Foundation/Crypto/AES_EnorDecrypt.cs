@@ -56,7 +56,8 @@ public static class AES_EnorDecrypt
 
     /// <summary>Unlike the others, gives the plain bytes in Base64.</summary>
     public static string? AESDecryptString(string decryptStr, string key, string vector) =>
-        Cipher.OrNull(() => ToBase64String(Open(FromBase64String(decryptStr), Decoded(key, KeyLength), Decoded(vector, VectorLength))));
+        Cipher.OrNull(() =>
+            ToBase64String(Open(FromBase64String(decryptStr), Decoded(key, KeyLength), Decoded(vector, VectorLength))));
 
     // CBC, with key and vector filled with spaces.
     public static string? AESEncrypt(string Data, string Key, string Vector) =>
@@ -83,7 +84,8 @@ public static class AES_EnorDecrypt
 
     private static byte[] Decoded(string base64, int length) => FromBase64String(base64)[..length];
 
-    private static string SealText(string text, byte[] key, byte[]? vector) => ToBase64String(Seal(UTF8.GetBytes(text), key, vector));
+    private static string SealText(string text, byte[] key, byte[]? vector) =>
+        ToBase64String(Seal(UTF8.GetBytes(text), key, vector));
 
     private static string OpenText(string base64, byte[] key, byte[]? vector) =>
         UTF8.GetString(Open(FromBase64String(base64), key, vector));

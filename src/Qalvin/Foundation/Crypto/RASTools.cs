@@ -9,10 +9,12 @@ public static class RASTools
     private const int KeyBits = 1024;
 
     public static string? Encrypt(string strText, string strPublicKey) =>
-        With(strPublicKey, rsa => Convert.ToBase64String(rsa.Encrypt(Encoding.UTF8.GetBytes(strText), RSAEncryptionPadding.Pkcs1)));
+        With(strPublicKey, rsa =>
+            Convert.ToBase64String(rsa.Encrypt(Encoding.UTF8.GetBytes(strText), RSAEncryptionPadding.Pkcs1)));
 
     public static string? Decrypt(string strEntryText, string strPrivateKey) =>
-        With(strPrivateKey, rsa => Encoding.UTF8.GetString(rsa.Decrypt(Convert.FromBase64String(strEntryText), RSAEncryptionPadding.Pkcs1)));
+        With(strPrivateKey, rsa =>
+            Encoding.UTF8.GetString(rsa.Decrypt(Convert.FromBase64String(strEntryText), RSAEncryptionPadding.Pkcs1)));
 
     /// <summary>A new pair, under "PublicKey" and "PrivateKey".</summary>
     public static Dictionary<string, string> GetKey()

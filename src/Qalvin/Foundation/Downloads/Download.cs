@@ -47,8 +47,7 @@ internal sealed class Download(string address)
         if (!request.IsDone)
             yield return request;
 
-        var failure = request.Error
-            ?? (GetAssetHash.Contradicts(HashName, request.Bytes) ? "The content does not match its hash" : Inspect?.Invoke(request.Bytes));
+        var failure = request.Error ?? Objection(request.Bytes);
         if (failure is null && !string.IsNullOrEmpty(WritePath))
             yield return APIO.Attempt(Write(WritePath, request.Bytes), exception => failure = exception.Message);
 
@@ -63,6 +62,9 @@ internal sealed class Download(string address)
         APIO.WriteStreamFile(path, bytes, FileMode.Create);
         yield break;
     }
+
+    private string? Objection(byte[] content) =>
+        GetAssetHash.Contradicts(HashName, content) ? "The content does not match its hash" : Inspect?.Invoke(content);
 
     private IEnumerator Write(string path, byte[] bytes) =>
         ReportWriting is null ? WriteAtOnce(path, bytes) : APIO.IWriteBytesAsync(path, bytes, WriteChunk, ReportWriting);

@@ -12,7 +12,8 @@ public partial class NetworkingTools
 {
     /// <summary>Reports increments that add up to 1 over <paramref name="AssetLenght"/> files, and tests the network.</summary>
     public static IEnumerator LoadAsset(
-        string loadPath, string? writePath, int AssetLenght, Action<float>? showProgress, Action? OnLoadOver, Action? OnLoadError) =>
+        string loadPath, string? writePath, int AssetLenght, Action<float>? showProgress, Action? OnLoadOver,
+        Action? OnLoadError) =>
         new Download(loadPath)
         {
             ChecksNetwork = true,
@@ -29,7 +30,8 @@ public partial class NetworkingTools
 
     /// <summary>Reports increments that add up to 1 over <paramref name="AssetLenght"/> files.</summary>
     public static IEnumerator LoadAsset(
-        string loadPath, string? writePath, int AssetLenght, Action<float>? showProgress, string hashName = "", Action? OnLoadError = null) =>
+        string loadPath, string? writePath, int AssetLenght, Action<float>? showProgress, string hashName = "",
+        Action? OnLoadError = null) =>
         new Download(loadPath)
         {
             Report = Increments(showProgress, AssetLenght),
@@ -40,7 +42,8 @@ public partial class NetworkingTools
 
     /// <summary>Reports the fraction that has arrived.</summary>
     public static IEnumerator LoadAsset(
-        string loadPath, string? writePath, Action<float>? showProgress, Action? OnLoadError, Action? OnLoadOver, string hashName = "") =>
+        string loadPath, string? writePath, Action<float>? showProgress, Action? OnLoadError, Action? OnLoadOver,
+        string hashName = "") =>
         new Download(loadPath)
         {
             Report = Fractions(showProgress),
@@ -52,7 +55,8 @@ public partial class NetworkingTools
 
     /// <summary>Reports the fraction that has arrived, and then, over several physics steps, the fraction written.</summary>
     public static IEnumerator LoadAssetAndAsyncWrite(
-        string loadPath, string? writePath, Action<float>? showProgress, Action? OnLoadError, Action? OnLoadOver, string hashName = "") =>
+        string loadPath, string? writePath, Action<float>? showProgress, Action? OnLoadError, Action? OnLoadOver,
+        string hashName = "") =>
         new Download(loadPath)
         {
             Report = Fractions(showProgress),
@@ -63,14 +67,18 @@ public partial class NetworkingTools
             Failed = Logging(loadPath, OnLoadError),
         }.Run();
 
-    /// <summary>Reports the bytes received of this file or, when the total <paramref name="AssetsLength"/> is 0, increments.</summary>
+    /// <summary>
+    /// Reports the bytes received of this file or, when the total <paramref name="AssetsLength"/> is 0, increments.
+    /// </summary>
     public static IEnumerator LoadAsset(
         string loadPath, string? writePath, int AssetCount, float AssetsLength, Action<float>? showProgress,
         float eachAssetLength, Action<float>? OnEnd, Action? OnLoadError = null, string hashName = "") =>
         new Download(loadPath)
         {
             ChecksNetwork = true,
-            Report = AssetsLength == 0 ? Increments(showProgress, AssetCount) : Reporting(showProgress, request => request.ReceivedBytes),
+            Report = AssetsLength == 0
+                ? Increments(showProgress, AssetCount)
+                : Reporting(showProgress, request => request.ReceivedBytes),
             HashName = hashName,
             WritePath = writePath,
             Succeeded = () => OnEnd?.Invoke(eachAssetLength),
@@ -92,9 +100,9 @@ public partial class NetworkingTools
         }
         var folder = Config.instance.GetLocalLabItemPath(Config.OperatingMode.IO, labItem);
         yield return LoadAsset(
-            assetItem.ServerLoadPath, SafePath.Join(folder, assetItem.FolderPath + assetItem.Name), labItem.NeedUpdateAssets.Count,
-            labItem.NeedUpdateAssetsLength, labItem.UpdateProgress, assetItem.Length ?? 0, labItem.OnEachFileLoadEnd,
-            OnLoadError, assetItem.HashName);
+            assetItem.ServerLoadPath, SafePath.Join(folder, assetItem.FolderPath + assetItem.Name),
+            labItem.NeedUpdateAssets.Count, labItem.NeedUpdateAssetsLength, labItem.UpdateProgress, assetItem.Length ?? 0,
+            labItem.OnEachFileLoadEnd, OnLoadError, assetItem.HashName);
     }
 
     private static Action<WebRequest>? Reporting(Action<float>? show, Func<WebRequest, float> measure) =>

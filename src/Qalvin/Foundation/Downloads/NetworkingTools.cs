@@ -5,7 +5,9 @@ using Qalvin.Foundation.Background;
 
 namespace Qalvin.Foundation.Downloads;
 
-/// <summary>Downloads one package on the routine runner, keeps it loaded and serves its assets. The static part fetches files.</summary>
+/// <summary>
+/// Downloads one package on the routine runner, keeps it loaded and serves its assets. The static part fetches files.
+/// </summary>
 public partial class NetworkingTools
 {
     public NetworkingTools() { }
@@ -46,7 +48,8 @@ public partial class NetworkingTools
         yield return request;
     }
 
-    private void LoadAssetBundle(string loadPath, string? writePath, Action<float>? showProgress, Action? onError, Action<Package> onLoaded)
+    private void LoadAssetBundle(string loadPath, string? writePath, Action<float>? showProgress, Action? onError,
+        Action<Package> onLoaded)
     {
         Package? package = null;
         IEnumeratorTool.StartCoroutine(new Download(loadPath)
@@ -55,7 +58,7 @@ public partial class NetworkingTools
             Report = Fractions(showProgress),
             Inspect = bytes => (package = Package.Load(bytes)) is null ? "The content is no package" : null,
             WritePath = writePath,
-            Succeeded = () => onLoaded(assetBundle = package ?? throw new InvalidOperationException("The content was not inspected.")),
+            Succeeded = () => onLoaded(assetBundle = package!), // Only what has passed the inspection succeeds.
             Failed = (reason, _) =>
             {
                 package?.Unload(withAssets: true);

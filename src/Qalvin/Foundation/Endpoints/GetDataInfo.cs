@@ -7,7 +7,9 @@ using Qalvin.Foundation.Panels;
 
 namespace Qalvin.Foundation.Endpoints;
 
-/// <summary>Fetches the sign-in state once a web page has handed over its server and key. In the app that never happens.</summary>
+/// <summary>
+/// Fetches the sign-in state once a web page has handed over its server and key. In the app that never happens.
+/// </summary>
 public class GetDataInfo : Component
 {
     public static Rootobject mainJson = new();

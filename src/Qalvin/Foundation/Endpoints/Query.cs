@@ -7,5 +7,6 @@ public static class Query
 {
     /// <summary>Fills in an interpolated text with each value percent-encoded: <c>Query.Of($"/find?name={name}")</c>.</summary>
     public static string Of(FormattableString route) => string.Format(CultureInfo.InvariantCulture, route.Format,
-        [.. route.GetArguments().Select(value => Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""))]);
+        [.. route.GetArguments().Select(value =>
+            Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""))]);
 }

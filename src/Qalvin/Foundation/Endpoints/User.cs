@@ -1,6 +1,8 @@
 namespace Qalvin.Foundation.Endpoints;
 
-/// <summary>The student of a lab that was started from a web page. The app's own sign-in has <see cref="Lab.Data.User"/>.</summary>
+/// <summary>
+/// The student of a lab that was started from a web page. The app's own sign-in has <see cref="Lab.Data.User"/>.
+/// </summary>
 public class User
 {
     public int id { get; set; }

@@ -64,7 +64,8 @@ public static partial class APIO
         }
     }
 
-    internal static bool IsDataFailure(Exception exception) => exception is InvalidDataException || PendingFile.IsFileFailure(exception);
+    internal static bool IsDataFailure(Exception exception) =>
+        exception is InvalidDataException || PendingFile.IsFileFailure(exception);
 
     private static async Task CopyInBackground(Func<Stream> open, string path, int chunkSize, Action<float>? progress)
     {

@@ -55,7 +55,9 @@ public static partial class APIO
     /// <inheritdoc cref="GetDirectoryLength"/>
     public static long GetDirectorySize(string path) => GetDirectoryLength(path);
 
-    /// <summary>Megabytes in a file or folder, rounded up. Without <paramref name="isNewSum"/> a folder adds to the last sum.</summary>
+    /// <summary>
+    /// Megabytes in a file or folder, rounded up. Without <paramref name="isNewSum"/> a folder adds to the last sum.
+    /// </summary>
     public static double GetFileSize(string path, bool isNewSum)
     {
         if (isNewSum)
@@ -93,7 +95,9 @@ public static partial class APIO
         return bytes[startIndex..(startIndex + copied)];
     }
 
-    /// <summary>Copies a folder with everything in it. Without <paramref name="overwrite"/> an existing file is a failure.</summary>
+    /// <summary>
+    /// Copies a folder with everything in it. Without <paramref name="overwrite"/> an existing file is a failure.
+    /// </summary>
     public static void CopyFiles(string srcDir, string destDir, bool overwrite)
     {
         if (!Directory.Exists(srcDir))

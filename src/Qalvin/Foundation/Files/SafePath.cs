@@ -18,7 +18,8 @@ public static class SafePath
         : throw new InvalidDataException($"The path \"{relative}\" leads out of its folder.");
 
     /// <summary>A lab's identifier names its folder, so it may be nothing but digits.</summary>
-    public static bool IsLabIdentifier([NotNullWhen(true)] string? scan) => !string.IsNullOrEmpty(scan) && scan.All(char.IsAsciiDigit);
+    public static bool IsLabIdentifier([NotNullWhen(true)] string? scan) =>
+        !string.IsNullOrEmpty(scan) && scan.All(char.IsAsciiDigit);
 
     /// <summary>The folder of a lab under a resource root, ending in "/".</summary>
     /// <exception cref="InvalidDataException">The identifier is none.</exception>

@@ -2,7 +2,9 @@ using Qalvin.Engine;
 
 namespace Qalvin.Foundation.Files;
 
-/// <summary>Unpacks ZIP archives. One with an entry that leads out of the target folder is refused before anything is written.</summary>
+/// <summary>
+/// Unpacks ZIP archives. One with an entry that leads out of the target folder is refused before anything is written.
+/// </summary>
 public static class ZIPTools
 {
     /// <summary>Unpacks one entry in each frame. The progress is that before each entry, so it never reaches 1.</summary>
@@ -57,7 +59,9 @@ public static class ZIPTools
         () => UnpackAll(new MemoryStream(zipBytes), OrCurrent(folder), password, announce: null),
         exception => Log.Error("Unpack ZIP error:" + exception));
 
-    /// <summary>Like <see cref="UnpakeZip"/>, into the folder <paramref name="ZipID"/> of the data folder. The address is unused.</summary>
+    /// <summary>
+    /// Like <see cref="UnpakeZip"/>, into the folder <paramref name="ZipID"/> of the data folder. The address is unused.
+    /// </summary>
     public static bool SaveZip(string ZipID, string? url, byte[] zipBytes, string? password) => Succeeds(() =>
     {
         var folder = SafePath.Join(App.DataFolder, ZipID);

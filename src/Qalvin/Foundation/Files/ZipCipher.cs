@@ -39,7 +39,8 @@ internal sealed class ZipCipher
     private static (int Method, byte[] Data) ReadRaw(Stream archive, int index)
     {
         var tailStart = Math.Max(0, archive.Length - ushort.MaxValue - 22);
-        var record = Number(tailStart + Bytes(tailStart, archive.Length - tailStart).AsSpan().LastIndexOf("PK\x05\x06"u8) + 16, 4);
+        var end = tailStart + Bytes(tailStart, archive.Length - tailStart).AsSpan().LastIndexOf("PK\x05\x06"u8);
+        var record = Number(end + 16, 4);
         for (var skipped = 0; skipped < index; skipped++)
             record += 46 + Number(record + 28, 2) + Number(record + 30, 2) + Number(record + 32, 2);
         var header = Number(record + 42, 4);

@@ -55,7 +55,9 @@ public class UniqueNameAnaID : ObjID
         RegisterName();
     }
 
-    /// <summary>Drops a copy's "(1)" and an earlier "_ID". The blank before the bracket stays: scripts rely on such names.</summary>
+    /// <summary>
+    /// Drops a copy's "(1)" and an earlier "_ID". The blank before the bracket stays: scripts rely on such names.
+    /// </summary>
     private static string BaseOf(string name) => (name.Contains(" (") ? name.Split('(')[0] : name).Split('_')[0];
 
     private void RegisterName()

@@ -15,9 +15,13 @@ public class AssetConfig
 
     public static string FileName => BDUtils.GetPlatformPath() + "_VersionConfig.json";
 
-    /// <summary>Null for a broken configuration: one that is no JSON, or has an entry that is not <see cref="AssetItem.IsSound"/>.</summary>
+    /// <summary>
+    /// Null for a broken configuration: one that is no JSON, or has an entry that is not <see cref="AssetItem.IsSound"/>.
+    /// </summary>
     public static AssetConfig? Parse(string? text) =>
-        Json.TryRead<AssetConfig>(text, out var config) && config.Assets.TrueForAll(item => item is { IsSound: true }) ? config : null;
+        Json.TryRead<AssetConfig>(text, out var config) && config.Assets.TrueForAll(item => item is { IsSound: true })
+            ? config
+            : null;
 
     /// <summary>Writes the configuration into a folder of the device, in one step.</summary>
     public void SaveTo(string folder) => APIO.WriteText(Path.Combine(folder, FileName), Json.Write(this));

@@ -24,11 +24,13 @@ public class AssetItem
 
     public AssetItem() { }
 
-    public AssetItem(string name, string hashName, string localPath) => (Name, HashName, LocalLoadPath) = (name, hashName, localPath);
+    public AssetItem(string name, string hashName, string localPath) =>
+        (Name, HashName, LocalLoadPath) = (name, hashName, localPath);
 
     /// <summary>Null when <see cref="FileLengh"/> is no number.</summary>
     [JsonIgnore]
-    public ulong? Length => ulong.TryParse(FileLengh, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bytes) ? bytes : null;
+    public ulong? Length =>
+        ulong.TryParse(FileLengh, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bytes) ? bytes : null;
 
     /// <summary>Has a length, and names a file inside the configuration's folder.</summary>
     [JsonIgnore]

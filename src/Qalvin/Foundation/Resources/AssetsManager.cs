@@ -13,10 +13,14 @@ public class AssetsManager : Component
     /// <summary>The lab scene's component, on which the background loads run.</summary>
     public static AssetsManager? Instance { get => field.OrNull(); private set; }
 
-    /// <summary>A file of the running lab in the data folder; with <paramref name="IsWWW"/>, as an address for a request.</summary>
-    public static string GetLabFilePath(string FileName, bool IsWWW) => SafePath.Join(
-        SafePath.LabFolder(Config.DataRoot(IsWWW ? Config.OperatingMode.www : Config.OperatingMode.IO), LabItemControl.RunningScan),
-        FileName);
+    /// <summary>
+    /// A file of the running lab in the data folder; with <paramref name="IsWWW"/>, as an address for a request.
+    /// </summary>
+    public static string GetLabFilePath(string FileName, bool IsWWW)
+    {
+        var root = Config.DataRoot(IsWWW ? Config.OperatingMode.www : Config.OperatingMode.IO);
+        return SafePath.Join(SafePath.LabFolder(root, LabItemControl.RunningScan), FileName);
+    }
 
     public static string GetAssetPath(string ABName)
     {
@@ -38,7 +42,10 @@ public class AssetsManager : Component
     /// <summary>Caches a package that was loaded elsewhere, under its name without the extension.</summary>
     public static void AddAssetBundlesToAssetDic(Package? package)
     {
-        if (package.Exists() && !AssetDic.ContainsValue(package) && package.Name.Replace(Package.Extension, "") is var key && !IsCached(key))
+        if (!package.Exists() || AssetDic.ContainsValue(package))
+            return;
+        var key = package.Name.Replace(Package.Extension, "");
+        if (!IsCached(key))
             AssetDic[key] = package;
     }
 

@@ -51,7 +51,8 @@ public static class AssetsVersion
             yield return remote;
             server = TakeServerConfig(labItem, remote);
 
-            using var stored = WebRequest.Get(Config.instance.GetLocalLabItemPath(Config.OperatingMode.www, labItem) + AssetConfig.FileName);
+            using var stored =
+                WebRequest.Get(Config.instance.GetLocalLabItemPath(Config.OperatingMode.www, labItem) + AssetConfig.FileName);
             yield return stored;
             local = stored.Succeeded ? AssetConfig.Parse(stored.Text) : null;
         }

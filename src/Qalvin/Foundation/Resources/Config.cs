@@ -61,7 +61,9 @@ public partial class Config : Component
 
     public string GetCurrentVersionServerAppAssetsPath() => GetServerAppAssetsPath() + App.Version + "/";
 
-    /// <summary>The folder of the lab's content or, with <paramref name="isRoot"/>, the one above it, which holds its picture.</summary>
+    /// <summary>
+    /// The folder of the lab's content or, with <paramref name="isRoot"/>, the one above it, which holds its picture.
+    /// </summary>
     public string GetServerLabItemPath(LabItem? labItem, bool isRoot = false)
     {
         if (labItem is null)
@@ -70,7 +72,8 @@ public partial class Config : Component
         return isRoot ? root : root + BDUtils.GetPlatformPath() + "/";
     }
 
-    internal static string DataRoot(OperatingMode operatingMode) => (operatingMode == OperatingMode.www ? "file://" : "") + App.DataFolder;
+    internal static string DataRoot(OperatingMode operatingMode) =>
+        (operatingMode == OperatingMode.www ? "file://" : "") + App.DataFolder;
 
     protected override void Wake() => instance = this;
 }

@@ -11,7 +11,9 @@ public static class GetAssetHash
         return Convert.ToHexString(SHA1.HashData(file));
     }
 
-    /// <summary>True when the hash is of this form and belongs to other content. A server may use any other form unchecked.</summary>
+    /// <summary>
+    /// True when the hash is of this form and belongs to other content. A server may use any other form unchecked.
+    /// </summary>
     public static bool Contradicts(string hashName, byte[] content) =>
         hashName.Length == SHA1.HashSizeInBytes * 2 && hashName.All(char.IsAsciiHexDigit)
         && !hashName.Equals(Convert.ToHexString(SHA1.HashData(content)), StringComparison.OrdinalIgnoreCase);

@@ -60,7 +60,9 @@ public sealed class CipherKeys
     public string InitialKey { get; set; } = "HsYdWmEgZcJuFaRt";
 }
 
-/// <summary>The cloud service that speaks texts. Without addresses its requests fail, and labs use their recorded voice.</summary>
+/// <summary>
+/// The cloud service that speaks texts. Without addresses its requests fail, and labs use their recorded voice.
+/// </summary>
 public sealed class SpeechService
 {
     public string TokenAddress { get; set => field = value.TrimEnd('/'); } = "";

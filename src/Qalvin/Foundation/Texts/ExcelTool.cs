@@ -13,7 +13,9 @@ public static class ExcelTool
     // The reader asks for a legacy code page even when the file needs none.
     static ExcelTool() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
 
-    /// <summary>The rows of the first sheet, with null for an empty cell. Null, with an error in the log, when it cannot be read.</summary>
+    /// <summary>
+    /// The rows of the first sheet, with null for an empty cell. Null, with an error in the log, when it cannot be read.
+    /// </summary>
     public static List<object?[]>? ReadExcel(string filePath, out int columnNum, out int rowNum)
     {
         (columnNum, rowNum) = (0, 0);

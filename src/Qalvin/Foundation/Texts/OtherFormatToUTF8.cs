@@ -11,7 +11,8 @@ public static partial class OtherFormatToUTF8
     public static string? UnicodeToString(string? str) => str is null ? null : Escape().Replace(str, Unescape);
 
     private static string Unescape(Match escape) =>
-        escape.Groups[1].Success && (char)Convert.ToInt32(escape.Groups[1].Value, 16) is >= ' ' and not ('"' or '\\') and var character
+        escape.Groups[1].Success
+            && (char)Convert.ToInt32(escape.Groups[1].Value, 16) is >= ' ' and not ('"' or '\\') and var character
             ? character.ToString()
             : escape.Value;
 

@@ -1,7 +1,7 @@
 namespace Qalvin.Foundation.Texts;
 
 [Flags]
-public enum CompareType { NotEqul = 0, Less = 1, Equl = 2, Greater = 4, LessAndEqul = Less | Equl, GreaterAndEqul = Greater | Equl }
+public enum CompareType { NotEqul = 0, Less = 1, Equl = 2, Greater = 4, LessAndEqul = 3, GreaterAndEqul = 6 }
 
 public enum CalculateType { None = 0, Or = 1, And = 2, Xor = 4, Not = 8 }
 
@@ -11,7 +11,8 @@ public enum CalculateType { None = 0, Or = 1, And = 2, Xor = 4, Not = 8 }
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class PropertyActiveAttribute(
-    string fieldPath, CalculateType calculate, object? calculateValue, object? value, CompareType compare = CompareType.Equl) : Attribute
+    string fieldPath, CalculateType calculate, object? calculateValue, object? value,
+    CompareType compare = CompareType.Equl) : Attribute
 {
     public PropertyActiveAttribute(string fieldPath, object? value, CompareType compare = CompareType.Equl)
         : this(fieldPath, CalculateType.None, null, value, compare)

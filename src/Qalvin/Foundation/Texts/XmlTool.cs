@@ -6,7 +6,9 @@ namespace Qalvin.Foundation.Texts;
 /// <summary>Reads records from XML.</summary>
 public static class XmlTool
 {
-    /// <summary>Null for a document that does not describe a <typeparamref name="T"/>, or that declares entities of its own.</summary>
+    /// <summary>
+    /// Null for a document that does not describe a <typeparamref name="T"/>, or that declares entities of its own.
+    /// </summary>
     public static T? DeserializeXML<T>(string xml) where T : class
     {
         var serializer = new XmlSerializer(typeof(T));

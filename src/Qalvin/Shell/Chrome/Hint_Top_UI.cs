@@ -26,7 +26,9 @@ public class Hint_Top_UI : UIComponent
 
     private Button? btn => Get<Button>();
 
-    /// <summary>With <paramref name="down"/>, a hint of kind Other leaves <paramref name="downtime"/> seconds after it has arrived.</summary>
+    /// <summary>
+    /// With <paramref name="down"/>, a hint of kind Other leaves <paramref name="downtime"/> seconds after it has arrived.
+    /// </summary>
     public void OpenHint(string? s, bool down, float downtime, TopHintType type)
     {
         if (string.IsNullOrEmpty(s) || !Owner.IsActive)
