@@ -1,0 +1,109 @@
+using Qalvin.Authoring;
+using Qalvin.Authoring.Interface;
+using Qalvin.Authoring.Rehearsing;
+using Qalvin.Engine;
+using Qalvin.Engine.Net;
+using Qalvin.Engine.Picking;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
+using Qalvin.Foundation.Settings;
+
+namespace Qalvin.Tests.Harness;
+
+/// <summary>A journey proves something only if it cannot do what a student cannot.</summary>
+public sealed class HarnessTests : Journey
+{
+    [Fact]
+    public void AClickScrollsToItsTargetAndRefusesWhatAStudentCannotReach() => Isolated(() =>
+    {
+        var canvas = Widget.Canvas("Canvas", Theme.Lab).With(new EventSystem());
+        var list = canvas.ScrollList("List").Size(400, 300).At(Alignment.Center);
+        var clicked = new List<int>();
+        foreach (var number in Enumerable.Range(1, 30))
+        {
+            var row = list.Content.Row($"Row{number}");
+            row.Label("Name", $"<b>实验</b>{number}");
+            row.Button("Get", "下载").Get<Button>().Clicked.Add(() => clicked.Add(number));
+        }
+        canvas.Button("Off", "停用").Disabled().Size(100, 40).At(Alignment.TopLeft);
+        var hidden = canvas.Button("Hidden", "隐藏").Hidden();
+        var far = canvas.Button("Far", "远处").Size(100, 40).At(Alignment.Center, 2000);
+        var sheet = canvas.Box("Sheet", Color.White).Fill().Hidden();
+        Open(canvas.Object);
+
+        Assert.False(Sees("实验27"));
+        Click(Beside("实验27", "下载"));
+        Click("Row2/Get");
+        Assert.Equal([27, 2], clicked);
+
+        AssertRefused("停用", "is disabled");
+        AssertRefused(hidden.Object, "is hidden");
+        AssertRefused(far.Object, "is off the screen");
+        AssertRefused("没有", "is nowhere");
+        sheet.Object.SetActive(true);
+        AssertRefused("Row2/Get", "is covered by /Canvas/Sheet");
+        Assert.Empty(VisibleTexts);
+    });
+
+    [Fact]
+    public void AThingInTheSceneIsPressedWhereItShows() => Isolated(() =>
+    {
+        new SceneObject("Camera").Add<Camera>();
+        var (flask, screen) = (Box("Flask", distance: 5), Box("Screen", distance: 3));
+        screen.Transform.LocalScale = new Vector3(0.3f);
+
+        Assert.Equal(flask, PointerPicking.ObjectAt(PointOf("Flask")));
+        screen.Transform.LocalScale = Vector3.One;
+        AssertRefused(flask, "is behind /Screen");
+    });
+
+    [Fact]
+    public void RequestsTakeNoSimulatedTimeUnlessTheyAreStalled() => Isolated(() =>
+    {
+        StartClient(scene: null);
+        var page = new Uri(new Uri(Deployment.Current.ServerAddress), "page").AbsoluteUri;
+        Assert.Equal(404, Finish(WebRequest.Get(page), seconds: 0.05f).Status);
+
+        var stall = Stall("page");
+        Assert.Equal("Request timeout", Finish(WebRequest.Get(page, timeout: 5), seconds: 6).Error);
+        var held = WebRequest.Get(page);
+        Seconds(10);
+        Assert.False(held.IsDone);
+        stall.Dispose();
+        Assert.Equal(404, Finish(held, seconds: 0.05f).Status);
+
+        StopPlatform();
+        Assert.Equal(RequestResult.NetworkError, Finish(WebRequest.Get(page)).Result);
+    });
+
+    [Fact]
+    public void AScenePhotographedInAnotherProcessComesBackAsAPicture() => Isolated(() =>
+    {
+        var scene = new SceneBuilder("Cover");
+        scene.Add("Camera").Add(new Camera { Background = CameraBackground.Color, BackgroundColor = Color.Hex(0x1F6FEB) });
+
+        var picture = Texture.Decode(Photographer.Photograph(scene, 64, 48));
+
+        Assert.Equal((64, 48, Color.Hex(0x1F6FEB)), (picture?.Width, picture?.Height, picture?.GetPixel(30, 20)));
+        Assert.Contains("no rehearsal", Assert.Throws<InvalidOperationException>(() => Rehearsal.Play(Refuse, [])).Message);
+    });
+
+    private static byte[] Refuse(Rehearsal rehearsal)
+    {
+        Guard.Run(() => throw new InvalidOperationException("no rehearsal today"));
+        return [];
+    }
+
+    private static void Open(SceneObject root) => Scenes.Active.Adopt([root]);
+
+    private static SceneObject Box(string name, float distance)
+    {
+        var box = new SceneObject(name).Add<BoxCollider>().Owner;
+        box.Transform.Position = new Vector3(0, 0, distance);
+        return box;
+    }
+
+    private void AssertRefused(Target target, string reason) =>
+        Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => Click(target)).Message);
+}
