@@ -10,6 +10,8 @@ internal static class Program
 
     private static readonly Dictionary<string, Func<double>> Figures = new()
     {
+        ["frame-growth"] = FrameGrowth.Measure,
+        ["idle-frame-bytes"] = IdleFrameBytes.Measure,
         ["frame-over-clear"] = FrameOverClear.Measure,
     };
 

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Runtime.InteropServices;
+using System.Text.Json;
 using System.Threading;
 using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Rehearsing;
@@ -22,7 +22,7 @@ internal sealed record DemoRun(string DataFolder, string? Server, int Port)
         { DataFolder.Length: 0 } => "--data needs a folder.",
         { Port: < 0 or > IPEndPoint.MaxPort } => $"--port needs a number up to {IPEndPoint.MaxPort}.",
         { Server: null } => null,
-        { IsPlatformOnly: true } or { Port: > 0 } => "--server starts no platform, so it cannot go with --platform-only or --port.",
+        { IsPlatformOnly: true } or { Port: > 0 } => "--server cannot go with --platform-only or --port.",
         _ when Uri.TryCreate(Server, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" => null,
         _ => "--server needs an address such as http://localhost:8080.",
     };
@@ -44,8 +44,8 @@ internal sealed record DemoRun(string DataFolder, string? Server, int Port)
                 return 0;
             return Server is null ? RunWithPlatform(content) : Client.RunInWindow(content.ForClient(DataFolder, Server));
         }
-        catch (Exception exception) when (
-            exception is PackingException or InvalidDataException or IOException or UnauthorizedAccessException or SocketException)
+        catch (Exception exception) when (exception is PackingException or InvalidDataException or JsonException
+            or IOException or UnauthorizedAccessException or SocketException)
         {
             return Fail(exception.Message);
         }
@@ -60,22 +60,19 @@ internal sealed record DemoRun(string DataFolder, string? Server, int Port)
     private static int ServeUntilStopped()
     {
         using var stopped = new ManualResetEventSlim();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var signals = new StopSignals(stopped.Set);
         Console.WriteLine("Press Ctrl+C to stop.");
         stopped.Wait();
         return 0;
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stopped.Set();
-        }
     }
 
     private int RunWithPlatform(PackedContent content)
     {
-        var options = new PlatformOptions(content.SiteFolder, Path.Combine(DataFolder, "Platform")) { Port = Port, Log = Console.WriteLine };
+        var options = new PlatformOptions(content.SiteFolder, Path.Combine(DataFolder, "Platform"))
+        {
+            Port = Port,
+            Log = Console.WriteLine,
+        };
         var platform = LocalPlatform.StartAsync(options).GetAwaiter().GetResult();
         try
         {

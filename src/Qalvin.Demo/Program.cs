@@ -13,7 +13,7 @@ var platformOnly = new Option<bool>("--platform-only") { Description = "Serve th
 var port = new Option<int>("--port") { Description = "The local platform's port; by default a free one.", HelpName = "N" };
 var packOnly = new Option<bool>("--pack-only") { Description = "Pack the content that changed, and stop." };
 
-var command = new RootCommand("Qalvin, a virtual teaching laboratory: packs its content, starts a local platform, opens the window.")
+var command = new RootCommand("Qalvin, a virtual teaching laboratory, with a local teaching platform.")
 {
     data, server, platformOnly, port, packOnly,
 };

@@ -32,6 +32,7 @@ public static class Client
     {
         try
         {
+            using var signals = new StopSignals(() => MainThread.Post(App.Quit));
             using var window = new WindowRun();
             using var console = ConsoleLog.Attach(LogLevel.Warning);
             using var file = FileLog.Attach(Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, LogFileName));

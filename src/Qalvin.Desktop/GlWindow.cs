@@ -42,6 +42,9 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>A window on the user's display, still hidden.</summary>
     public static GlWindow Open(int width, int height)
     {
+        // Looking for a Wayland session that is not there prints an error of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

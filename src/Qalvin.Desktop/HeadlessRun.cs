@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Threading;
 using Qalvin.Engine;
 using Qalvin.Engine.Packages;
+using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
 
 namespace Qalvin.Desktop;
@@ -27,7 +28,7 @@ public sealed class HeadlessRun : IDisposable
 
     public ManualClock Clock { get; }
 
-    /// <summary>Each says how many pieces of background work are known to be held up, so that time must pass without them.</summary>
+    /// <summary>Each counts background work that is known to be held up, so that time must pass without it.</summary>
     public List<Func<int>> Stalls { get; } = [];
 
     /// <summary>Lets background work finish, so that simulated time does not race it, and runs one frame.</summary>
@@ -38,7 +39,7 @@ public sealed class HeadlessRun : IDisposable
         FrameLoop.Step();
     }
 
-    /// <summary>Runs frames until the condition holds; false if <paramref name="seconds"/> of simulated time pass first.</summary>
+    /// <summary>Runs frames until the condition holds; false if that much simulated time passes first.</summary>
     public bool RunUntil(Func<bool> condition, float seconds)
     {
         for (var left = (int)MathF.Round(seconds * Time.FramesPerSecond); !condition(); left--)
@@ -51,7 +52,7 @@ public sealed class HeadlessRun : IDisposable
     }
 
     /// <summary>What a student would see now.</summary>
-    public Engine.Rendering.Texture Capture(bool withUI = true) => display.Capture(withUI);
+    public Texture Capture(bool withUI = true) => display.Capture(withUI);
 
     public void Dispose()
     {

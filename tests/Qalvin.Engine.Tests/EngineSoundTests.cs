@@ -29,7 +29,7 @@ public sealed class EngineSoundTests : EngineTest
         Assert.Equal(DataLengthOffset + 4, Logged.Count(entry => entry.Level == LogLevel.Error));
 
         foreach (var (at, damage) in Enumerable.Range(0, whole.Length).SelectMany(at => new[] { (at, 0), (at, 0xFF) }))
-            Assert.True(AudioClip.Decode([.. whole[..at], (byte)damage, .. whole[(at + 1)..]]) is null or { Length: >= 0 and < 1 });
+            Assert.True(AudioClip.Decode([.. whole[..at], (byte)damage, .. whole[(at + 1)..]]) is null or { Length: < 1 });
     }
 
     [Fact]

@@ -17,18 +17,21 @@ public static class Photographer
     /// <summary>Time for flames and steam to build up.</summary>
     private const float SettlingSeconds = 1;
 
-    /// <summary>What the scene's cameras and canvases show, as PNG. It is taken anew only when scene or renderer change.</summary>
+    /// <summary>What the scene shows, as PNG. It is taken anew only when the scene or the renderer changes.</summary>
     public static byte[] Photograph(this ContentOutput output, SceneBuilder scene, int width, int height)
     {
         var order = Describe(scene, width, height);
-        return output.Cache.Get("photograph", [order, typeof(Compositor).Module.ModuleVersionId], () => Rehearsal.Play(Take, order));
+        var renderer = typeof(Compositor).Module.ModuleVersionId;
+        return output.Cache.Get("photograph", [order, renderer], () => Rehearsal.Play(Take, order));
     }
 
     /// <summary>Like the other form, without a cache.</summary>
-    public static byte[] Photograph(SceneBuilder scene, int width, int height) => Rehearsal.Play(Take, Describe(scene, width, height));
+    public static byte[] Photograph(SceneBuilder scene, int width, int height) =>
+        Rehearsal.Play(Take, Describe(scene, width, height));
 
     private static byte[] Describe(SceneBuilder scene, int width, int height) =>
-        JsonSerializer.SerializeToUtf8Bytes(new Order(new PackageWriter("photograph").Add(scene).ToBytes(), scene.Name, width, height));
+        JsonSerializer.SerializeToUtf8Bytes(
+            new Order(new PackageWriter("photograph").Add(scene).ToBytes(), scene.Name, width, height));
 
     private static byte[] Take(Rehearsal rehearsal)
     {
@@ -40,8 +43,8 @@ public static class Photographer
 
         using var large = rehearsal.Run.Capture().ToImage();
         var frame = SKRect.Create(order.Width, order.Height);
-        return Texture.Paint(order.Width, order.Height, canvas => canvas.DrawImage(large, frame, new SKSamplingOptions(SKFilterMode.Linear)))
-            .EncodePng();
+        var smoothly = new SKSamplingOptions(SKFilterMode.Linear);
+        return Texture.Paint(order.Width, order.Height, canvas => canvas.DrawImage(large, frame, smoothly)).EncodePng();
     }
 
     private sealed record Order(byte[] Package, string Scene, int Width, int Height);

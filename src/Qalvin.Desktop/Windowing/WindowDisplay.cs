@@ -31,7 +31,7 @@ internal sealed unsafe class WindowDisplay : IDisplay, IDisposable
             return;
         compositor.Draw(frameBuffer: 0);
         if (Is(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
-            SDL_ShowWindow(window.Handle);
+            window.Show();
         window.Swap();
     }
 
@@ -51,7 +51,8 @@ internal sealed unsafe class WindowDisplay : IDisplay, IDisposable
             SDL_SyncWindow(window.Handle);
         }
         SDL_SetWindowSize(window.Handle, (int)size.X, (int)size.Y);
-        SDL_SetWindowPosition(window.Handle, room.x + (room.w - (int)size.X) / 2, room.y + (room.h + FrameAllowance - (int)size.Y) / 2);
+        var margin = (new Vector2(room.w, room.h + FrameAllowance) - size) / 2;
+        SDL_SetWindowPosition(window.Handle, room.x + (int)margin.X, room.y + (int)margin.Y);
         SDL_SyncWindow(window.Handle);
         ReportSize();
     }

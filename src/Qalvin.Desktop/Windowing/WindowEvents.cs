@@ -83,8 +83,9 @@ internal sealed unsafe class WindowEvents(GlWindow window, WindowDisplay display
         var isLifted = touch.type is SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED;
         if (isLifted)
             fingers.Remove(touch.fingerID);
+        var position = new Vector2(touch.x, 1 - touch.y) * Screen.Size;
         if (finger > 0)
-            Input.Send(new InputEvent.ExtraFingerChanged(finger, isLifted ? null : new Vector2(touch.x, 1 - touch.y) * Screen.Size));
+            Input.Send(new InputEvent.ExtraFingerChanged(finger, isLifted ? null : position));
     }
 
     private void MovePointer(Vector2 position)

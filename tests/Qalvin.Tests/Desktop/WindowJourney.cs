@@ -59,15 +59,15 @@ public sealed class WindowJourney : RealWindowJourney
         var recording = Path.Combine(TempFolder, "sound.raw");
         SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "disk");
         SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_FORMAT, "F32");
         OpenWindow();
         var speaker = new SceneObject("Speaker");
         speaker.Add<AudioListener>();
-        speaker.Add(new AudioSource { Volume = 0.5f, Loops = true }).Play(new AudioClip(1, 8000, [.. Enumerable.Repeat(0.5f, 800)]));
+        var clip = new AudioClip(1, 8000, [.. Enumerable.Repeat(0.5f, 800)]);
+        speaker.Add(new AudioSource { Volume = 0.5f, Loops = true }).Play(clip);
 
         // More samples than the clip holds, so it must have looped; and at half its level.
-        WaitUntil(() => MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray()
-            .Count(sample => Math.Abs(sample - 0.25f) < 0.01f) > 40_000);
+        WaitUntil(() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray()
+            .Count(sample => Math.Abs(sample / 32768f - 0.25f) < 0.01f) > 40_000);
     });
 
     [Fact]

@@ -15,7 +15,8 @@ public class CanvasSpot(RectTransform rect) : Spot(rect.Owner)
 
     /// <summary>The innermost list that has moved this out of its view.</summary>
     public ScrollArea? ScrolledOutOf => Lineage(rect).Reverse().Select(node => node.Get<ScrollArea>()).FirstOrDefault(list =>
-        list is { IsRunning: true, Content: { } content } && rect.IsUnder(content) && !list.Viewport.ContainsScreenPoint(Area.Center));
+        list is { IsRunning: true, Content: { } content } && rect.IsUnder(content)
+        && !list.Viewport.ContainsScreenPoint(Area.Center));
 
     public override Reach Aim(Purpose purpose)
     {
@@ -33,7 +34,8 @@ public class CanvasSpot(RectTransform rect) : Spot(rect.Owner)
     private static int[] DrawingOrder(Transform node)
     {
         var canvas = Lineage(node).Select(above => above.Get<Canvas>()).LastOrDefault(found => found is { IsSortedAlone: true });
-        return [Canvas.InDrawingOrder().TakeWhile(other => other != canvas).Count(), .. Lineage(node).Select(above => above.SiblingIndex)];
+        var place = Canvas.InDrawingOrder().TakeWhile(other => other != canvas).Count();
+        return [place, .. Lineage(node).Select(above => above.SiblingIndex)];
     }
 
     private string? ObstacleAt(Vector2 point, Purpose purpose)

@@ -156,8 +156,11 @@ public abstract class InteractiveTest : IsolatedTest
     {
         foreach (var spot in spots.Where(spot => spot.Thing.Exists() && !Input.IsHeld(MouseButton.Left)))
         {
-            if (spot.ScrolledOutOf is not { } list || new CanvasSpot(list.Viewport).Aim(Purpose.Press) is not { Obstacle: null } grip)
+            if (spot.ScrolledOutOf is not { } list
+                || new CanvasSpot(list.Viewport).Aim(Purpose.Press) is not { Obstacle: null } grip)
+            {
                 continue;
+            }
             var way = spot.Area.Center - list.Viewport.ScreenRect.Center;
             MoveTo(grip.Point);
             Wheel(Math.Sign(list.ScrollsVertically ? way.Y : -way.X));

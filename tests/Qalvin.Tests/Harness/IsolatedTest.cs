@@ -60,7 +60,8 @@ public abstract class IsolatedTest
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * Time.FramesPerSecond));
 
     /// <summary>Runs frames until the condition holds, and fails after <paramref name="seconds"/> of simulated time.</summary>
-    protected void WaitUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected void WaitUntil(
+        Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = Time.RealNow + seconds; !condition(); RunFrame())
         {
@@ -109,7 +110,8 @@ public abstract class IsolatedTest
     /// <summary>Saves the screen apart from the numbered screenshots, and returns the file's path.</summary>
     protected string SaveFailureScreenshot()
     {
-        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(ScreenshotFolder, "failed")).FullName, $"{Order.Method}.png");
+        var folder = Directory.CreateDirectory(Path.Combine(ScreenshotFolder, "failed"));
+        var path = Path.Combine(folder.FullName, $"{Order.Method}.png");
         File.WriteAllBytes(path, Capture().EncodePng());
         return path;
     }

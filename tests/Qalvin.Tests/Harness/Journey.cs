@@ -45,7 +45,7 @@ public abstract class Journey : InteractiveTest
         Frames();
     }
 
-    /// <summary>Holds back the replies to matching requests, while simulated time runs on, until the result is disposed.</summary>
+    /// <summary>Holds back matching requests, while simulated time runs on, until the result is disposed.</summary>
     protected IDisposable Stall(string pathPart, bool halfway = false) => new Stalling(this, pathPart, halfway);
 
     /// <summary>Connections are refused until <see cref="ResumePlatform"/>.</summary>

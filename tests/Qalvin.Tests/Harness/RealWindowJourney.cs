@@ -11,7 +11,7 @@ public abstract class RealWindowJourney : Journey
     private WindowRun? window;
 
     protected override string[] Launcher =>
-        ["xvfb-run", "-a", "-s", "-screen 0 1400x900x24", "env", "LANG=C.UTF-8", "LC_ALL=C.UTF-8", "SDL_VIDEO_DRIVER=x11", "dotnet"];
+        ["xvfb-run", "-a", "-s", "-screen 0 1400x900x24", "env", "-u", "WAYLAND_DISPLAY", "LC_ALL=C.UTF-8", "dotnet"];
 
     /// <summary>The X server's name for the window, once it shows.</summary>
     protected string WindowId => field ??= FindWindow();

@@ -27,7 +27,8 @@ public abstract class Spot(SceneObject? thing)
 
     public SceneObject? Thing => thing;
 
-    public static Spot Of(SceneObject thing) => thing.Transform is RectTransform rect ? new CanvasSpot(rect) : new SceneSpot(thing);
+    public static Spot Of(SceneObject thing) =>
+        thing.Transform is RectTransform rect ? new CanvasSpot(rect) : new SceneSpot(thing);
 
     public abstract Reach Aim(Purpose purpose);
 

@@ -18,7 +18,7 @@ public sealed class Target
     /// <summary>The things that may be meant, the likeliest first.</summary>
     public List<Spot> Candidates => [.. find()];
 
-    /// <summary>Texts of exactly these words and objects whose path ends so; failing both, texts that contain the words.</summary>
+    /// <summary>Texts of exactly these words and objects whose path ends so; else texts that contain the words.</summary>
     public static implicit operator Target(string words) => new($"\"{words}\"", () => Search(words));
 
     public static implicit operator Target(SceneObject thing) => new(thing.Transform.Path, () => [Spot.Of(thing)]);

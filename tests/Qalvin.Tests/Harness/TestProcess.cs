@@ -33,10 +33,10 @@ public static class TestProcess
     {
         var test = (IXunitTest)TestContext.Current.Test!;
         string[] arguments = [.. test.TestMethodArguments.Select(argument => SerializationHelper.Instance.Serialize(argument))];
-        var folder = Directory.CreateTempSubdirectory("qalvin-test-");
+        var (method, folder) = (test.TestMethod, Directory.CreateTempSubdirectory("qalvin-test-"));
         try
         {
-            var order = new Order(test.TestMethod.TestClass.Class.FullName!, test.TestMethod.MethodName, arguments, folder.FullName);
+            var order = new Order(method.TestClass.Class.FullName!, method.MethodName, arguments, folder.FullName);
             for (var stage = 0; stage < count; stage++)
                 Run(launcher, order with { Stage = stage });
         }
@@ -61,7 +61,7 @@ public static class TestProcess
         if (File.Exists(order.FailureFile))
             throw new ChildFailure(File.ReadAllText(order.FailureFile));
         if (exitCode != 0)
-            throw new ChildFailure(exitCode is null ? $"The test hung for {Deadline}." : $"The test crashed with code {exitCode}.");
+            throw new ChildFailure(exitCode is null ? $"It hung for {Deadline}." : $"It crashed with code {exitCode}.");
     }
 
     private static int Obey(Order order)
