@@ -3,7 +3,9 @@ using Qalvin.Engine;
 
 namespace Qalvin.Content.Apparatus;
 
-/// <summary>A stepped wooden stand for dropper bottles; the back row is high enough for every label to be read and reached.</summary>
+/// <summary>
+/// A stepped wooden stand for dropper bottles; the back row is high enough for every label to be read and reached.
+/// </summary>
 public static class BottleStandModel
 {
     private const int FrontRow = 6;
@@ -20,12 +22,15 @@ public static class BottleStandModel
     public static SceneObject Create()
     {
         const float Width = FrontRow * Pitch + 0.008f, Edge = Tread + 0.003f;
-        var side = Shape.Extrude(0.008f, (-Edge, 0), (Edge, 0), (Edge, High + 0.02f, 0.006f), (0, High + 0.02f, 0.016f), (-Edge, Low + 0.014f, 0.01f));
+        var side = Shape.Extrude(
+            0.008f, (-Edge, 0), (Edge, 0), (Edge, High + 0.02f, 0.006f), (0, High + 0.02f, 0.016f), (-Edge, Low + 0.014f, 0.01f));
         return new Model("滴瓶架").Shadow(0.55f, isRound: false)
             .Add(Shape.Box(Width, Low, Tread, bevel: 0.0015f).At(0, 0, -Tread / 2), Palette.Wood)
             .Add(Shape.Box(Width, Low, Tread, bevel: 0.0015f).At(0, High - Low, Tread / 2), Palette.Wood)
-            .Add(Shape.Box(Width, High - Low, 0.004f).At(0, 0, 0.005f).Shaded(vertex => 0.8f - 3 * vertex.Position.Y), Palette.Wood)
+            .Add(Shape.Box(Width, High - Low, 0.004f).At(0, 0, 0.005f).Shaded(UnderTheTread), Palette.Wood)
             .Add(side.Turned(0, -90, 0).At(Width / 2 + 0.004f, 0, 0).MirroredX(), Palette.Matt(0xAD8352))
             .Build();
+
+        static float UnderTheTread(Vertex vertex) => 0.8f - 3 * vertex.Position.Y;
     }
 }

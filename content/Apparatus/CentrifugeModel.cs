@@ -64,7 +64,8 @@ public static class CentrifugeModel
         var dome = new Profile((0.084f, 0), (0.074f, 0.02f, 0.03f), (0, 0.024f));
         var frame = new Profile((0.08f, -0.005f), (0.092f, -0.005f), (0.091f, 0.004f, 0.004f), (0.08f, 0.004f), (0.08f, -0.005f));
         lid.Pickable()
-            .Add(frame.Turn().At(-Hinge, 0, 0) + Shape.Box(0.02f, 0.007f, 0.04f, bevel: 0.003f).At(-2 * Hinge, -0.003f, 0), Palette.Trim)
+            .Add(frame.Turn().At(-Hinge, 0, 0), Palette.Trim)
+            .Add(Shape.Box(0.02f, 0.007f, 0.04f, bevel: 0.003f).At(-2 * Hinge, -0.003f, 0), Palette.Trim)
             .Add(Shape.Box(0.016f, 0.008f, 0.07f, bevel: 0.003f).At(-0.004f, -0.004f, 0), Palette.Trim)
             .Add((dome.Turn() + dome.Inset(0.002f).Turn().InsideOut()).At(-Hinge, 0, 0), Palette.SmokedGlass);
     }
@@ -86,10 +87,13 @@ public static class CentrifugeModel
 
         // The rocker is built leaning with the panel, so that its own angle is -24 degrees when off and 24 when on.
         var (pivot, leaning) = (On(0.06f, 0.003f), Panel with { Position = default });
-        var rocker = Shape.Extrude(0.016f, (0.003f, 0), (-0.0085f, 0.012f, 0.001f), (-0.005f, 0, 0.01f), (-0.0085f, -0.012f, 0.001f));
+        var rocker = Shape.Extrude(0.016f, (0.003f, 0), (-0.0085f, 0.012f), (-0.005f, 0, 0.01f), (-0.0085f, -0.012f));
+        var on = Shape.Panel(0.0014f, 0.006f).Turned(-16, 0, 0).At(0, 0.0065f, -0.0073f);
+        var off = Shape.Ring(0.0017f, 0.0029f, 0.0002f, sides: 12).Turned(-74, 0, 0).At(0, -0.0065f, -0.0071f);
         machine.Add(Shape.Box(0.024f, 0.036f, 0.004f, bevel: 0.0015f).At(0, -0.018f, 0).At(pivot), Palette.Rubber);
         machine.Part("离心机开关", pivot with { Rotation = Quaternion.Euler(-24, 0, 0) }).Pickable(0.005f)
-            .Add(rocker.Turned(0, -90, 0).At(leaning), Palette.Plastic(0xE0352B));
+            .Add(rocker.Turned(0, -90, 0).At(leaning), Palette.Plastic(0xE0352B))
+            .Add((on + off).At(leaning), Palette.Paper);
 
         static Pose On(float x, float y) => Panel * new Vector3(x, y, 0);
     }

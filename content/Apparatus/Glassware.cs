@@ -11,7 +11,7 @@ public static class Glassware
         var size = SizeOf(capacity);
         var (radius, height) = (0.035f * size, 0.095f * size);
         var outside = new Profile(
-            (0, 0), (radius, 0, 0.006f), (radius, height - 0.011f * size), (radius + 0.0005f, height - 0.006f * size), (radius + 0.002f, height));
+            (0, 0), (radius, 0, 0.006f), (radius, 0.88f * height), (radius + 0.0005f, 0.94f * height), (radius + 0.002f, height));
         return new Vessel("烧杯", outside, Wall: 0.0014f)
         {
             Spout = 0.007f * size,
@@ -35,11 +35,13 @@ public static class Glassware
         var size = SizeOf(capacity);
         var (radius, height) = (0.0205f * size, 0.29f * size);
         var outside = new Profile((0, Foot), (radius, Foot, 0.002f), (radius, height - 0.008f), (radius + 0.0005f, height));
+        var hexagon = Enumerable.Range(0, 6).Select(i => float.SinCosPi(i / 3f))
+            .Select(turn => new Corner(2.4f * radius * turn.CosPi, 2.4f * radius * turn.SinPi, 0.004f));
         return new Vessel("量筒", outside, Wall: 0.0013f * size)
         {
             Spout = 0.3f * radius,
-            Scale = new Graduation(capacity / 10, capacity, Step: capacity / 50, NumberEvery: 5, Figures: 0.4f * radius),
-            Details = model => model.Add(Shape.Cone(2.5f * radius, 2.3f * radius, Foot, sides: 6), Palette.Trim),
+            Scale = new Graduation(capacity / 10, capacity, Step: capacity / 50, NumberEvery: 5, Figures: 0.42f * radius),
+            Details = model => model.Add(Shape.Extrude(Foot, hexagon).Turned(90, 0, 0).At(0, Foot / 2, 0), Palette.Trim),
         };
     }
 
@@ -49,7 +51,8 @@ public static class Glassware
         const float Wall = 0.0012f;
         var size = SizeOf(capacity);
         var outside = new Profile(
-            [(0, 0), .. Corner.Arc(0, 0.03f, 0.04f, -48.5f, 35), (0.0095f, 0.088f, 0.04f), (0.0095f, 0.205f), (0.011f, 0.22f)]).Scaled(size);
+            [(0, 0), .. Corner.Arc(0, 0.03f, 0.04f, -48.5f, 35), (0.0095f, 0.088f, 0.04f), (0.0095f, 0.205f), (0.011f, 0.22f)])
+            .Scaled(size);
         var mark = outside.Inset(Wall).LevelOf(capacity);
         var figure = new Artwork(160, 48).Text($"{capacity} mL", 80, 24, 40, Color.White);
         return new Vessel("容量瓶", outside, Wall)
@@ -68,8 +71,8 @@ public static class Glassware
     {
         var (radius, from) = (0.0425f * SizeOf(capacity), isFlatBottomed ? -58 : -90);
         var (middle, neck) = (-radius * float.SinPi(from / 180f), MathF.Min(0.0145f, 0.4f * radius));
-        var outside = new Profile(
-            [(0, 0), .. Corner.Arc(0, middle, radius, from, 55), (neck, middle + radius, 0.012f), (neck, middle + radius + 0.055f)]);
+        var bulb = Corner.Arc(0, middle, radius, from, 55);
+        var outside = new Profile([(0, 0), .. bulb, (neck, middle + radius, 0.012f), (neck, middle + radius + 0.055f)]);
         return new Vessel(isFlatBottomed ? "平底烧瓶" : "圆底烧瓶", outside, Wall: 0.0014f);
     }
 
@@ -84,14 +87,16 @@ public static class Glassware
     {
         const float Wall = 0.002f;
         var (size, neck) = (SizeOf(capacity), isWide ? 0.023f : 0.012f);
-        var outside = new Profile((0, 0), (0.034f, 0, 0.006f), (0.034f, 0.094f, 0.018f), (neck, 0.103f, 0.004f), (neck, 0.122f)).Scaled(size);
+        var outside = new Profile((0, 0), (0.034f, 0, 0.006f), (0.034f, 0.094f, 0.018f), (neck, 0.103f, 0.004f), (neck, 0.122f))
+            .Scaled(size);
+        var ground = isBrown ? Palette.BrownGlass : Palette.FrostedGlass;
         return new Vessel(name, outside, Wall)
         {
             Glass = isBrown ? Palette.BrownGlass : Palette.Glass,
             Details = model =>
             {
                 model.Label(outside, 0.022f * size, 0.058f * size, name, formula, degrees: 110);
-                AddStopper(model.Part(stopper, y: outside.Top), neck * size - Wall, isBrown ? Palette.BrownGlass : Palette.FrostedGlass);
+                AddStopper(model.Part(stopper, y: outside.Top), neck * size - Wall, ground);
             },
         };
     }

@@ -10,7 +10,9 @@ public static class RetortStandModel
     /// <summary>The top of the base plate.</summary>
     public const float PlateHeight = 0.014f;
 
-    /// <summary>The bare stand, to be furnished and built. Only the plate has a collider, so what it holds can be clicked.</summary>
+    /// <summary>
+    /// The bare stand, to be furnished and built. Only the plate has a collider, so what it holds can be clicked.
+    /// </summary>
     public static Model Begin(float height = 0.55f) => new Model("铁架台").Shadow(0.5f, isRound: false)
         .Pickable(new Vector3(-0.07f, 0, -0.08f), new Vector3(0.07f, PlateHeight, 0.12f))
         .Add(Shape.Box(0.14f, PlateHeight, 0.2f, bevel: 0.005f).At(0, 0, 0.02f), Palette.Trim)
@@ -28,7 +30,8 @@ public static class RetortStandModel
     public static Model WithClamp(this Model stand, float height, float radius = 0.0145f)
     {
         Shape Jaw(float inner, float outer, float tall) =>
-            Shape.Extrude(tall, [.. Corner.Arc(0, 0, outer, -45, 45), .. Corner.Arc(0, 0, inner, 45, -45)]).Turned(90, 0, 0).MirroredX();
+            Shape.Extrude(tall, [.. Corner.Arc(0, 0, outer, -45, 45), .. Corner.Arc(0, 0, inner, 45, -45)])
+                .Turned(90, 0, 0).MirroredX();
         var (side, fork) = (radius + 0.004f, radius + 0.028f);
         var finger = Shape.Tube(0.0025f, 0.01f, [new(side, 0, 0), new(side, 0, 0.8f * radius), new(0.002f, 0, fork)]);
         Arm(stand.Part("铁夹", y: height), from: fork)

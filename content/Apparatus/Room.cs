@@ -20,7 +20,8 @@ public static class Room
     public static Bounds Inside { get; } = Bounds.Between(new Vector3(-3, 0, -3.6f), new Vector3(3.2f, 3, 0.4f));
 
     /// <summary>The part of the bench that is clear for apparatus, with the free height above it.</summary>
-    public static Bounds WorkSpace { get; } = Bounds.Between(new Vector3(-1.3f, BenchHeight, -0.38f), new Vector3(1.75f, 2.8f, 0.22f));
+    public static Bounds WorkSpace { get; } =
+        Bounds.Between(new Vector3(-1.3f, BenchHeight, -0.38f), new Vector3(1.75f, 2.8f, 0.22f));
 
     /// <summary>The bottom of the sink, under the tap.</summary>
     public static Pose Sink => new(-1.7f, BenchHeight - 0.2f, 0);
@@ -35,18 +36,21 @@ public static class Room
     /// Takes in a metre of bench at a field of view of 35 degrees. Dragged things ride 0.55 m before the camera, so a closer
     /// view should still keep the apparatus 0.6 m away.
     /// </summary>
-    public static Pose BenchView => Pose.Looking(new Vector3(0, BenchHeight + 0.36f, -0.82f), new Vector3(0, BenchHeight + 0.08f, 0));
+    public static Pose BenchView =>
+        Pose.Looking(new Vector3(0, BenchHeight + 0.36f, -0.82f), new Vector3(0, BenchHeight + 0.08f, 0));
 
     /// <summary>Takes in the bench, the window and the fume hood at a field of view of 50 degrees.</summary>
     public static Pose Overview => Pose.Looking(new Vector3(-0.9f, 1.65f, -3.2f), new Vector3(0.2f, 1.25f, 0.4f));
 
-    /// <summary>A parent for the viewer rig under which the toolkit's fixed viewer poses stand in the aisle and face a bench.</summary>
+    /// <summary>
+    /// A parent for the viewer rig under which the toolkit's fixed viewer poses stand in the aisle and face a bench.
+    /// </summary>
     public static Pose ViewerOrigin => new(0.319f, 0, 0.4f, yaw: 90);
 
     /// <summary>A place on the bench top: x to the right of the work place's middle, z away from the student.</summary>
     public static Pose OnBench(float x, float z, float yaw = 0) => new(x, BenchHeight, z, yaw);
 
-    /// <summary>The room with its lights and colliders. Place it unturned at the scene's origin.</summary>
+    /// <summary>With lights and colliders. Place it unturned at the origin, and apparatus beside it, not under it.</summary>
     public static SceneObject Create()
     {
         var scenery = new BakedScenery("实验室");

@@ -4,7 +4,9 @@ using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Content.Apparatus;
 
-/// <summary>The room with a furnished bench and a camera on it: the scene by which the look and the frame's cost are judged.</summary>
+/// <summary>
+/// The room with a furnished bench and a camera on it: the scene by which the look and the frame's cost are judged.
+/// </summary>
 public static class ShowBench
 {
     private static readonly (string Name, string Formula, Color? Liquid, bool IsBrown)[] Reagents =
@@ -37,11 +39,11 @@ public static class ShowBench
         var scene = SceneObject.Dormant("Bench");
         new Pose(0, 0, 0).Place(Room.Create(), scene);
 
-        var stand = Room.OnBench(-0.25f, 0.06f).Place(BottleStandModel.Create(), scene);
+        var stand = Room.OnBench(-0.24f, 0.08f).Place(BottleStandModel.Create(), scene);
         foreach (var (i, (name, formula, liquid, isBrown)) in Reagents.Index())
             BottleStandModel.Slot(i + 1).Place(DropperBottleModel.Create(name, formula, liquid, isBrown), stand);
 
-        var rack = Room.OnBench(-0.14f, -0.15f).Place(TubeRackModel.Create(), scene);
+        var rack = Room.OnBench(-0.17f, -0.17f).Place(TubeRackModel.Create(), scene);
         foreach (var (i, (liquid, precipitate)) in Samples.Index())
         {
             var tube = TubeRackModel.Slot(i + 1).Place(CentrifugeTubeModel.Create(i + 1, liquid, precipitate), rack);
@@ -49,9 +51,9 @@ public static class ShowBench
             Fill(tube, "沉淀物", precipitate is null ? 0 : 0.02f);
         }
 
-        Room.OnBench(0.04f, -0.16f).Place(TubeStandModel.Create(), scene);
-        Room.OnBench(0.08f, 0.08f).Place(WashBottleModel.Create(), scene);
-        Room.OnBench(0.3f, 0.04f).Place(CentrifugeModel.Create(), scene);
+        Room.OnBench(0.03f, -0.16f).Place(TubeStandModel.Create(), scene);
+        Room.OnBench(0.135f, 0.1f).Place(WashBottleModel.Create(), scene);
+        Room.OnBench(0.31f, 0.04f).Place(CentrifugeModel.Create(), scene);
 
         var camera = Room.BenchView.Place(SceneObject.Dormant("Main Camera"), scene);
         camera.Tag = Camera.MainTag;

@@ -19,7 +19,8 @@ public static class TubeRackModel
         var notches = Enumerable.Range(1, holes)
             .SelectMany(hole => Corner.Arc(Slot(hole, holes).Position.X, 0, CentrifugeTubeModel.Radius + 0.0006f, 180, 0));
         var deck = Shape.Extrude(0.003f, [(-half, 0), .. notches, (half, 0), (half, 0.013f), (-half, 0.013f)]);
-        var end = Shape.Extrude(0.004f, (-0.026f, 0), (0.026f, 0), (0.014f, Deck + 0.004f, 0.004f), (-0.014f, Deck + 0.004f, 0.004f));
+        var end = Shape.Extrude(
+            0.004f, (-0.026f, 0), (0.026f, 0), (0.014f, Deck + 0.004f, 0.004f), (-0.014f, Deck + 0.004f, 0.004f));
         return new Model("离心管架").Shadow(0.5f, isRound: false)
             .Pickable(new Vector3(-half, 0, -0.024f), new Vector3(half, Floor, 0.024f))
             .Add(Shape.Box(2 * half, Floor, 0.046f, bevel: 0.0015f), Palette.Trim)

@@ -20,7 +20,9 @@ public sealed record Vessel(string Name, Profile Outside, float Wall)
 
     public float MouthRadius => Outside.RadiusAt(Height - 0.0001f);
 
-    /// <summary>Where liquid leaves when the vessel is tipped about +Z, which leans it to the left: the place for a pivot.</summary>
+    /// <summary>
+    /// Where liquid leaves when the vessel is tipped about +Z, which leans it to the left: the place for a pivot.
+    /// </summary>
     public Vector3 Lip => new(-MouthRadius - Spout, Height, 0);
 
     /// <summary>The level to give its liquid so that it holds that much.</summary>

@@ -5,7 +5,8 @@ namespace Qalvin.Engine.Tests;
 public class EngineModellingTests
 {
     private static readonly Profile Cup = new((0, 0), (0.03f, 0, 0.005f), (0.03f, 0.08f));
-    private static readonly Profile Flask = new([.. Corner.Arc(0, 0.04f, 0.04f, -90, 65), (0.012f, 0.08f, 0.01f), (0.012f, 0.12f)]);
+    private static readonly Profile Flask =
+        new([.. Corner.Arc(0, 0.04f, 0.04f, -90, 65), (0.012f, 0.08f, 0.01f), (0.012f, 0.12f)]);
 
     // Volumes in millilitres, from the formulas for the ideal solids.
     private static readonly Dictionary<string, (Shape Shape, float Volume)> Solids = new()
@@ -16,7 +17,8 @@ public class EngineModellingTests
         ["sphere"] = (Shape.Sphere(0.05f), 524),
         ["torus"] = (Shape.Torus(0.1f, 0.02f), 790),
         ["ring"] = (Shape.Ring(0.03f, 0.05f, 0.1f), 503),
-        ["bent tube"] = (Shape.Tube(0.01f, 0.05f, [new(0, 0, 0), new(0, 0.2f, 0), new(0.2f, 0.2f, 0), new(0.2f, 0.2f, 0.2f)]), 175),
+        ["bent tube"] =
+            (Shape.Tube(0.01f, 0.05f, [new(0, 0, 0), new(0, 0.2f, 0), new(0.2f, 0.2f, 0), new(0.2f, 0.2f, 0.2f)]), 175),
         ["concave plate"] = (Shape.Extrude(0.01f, (0, 0), (0, 0.2f), (0.1f, 0.2f), (0.1f, 0.1f), (0.2f, 0.1f), (0.2f, 0)), 300),
         ["cup"] = (Cup.Hollow(0.002f), 33.5f),
         ["cup with rim and spout"] = (Cup.Hollow(0.002f, rim: 0.0013f).Spouted(0.005f, 0.012f), 34),
@@ -33,9 +35,11 @@ public class EngineModellingTests
         var (shape, volume) = Solids[name];
         var triangles = shape.Triangles.Select(index => shape.Vertices[index]).Chunk(3).ToArray();
 
-        var edges = triangles.SelectMany(corners => corners.Select((corner, i) => (From: Snap(corner), To: Snap(corners[(i + 1) % 3]))));
+        var edges = triangles
+            .SelectMany(corners => corners.Select((corner, i) => (From: Snap(corner), To: Snap(corners[(i + 1) % 3]))));
         Assert.Empty(edges.Except(edges.Select(edge => (edge.To, edge.From))));
-        Assert.All(triangles, corners => Assert.All(corners, corner => Assert.True(Vector3.Dot(corner.Normal, Area(corners)) > 0)));
+        Assert.All(triangles, corners =>
+            Assert.All(corners, corner => Assert.True(Vector3.Dot(corner.Normal, Area(corners)) > 0)));
         var enclosed = triangles.Sum(corners => Vector3.Dot(corners[0].Position, Area(corners))) / 3 * 1e6f;
         Assert.InRange(enclosed, 0.95f * volume, 1.02f * volume);
 

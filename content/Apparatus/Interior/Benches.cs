@@ -47,7 +47,8 @@ internal static class Benches
     }
 
     /// <summary>A door or the front of a drawer, standing on y = 0.</summary>
-    public static Shape Leaf(float width, float height) => Shape.Box(width, height, 0.016f).Without(vertex => vertex.Normal.Z > 0.5f);
+    public static Shape Leaf(float width, float height) =>
+        Shape.Box(width, height, 0.016f).Without(vertex => vertex.Normal.Z > 0.5f);
 
     /// <summary>An upright handle for a <see cref="Leaf"/>.</summary>
     public static Shape Handle => Shape.Box(0.012f, 0.12f, 0.024f).At(0, 0, -0.02f).Without(vertex => vertex.Normal.Z > 0.5f);
@@ -62,13 +63,14 @@ internal static class Benches
         var rim = Shape.Box(Side + 0.04f, 0.006f, 0.024f, bevel: 0.003f).At(0, 0, Side / 2 + 0.008f).Around(4);
         var neck = Shape.Tube(0.009f, 0.08f, [new(0, 0, 0.27f), new(0, 0.42f, 0.27f), new(0, 0.42f, 0.08f), new(0, 0.3f, 0.08f)]);
         var valve = Shape.Rod(0.009f, new Vector3(0, 0.07f, 0.27f), new Vector3(0.06f, 0.07f, 0.27f));
+        var wheel = Shape.Cylinder(0.022f, 0.022f, bevel: 0.005f, sides: 12).Turned(0, 0, -90);
         sink.Model
             .Add(basin.Shaded(vertex => 1 + 1.4f * vertex.Position.Y) + rim, Palette.Plastic(0xDDE2E4))
             .Add(Shape.Cylinder(0.032f, 0.002f).At(0, -Depth, 0), Palette.Steel)
             .Add(Shape.Disc(0.022f).At(0, 0.003f - Depth, 0), Palette.Rubber)
             .Add(neck + valve + Shape.Cone(0.026f, 0.016f, 0.1f, bevel: 0.004f, sides: 16).At(0, 0, 0.27f), Palette.Steel)
             .Add(Shape.Cone(0.005f, 0.011f, 0.04f).At(0, 0.265f, 0.08f), Palette.Steel)
-            .Add(Shape.Cylinder(0.022f, 0.022f, bevel: 0.005f, sides: 12).Turned(0, 0, -90).At(0.055f, 0.07f, 0.27f), Palette.Plastic(0x2E9E5B));
+            .Add(wheel.At(0.055f, 0.07f, 0.27f), Palette.Plastic(0x2E9E5B));
     }
 
     private static void AddHood(Fixture hood)
@@ -85,9 +87,10 @@ internal static class Benches
             .Solid(new Vector3(-Width / 2, Lintel, -0.4f), new Vector3(Width / 2, Lintel + 0.48f, 0.4f))
             .Solid(new Vector3(-Width / 2, Height, -0.38f), new Vector3(-0.55f, Lintel, 0.4f))
             .Solid(new Vector3(0.55f, Height, -0.38f), new Vector3(Width / 2, Lintel, 0.4f));
+        var sash = Palette.TintedGlass(Color.Hex(0xA9D4E0, 0.22f));
         hood.Model
             .Print("通 风 橱", 0.09f, Color.White, new Vector3(0, Lintel + 0.22f, -0.409f))
             .Add(Shape.Disc(0.012f).Facing().Row(3, 0, 0.055f).At(0.6f, Height + 0.5f, -0.387f), Palette.Glow(0x58D07A))
-            .Add(Shape.Panel(Width - 0.2f, 0.57f).At(0, Lintel - 0.285f, -0.36f), Palette.TintedGlass(Color.Hex(0xA9D4E0, 0.22f)));
+            .Add(Shape.Panel(Width - 0.2f, 0.57f).At(0, Lintel - 0.285f, -0.36f), sash);
     }
 }

@@ -33,20 +33,20 @@ internal static class Posters
         Hang(room.Fixture("白板", Walls.Rear * new Vector3(0.85f, 1.6f, 0)), Whiteboard(), width: 1.7f);
     }
 
-    /// <summary>Sky, a college building and trees.</summary>
-    public static Material Campus()
+    /// <summary>Sky, hills and trees, with or without a college building among them.</summary>
+    public static Material Campus(bool hasBuilding)
     {
         var view = new Artwork(640, 480, Color.White);
         for (var y = 0; y < 400; y += 4)
             view.Box(0, y, 640, 4, Color.Lerp(Color.Hex(0x7DB8EC), Color.Hex(0xEAF4FA), y / 400f));
-        foreach (var (x, y) in new[] { (110, 90), (450, 150) })
-            view.Box(x - 60, y, 150, 26, Color.White, 13).Circle(x - 10, y + 2, 22, Color.White).Circle(x + 28, y, 26, Color.White);
-        view.Fill(Color.Hex(0xB4CDD6), (0, 330), (120, 270), (260, 320), (470, 255), (640, 315), (640, 400), (0, 400))
-            .Box(300, 270, 250, 130, Color.Hex(0xE3CDB6)).Box(292, 262, 266, 10, Color.Hex(0xB57D68));
-        for (var window = 0; window < 24; window++)
-            view.Box(314 + 29 * (window % 8), 286 + 34 * (window / 8), 18, 20, Color.Hex(0x8FB2CC));
+        var cloud = Color.Hex(0xF7FBFE);
+        foreach (var (x, y) in new[] { (110, 70), (450, hasBuilding ? 190 : 50) })
+            view.Box(x - 60, y, 150, 26, cloud, 13).Circle(x - 10, y + 2, 22, cloud).Circle(x + 28, y, 26, cloud);
+        view.Fill(Color.Hex(0xB4CDD6), (0, 330), (120, 270), (260, 320), (470, 255), (640, 315), (640, 400), (0, 400));
+        if (hasBuilding)
+            view.Inset(Building(), 292, 262);
         view.Box(0, 400, 640, 80, Color.Hex(0xA3C980));
-        var random = new Random(4);
+        var random = new Random(hasBuilding ? 4 : 9);
         for (var leaves = 0; leaves < 260; leaves++)
         {
             var (x, nearness) = (random.Next(640), leaves / 260f);
@@ -54,6 +54,14 @@ internal static class Posters
             view.Circle(x, 375 + 70 * nearness + 26 * MathF.Sin(x / 34f) - (x < 220 ? 30 : 0), random.Next(10, 24), green);
         }
         return view.ToLuminousMaterial();
+    }
+
+    private static Artwork Building()
+    {
+        var building = new Artwork(266, 140).Box(8, 8, 250, 132, Color.Hex(0xE3CDB6)).Box(0, 0, 266, 10, Color.Hex(0xB57D68));
+        for (var window = 0; window < 24; window++)
+            building.Box(22 + 29 * (window % 8), 24 + 34 * (window / 8), 18, 20, Color.Hex(0x8FB2CC));
+        return building;
     }
 
     private static void Hang(Fixture poster, Artwork picture, float width)

@@ -18,13 +18,15 @@ internal static class ReagentShelf
         ("过氧化氢", "H₂O₂", 0x6A3810), ("硫酸镍", "NiSO₄", 0x4FAE86), ("氯化钙", "CaCl₂", 0xEEF0EC), ("碘水", "I₂", 0x55290E),
     ];
 
-    private static readonly Profile Bottle = new((0.034f, 0), (0.034f, 0.095f), (0.028f, 0.11f), (0.015f, 0.119f), (0.014f, 0.13f));
+    private static readonly Profile Bottle =
+        new((0.034f, 0), (0.034f, 0.095f), (0.028f, 0.11f), (0.015f, 0.119f), (0.014f, 0.13f));
 
     public static void AddTo(BakedScenery room)
     {
         var shelf = room.Fixture("试剂架", new Vector3(0.4f, Room.BenchHeight, Room.Inside.Max.Z - Depth / 2 - 0.01f));
-        shelf.Paint(Shape.Panel(Width, 0.96f, 12, 12).At(0, 0.48f, Depth / 2), 0x9DB7C9)
-            .Paint(Fixture.Block(0.03f, 0.96f, Depth).Row(2, Width), Benches.Carcass);
+        shelf.Paint(Shape.Panel(Width, 0.96f, 8, 12).At(0, 0.48f, Depth / 2), 0x9DB7C9)
+            .Paint(Fixture.Block(0.03f, 0.96f, Depth).Row(2, Width), Benches.Carcass)
+            .Solid(new Vector3(-Width / 2 - 0.01f, -0.1f, Depth / 2 - 0.005f), new Vector3(Width / 2 + 0.01f, 1.5f, Depth));
         foreach (var height in new[] { Rise, 2 * Rise })
         {
             shelf.Paint(Fixture.Block(Width, 0.018f, Depth).At(0, height - 0.018f, 0), 0xF4F6F6)
@@ -39,7 +41,8 @@ internal static class ReagentShelf
     {
         static Shape Each(Shape socket) => socket.Row(2, 0.09f).Row(2, 1.7f).At(-0.2f, 0.15f, Depth / 2);
         var slots = Shape.Panel(0.004f, 0.012f).Row(2, 0.022f).At(0, 0.032f, 0) + Shape.Panel(0.004f, 0.012f).At(0, 0.054f, 0);
-        shelf.Paint(Each(Shape.Box(0.084f, 0.084f, 0.016f, bevel: 0.003f)), 0xFAFBFC).Paint(Each(slots.At(0, 0, -0.009f)), 0x2B3138);
+        shelf.Paint(Each(Shape.Box(0.084f, 0.084f, 0.016f, bevel: 0.003f)), 0xFAFBFC)
+            .Paint(Each(slots.At(0, 0, -0.009f)), 0x2B3138);
     }
 
     // Stock is only ever seen from afar, so the bottles are opaque and all labels share one picture.

@@ -24,9 +24,9 @@ internal static class Walls
 
     public static void AddTo(BakedScenery room)
     {
-        var view = Posters.Campus();
-        AddWall(room.Fixture("前墙", Front), Size.X, (Rect.Between(new Vector2(-2.5f, 1.2f), new Vector2(-1.1f, 2.4f)), view));
-        AddWall(room.Fixture("左墙", Left), Size.Z, (Rect.Between(new Vector2(-1.4f, 1), new Vector2(0.8f, 2.4f)), view));
+        var (overSink, wide) = (new Rect(-2.5f, 1.2f, 1.4f, 1.2f), new Rect(-1.4f, 1, 2.2f, 1.4f));
+        AddWall(room.Fixture("前墙", Front), Size.X, (overSink, Posters.Campus(hasBuilding: true)));
+        AddWall(room.Fixture("左墙", Left), Size.Z, (wide, Posters.Campus(hasBuilding: false)));
         AddWall(room.Fixture("后墙", Rear), Size.X);
         AddWall(room.Fixture("右墙", Right), Size.Z);
         AddDoor(room.Fixture("门", Right * new Vector3(0.55f, 0, 0)));
@@ -73,9 +73,10 @@ internal static class Walls
             .Paint(Shape.Box(0.26f, 0.66f, 0.01f).At(-0.16f, 1.17f, -0.046f), 0x6F7C88)
             .Paint(Shape.Box(0.9f, 0.2f, 0.004f).At(0, 0.03f, -0.046f), 0xC4CACF);
         var sign = new Artwork(256, 88, Color.Hex(0x12924B)).Frame(5, 3, Color.White).Text("安全出口", 128, 44, 50, Color.White);
+        var handle = Shape.Tube(0.009f, 0.015f, [new(0, 0, 0), new(0, 0, -0.055f), new(0.12f, 0, -0.055f)]);
         door.Model
             .Add(Shape.Panel(0.22f, 0.62f).At(-0.16f, 1.5f, -0.052f), Palette.Glow(0xB7CFDA))
-            .Add(Shape.Tube(0.009f, 0.015f, [new(-0.38f, 1, -0.04f), new(-0.38f, 1, -0.095f), new(-0.26f, 1, -0.095f)]), Palette.Steel)
+            .Add(handle.At(-0.38f, 1, -0.04f), Palette.Steel)
             .Add(Shape.Panel(0.38f, 0.13f).At(0, 2.32f, -0.01f), sign.ToLuminousMaterial());
     }
 

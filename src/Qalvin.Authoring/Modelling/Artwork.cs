@@ -14,6 +14,8 @@ public sealed class Artwork(int width, int height, Color ground = default)
 
     public int Height => height;
 
+    private BlendMode Blend => ground.A < 1 ? BlendMode.Alpha : BlendMode.Opaque;
+
     /// <summary>One line of text with its middle at (x, y), squeezed if it is wider than the room it has.</summary>
     public Artwork Text(string text, float x, float y, float size, Color color, float? room = null) => Draw(canvas =>
     {
@@ -58,13 +60,24 @@ public sealed class Artwork(int width, int height, Color ground = default)
         picture.PaintOn(canvas);
     });
 
+    /// <summary>A copy with a soft edge around every stroke, so that it can be read on any background.</summary>
+    public Artwork Haloed(Color color, float spread) => new Artwork(width, height).Draw(canvas =>
+    {
+        using var wider = SKImageFilter.CreateDilate(spread, spread);
+        using var halo = SKImageFilter.CreateDropShadowOnly(0, 0, spread / 2, spread / 2, color.ToSkia(), wider);
+        using var paint = new SKPaint { ImageFilter = halo };
+        canvas.SaveLayer(paint);
+        PaintOn(canvas);
+        canvas.Restore();
+    }).Inset(this, 0, 0);
+
     public Texture ToTexture() => Texture.Paint(width, height, PaintOn);
 
     /// <summary>The picture as a matt print; the surface beneath shows wherever the ground is clear.</summary>
     public Material ToMaterial()
     {
         var print = Palette.Lit("Print", gloss: 0.1f);
-        (print.MainTexture, print.Blend) = (ToTexture(), ground.A < 1 ? BlendMode.Alpha : BlendMode.Opaque);
+        (print.MainTexture, print.Blend) = (ToTexture(), Blend);
         return print;
     }
 
@@ -73,7 +86,7 @@ public sealed class Artwork(int width, int height, Color ground = default)
     {
         var texture = ToTexture();
         texture.Repeats = repeats;
-        return new Material { Name = "Picture", Shading = Shading.Unlit, MainTexture = texture };
+        return new Material { Name = "Picture", Shading = Shading.Unlit, MainTexture = texture, Blend = Blend };
     }
 
     private void PaintOn(SKCanvas canvas)

@@ -44,17 +44,25 @@ public sealed class BakedScenery(string name)
     {
         var solids = fixtures.SelectMany(fixture => fixture.Solids).ToArray();
         foreach (var fixture in fixtures)
-            fixture.Bake((point, normal) => (0.9f + 0.12f * Vector3.Dot(normal, TowardsLight)) * Openness(point, normal, solids));
+        {
+            // What another fixture covers is never seen, and drawing it would only cost time.
+            foreach (var solid in solids.Except(fixture.Solids))
+                fixture.Drop(surface => Holds(solid, surface.Origin));
+            fixture.Bake(surface => (0.92f + 0.085f * Vector3.Dot(surface.Direction, TowardsLight)) * Openness(surface, solids));
+        }
         root.Node.Add<Scenery>();
         return root.Build();
     }
 
-    private static float Openness(Vector3 point, Vector3 normal, Bounds[] solids)
+    private static bool Holds(Bounds solid, Vector3 point) =>
+        (solid with { Size = solid.Size - new Vector3(2 * Skin) }).Contains(point);
+
+    private static float Openness(Ray surface, Bounds[] solids)
     {
-        var (origin, turn) = (point + normal * 0.01f, Quaternion.LookRotation(normal));
+        var (origin, turn) = (surface.Origin, Quaternion.LookRotation(surface.Direction));
         var near = Array.FindAll(solids, solid => Vector3.Distance(origin, Vector3.Clamp(origin, solid.Min, solid.Max)) < Reach);
         // A hidden vertex lends its shade to the visible surface beside the solid, so it is as dark as a corner and no darker.
-        if (near.Any(solid => (solid with { Size = solid.Size - new Vector3(2 * Skin) }).Contains(origin)))
+        if (near.Any(solid => Holds(solid, origin)))
             return 1 - Depth * 0.4f;
 
         var blocked = 0f;
@@ -71,7 +79,8 @@ public sealed class BakedScenery(string name)
     private static float DistanceTo(Bounds solid, Ray ray)
     {
         var half = solid.HalfSize - new Vector3(Skin);
-        var (low, high) = ((solid.Center - half - ray.Origin) / ray.Direction, (solid.Center + half - ray.Origin) / ray.Direction);
+        var middle = solid.Center - ray.Origin;
+        var (low, high) = ((middle - half) / ray.Direction, (middle + half) / ray.Direction);
         var (enter, leave) = (Vector3.Min(low, high), Vector3.Max(low, high));
         var begin = MathF.Max(0, MathF.Max(enter.X, MathF.Max(enter.Y, enter.Z)));
         return begin <= MathF.Min(leave.X, MathF.Min(leave.Y, leave.Z)) ? begin : float.PositiveInfinity;

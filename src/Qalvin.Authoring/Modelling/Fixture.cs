@@ -8,7 +8,7 @@ public sealed class Fixture
     /// <summary>Shade is kept in vertices, so they should be no further apart than this (metres).</summary>
     private const float Cell = 0.3f;
 
-    private readonly List<(Shape Shape, Finish Finish)> painted = [];
+    private List<(Shape Shape, Finish Finish)> painted = [];
 
     internal Fixture(Model model) => Model = model;
 
@@ -39,10 +39,19 @@ public sealed class Fixture
         return this;
     }
 
-    internal void Bake(Func<Vector3, Vector3, float> lightAt)
+    internal void Drop(Func<Ray, bool> isCovered) =>
+        painted = painted.ConvertAll(piece => piece with { Shape = piece.Shape.Without(vertex => isCovered(Outwards(vertex))) });
+
+    internal void Bake(Func<Ray, float> light)
+    {
+        foreach (var (shape, finish) in painted)
+            Model.Add(shape.Shaded(vertex => light(Outwards(vertex))), finish);
+    }
+
+    /// <summary>The normal, from just off the surface, in the space of the scenery.</summary>
+    private Ray Outwards(Vertex vertex)
     {
         var place = Model.Node.Transform;
-        foreach (var (shape, finish) in painted)
-            Model.Add(shape.Shaded(vertex => lightAt(place.TransformPoint(vertex.Position), place.TransformDirection(vertex.Normal))), finish);
+        return new Ray(place.TransformPoint(vertex.Position + vertex.Normal * 0.01f), place.TransformDirection(vertex.Normal));
     }
 }

@@ -15,7 +15,9 @@ public static class Markings
         public Model Label(Profile bottle, float bottom, float top, string name, string formula, float degrees = 130) =>
             model.Label(bottle.Patch(bottom, top, degrees), ReagentLabel(name, formula));
 
-        /// <summary>Paper on a patch. It is shaded by its own curve and not by the light, so that it can always be read.</summary>
+        /// <summary>
+        /// Paper on a patch. It is shaded by its own curve and not by the light, so that it can always be read.
+        /// </summary>
         public Model Label(Shape patch, Artwork paper) =>
             model.Add(patch.Shaded(vertex => 0.62f - 0.34f * vertex.Normal.Z), paper.ToLuminousMaterial());
 
@@ -35,20 +37,23 @@ public static class Markings
             var inside = outside.Inset(wall);
             var (lowest, highest) = (inside.LevelOf(scale.From), inside.LevelOf(scale.To));
             var (bottom, top) = (lowest - scale.Figures, MathF.Min(outside.Top, highest + 2.2f * scale.Figures));
-            var across = 4.5f * scale.Figures;
+            var across = 3.8f * scale.Figures;
             var artwork = new Artwork((int)(across * PixelsPerMetre), (int)((top - bottom) * PixelsPerMetre));
             var size = scale.Figures * PixelsPerMetre;
             for (var tick = (int)MathF.Round(scale.From / scale.Step); tick <= MathF.Round(scale.To / scale.Step); tick++)
             {
                 var y = (top - inside.LevelOf(tick * scale.Step)) * PixelsPerMetre;
                 var isNumbered = tick % scale.NumberEvery == 0;
-                artwork.Line(0.2f * size, y, (isNumbered ? 2.2f : 1.4f) * size, y, MathF.Max(2, size / 9), scale.Ink);
+                artwork.Line(0.2f * size, y, (isNumbered ? 1.6f : 1.1f) * size, y, MathF.Max(2, size / 9), scale.Ink);
                 if (isNumbered)
-                    artwork.Text((tick * scale.Step).ToString("0.#", CultureInfo.InvariantCulture), 3.4f * size, y, size, scale.Ink);
+                    artwork.Text(Figure(tick * scale.Step), 2.7f * size, y, size, scale.Ink);
             }
-            artwork.Text("mL", 3.4f * size, 0.8f * size, 0.9f * size, scale.Ink);
+            artwork.Text("mL", 2.7f * size, 0.8f * size, 0.9f * size, scale.Ink);
             var degrees = float.RadiansToDegrees(across / outside.RadiusAt((bottom + top) / 2));
-            return model.Add(outside.Patch(bottom, top, MathF.Min(degrees, 150)), artwork.ToMaterial());
+            var print = artwork.Haloed(Palette.Ink with { A = 0.5f }, spread: size / 16).ToLuminousMaterial();
+            return model.Add(outside.Patch(bottom, top, MathF.Min(degrees, 150)), print);
+
+            static string Figure(float millilitres) => millilitres.ToString("0.#", CultureInfo.InvariantCulture);
         }
     }
 

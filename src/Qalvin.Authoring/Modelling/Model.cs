@@ -25,15 +25,19 @@ public sealed class Model
     /// <summary>The object being built, for components and ready-made children.</summary>
     public SceneObject Node { get; }
 
-    private Bounds? Extent => pieces.Count == 0 ? null : pieces.Select(piece => piece.Shape.Bounds).Aggregate((a, b) => a.Union(b));
+    private Bounds? Extent =>
+        pieces.Count == 0 ? null : pieces.Select(piece => piece.Shape.Bounds).Aggregate((a, b) => a.Union(b));
 
     public Model Add(Shape shape, Finish finish)
     {
-        pieces.Add((finish.Material, shape.Tinted(finish.Tint)));
+        if (shape.Triangles.Count > 0)
+            pieces.Add((finish.Material, shape.Tinted(finish.Tint)));
         return this;
     }
 
-    /// <summary>A child that moves or is shown on its own. It turns about its pose, and its shapes are given from there.</summary>
+    /// <summary>
+    /// A child that moves or is shown on its own. It turns about its pose, and its shapes are given from there.
+    /// </summary>
     /// <returns>The child's builder.</returns>
     public Model Part(string name, Pose at)
     {
@@ -54,7 +58,9 @@ public sealed class Model
     /// <inheritdoc cref="Marker(string, Pose)"/>
     public Model Marker(string name, float x, float y, float z, float yaw = 0) => Marker(name, new Pose(x, y, z, yaw));
 
-    /// <summary>A child that shows liquid in a cavity (see <see cref="Profile.Filling"/>), with level 0 at its lowest point.</summary>
+    /// <summary>
+    /// A child that shows liquid in a cavity (see <see cref="Profile.Filling"/>), with level 0 at its lowest point.
+    /// </summary>
     public Model Liquid(string name, Shape cavity, Color color, float level = 0) =>
         Liquid(name, cavity, LiquidMaterial.Create(color, level));
 
@@ -70,7 +76,8 @@ public sealed class Model
     /// <returns>The text.</returns>
     public TextMesh Display(string name, string text, float width, float height, Pose at, Color? color = null)
     {
-        Add(Shape.Box(width + 0.004f, height + 0.004f, 0.002f, bevel: 0.001f).At(0, -height / 2 - 0.002f, 0).At(at), Palette.Rubber);
+        var bezel = Shape.Box(width + 0.004f, height + 0.004f, 0.002f, bevel: 0.001f);
+        Add(bezel.At(0, -height / 2 - 0.002f, 0).At(at), Palette.Rubber);
         Add(Shape.Panel(width, height).At(0, 0, -0.0013f).At(at), Palette.Screen);
         var reading = new TextMesh { Text = text, Size = 0.85f * height, Color = color ?? Palette.RedDigits, IsBold = true };
         return Part(name, at * new Vector3(0, 0, -0.002f)).Node.Add(reading);
@@ -117,8 +124,8 @@ public sealed class Model
         if (Extent is { } extent)
         {
             var slots = pieces.GroupBy(piece => piece.Material, piece => piece.Shape).ToArray();
-            var mesh = ToMesh([.. slots.Select(Shape.Join)]);
-            Node.Add(new MeshRenderer { Mesh = mesh, SharedMaterials = [.. slots.Select(slot => slot.Key)], Enabled = !isHidden });
+            var renderer = Node.Add(new MeshRenderer { Mesh = ToMesh([.. slots.Select(Shape.Join)]), Enabled = !isHidden });
+            renderer.SharedMaterials = [.. slots.Select(slot => slot.Key)];
             if (colliderMargin is { } margin)
                 Pickable(extent.Min - new Vector3(margin), extent.Max + new Vector3(margin));
         }
@@ -135,8 +142,10 @@ public sealed class Model
             triangles.Add([.. shape.Triangles.Select(index => index + vertices.Count)]);
             vertices.AddRange(shape.Vertices);
         }
-        Vector3[] positions = [.. vertices.Select(vertex => vertex.Position)], normals = [.. vertices.Select(vertex => vertex.Normal)];
-        Color[]? colors = vertices.All(vertex => vertex.Color == Color.White) ? null : [.. vertices.Select(vertex => vertex.Color)];
-        return new Mesh(positions, normals, [.. vertices.Select(vertex => vertex.Uv)], colors, [.. triangles]) { Name = Node.Name };
+        var (positions, normals) = (Each(vertex => vertex.Position), Each(vertex => vertex.Normal));
+        var colors = vertices.All(vertex => vertex.Color == Color.White) ? null : Each(vertex => vertex.Color);
+        return new Mesh(positions, normals, Each(vertex => vertex.Uv), colors, [.. triangles]) { Name = Node.Name };
+
+        T[] Each<T>(Func<Vertex, T> part) => [.. vertices.Select(part)];
     }
 }

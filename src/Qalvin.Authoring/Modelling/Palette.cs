@@ -63,7 +63,7 @@ public static class Palette
     public static Color Ink => Color.Hex(0x1C232B);
 
     /// <summary>Water and colourless solutions, just blue enough to be seen.</summary>
-    public static Color Water => Color.Hex(0xBFE2F5, 0.35f);
+    public static Color Water => Color.Hex(0xA9D8F2, 0.25f);
 
     /// <summary>The cheapest to draw: for large surfaces.</summary>
     public static Finish Matt(uint color) => new(Dull, Color.Hex(color));

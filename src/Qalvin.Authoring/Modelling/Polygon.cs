@@ -4,7 +4,9 @@ namespace Qalvin.Authoring.Modelling;
 internal static class Polygon
 {
     public static Vector2[] Anticlockwise(Vector2[] points) =>
-        points.Select((point, i) => Vector2.Cross(point, points[(i + 1) % points.Length])).Sum() >= 0 ? points : [.. points.Reverse()];
+        points.Select((point, i) => Vector2.Cross(point, points[(i + 1) % points.Length])).Sum() >= 0
+            ? points
+            : [.. points.Reverse()];
 
     /// <summary>Clips ears off an anticlockwise outline; the triangles face +Z.</summary>
     public static List<int> Triangulate(Vector2[] points)

@@ -33,7 +33,9 @@ internal static class Polyline
         return points;
     }
 
-    /// <summary>Each point with the normal to the right of the line; an edge comes twice, once with the normal of each side.</summary>
+    /// <summary>
+    /// Each point with the normal to the right of the line; an edge comes twice, once with the normal of each side.
+    /// </summary>
     public static IEnumerable<(Vector2 Point, Vector2 Normal)> WithNormals(IReadOnlyList<Vector2> points, bool isClosed)
     {
         for (var i = 0; i < points.Count; i++)
@@ -50,7 +52,9 @@ internal static class Polyline
         }
     }
 
-    /// <summary>The line moved to its left by <paramref name="distance"/>, without the pieces that this turns back on themselves.</summary>
+    /// <summary>
+    /// The line moved to its left by <paramref name="distance"/>, without the pieces that this turns back on themselves.
+    /// </summary>
     public static List<Vector2> Offset(IReadOnlyList<Vector2> points, float distance)
     {
         var moved = new List<Vector2>();
@@ -91,6 +95,7 @@ internal static class Polyline
             .Select(turn => start + radius * (into * turn.Sin + inward * (1 - turn.Cos)));
 
         // Two rounded corners share the side between them.
-        float Room((Vector3 Point, float Radius) other) => Vector3.Distance(corner.Point, other.Point) / (other.Radius > 0 ? 2 : 1);
+        float Room((Vector3 Point, float Radius) other) =>
+            Vector3.Distance(corner.Point, other.Point) / (other.Radius > 0 ? 2 : 1);
     }
 }

@@ -16,7 +16,9 @@ public readonly record struct Pose(Vector3 Position, Quaternion Rotation)
     public static Pose operator *(Pose outer, Pose inner) =>
         new(outer.Position + outer.Rotation * inner.Position, outer.Rotation * inner.Rotation);
 
-    /// <summary>The pose of a thing so turned that its own <paramref name="point"/>, such as its spout, lies on the target.</summary>
+    /// <summary>
+    /// The pose of a thing so turned that its own <paramref name="point"/>, such as its spout, lies on the target.
+    /// </summary>
     public static Pose Bringing(Vector3 point, Vector3 target, Quaternion rotation) => new(target - rotation * point, rotation);
 
     public static Pose Looking(Vector3 from, Vector3 at) => new(from, Quaternion.LookRotation(at - from));

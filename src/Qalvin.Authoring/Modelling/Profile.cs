@@ -41,7 +41,8 @@ public sealed class Profile
         var (top, neck) = (Top, RadiusAt(Top - 2 * rim));
         var bead = new Profile(Corner.Arc(points[^1].X - wall + rim, top - rim, rim, -45, 180)).points;
         Vector2[] outside = [.. points.Where(point => point.Y < top - 2.1f * rim), new(neck, top - 2 * rim)];
-        return new Profile([.. outside, .. bead, .. inside.Where(point => point.Y < top - 2 * rim), points[0]]).TurnOpenAtAxis(sides);
+        inside = inside.Where(point => point.Y < top - 2 * rim);
+        return new Profile([.. outside, .. bead, .. inside, points[0]]).TurnOpenAtAxis(sides);
     }
 
     /// <summary>The inside of a vessel that has this outside.</summary>

@@ -22,7 +22,8 @@ public sealed partial class Shape
 
     /// <summary>A washer or a length of pipe, standing on y = 0.</summary>
     public static Shape Ring(float innerRadius, float outerRadius, float height, int? sides = null) =>
-        new Profile((innerRadius, 0), (outerRadius, 0), (outerRadius, height), (innerRadius, height), (innerRadius, 0)).Turn(sides);
+        new Profile((innerRadius, 0), (outerRadius, 0), (outerRadius, height), (innerRadius, height), (innerRadius, 0))
+            .Turn(sides);
 
     /// <summary>A flat circle that faces up.</summary>
     public static Shape Disc(float radius, int? sides = null) => new Profile((radius, 0), (0, 0)).Turn(sides);
@@ -87,11 +88,14 @@ public sealed partial class Shape
             return new Vertex(new Vector3(point, (0.5f - row) * thickness), new Vector3(normal, 0));
         });
         var back = new Shape(
-            [.. points.Select(point => new Vertex(new Vector3(point, thickness / 2), Vector3.Forward))], Polygon.Triangulate(points));
+            [.. points.Select(point => new Vertex(new Vector3(point, thickness / 2), Vector3.Forward))],
+            Polygon.Triangulate(points));
         return wall + back.MirroredZ();
     }
 
-    /// <summary>A sheet of cells; seen from its front, columns run to the right and rows upwards. Cells without area are left out.</summary>
+    /// <summary>
+    /// A sheet of cells; seen from its front, columns run to the right and rows upwards. Cells without area are left out.
+    /// </summary>
     public static Shape Grid(int columns, int rows, Func<int, int, Vertex> vertexAt)
     {
         var stride = columns + 1;
@@ -114,13 +118,16 @@ public sealed partial class Shape
         bool AreApart(int a, int b) => Vector3.Distance(all[a].Position, all[b].Position) > Polyline.Tolerance;
     }
 
-    internal static int SidesFor(float radius) => radius switch { < 0.004f => 8, < 0.007f => 12, < 0.016f => 16, < 0.06f => 24, _ => 32 };
+    internal static int SidesFor(float radius) =>
+        radius switch { < 0.004f => 8, < 0.007f => 12, < 0.016f => 16, < 0.06f => 24, _ => 32 };
 
     internal static Shape DividedBox(float width, float height, float depth, float cell)
     {
         int Cells(float length) => Math.Max(1, (int)MathF.Ceiling(length / cell));
-        Shape Faces(float across, float up, float apart) => Panel(across, up, Cells(across), Cells(up)).At(0, 0, -apart / 2).Around(2);
-        var box = Faces(width, height, depth) + Faces(depth, height, width).Turned(0, 90, 0) + Faces(width, depth, height).Turned(90, 0, 0);
+        Shape Faces(float across, float up, float apart) =>
+            Panel(across, up, Cells(across), Cells(up)).At(0, 0, -apart / 2).Around(2);
+        var box = Faces(width, height, depth) + Faces(depth, height, width).Turned(0, 90, 0)
+            + Faces(width, depth, height).Turned(90, 0, 0);
         return box.At(0, height / 2, 0);
     }
 

@@ -36,7 +36,9 @@ public sealed partial class Shape(IReadOnlyList<Vertex> vertices, IReadOnlyList<
 
     public Shape At(Pose pose) => Transformed(Matrix4x4.CreateFromQuaternion(pose.Rotation)).At(pose.Position);
 
-    /// <summary>Turned about the origin. Turned(90, 0, 0) lays what points up along +Z; Turned(0, 0, 90) lays it along -X.</summary>
+    /// <summary>
+    /// Turned about the origin. Turned(90, 0, 0) lays what points up along +Z; Turned(0, 0, 90) lays it along -X.
+    /// </summary>
     public Shape Turned(float x, float y, float z) => Transformed(Matrix4x4.CreateFromQuaternion(Quaternion.Euler(x, y, z)));
 
     /// <summary>Tips something upright, such as a knob, so that it points at the viewer.</summary>
@@ -85,8 +87,9 @@ public sealed partial class Shape(IReadOnlyList<Vertex> vertices, IReadOnlyList<
     {
         const float Step = 0.0001f;
         var along = Quaternion.LookRotation(vertex.Normal);
-        Vector3 Slope(Vector3 axis) => (warp(vertex.Position + along * axis * Step) - warp(vertex.Position - along * axis * Step)) / Step;
-        return vertex with { Position = warp(vertex.Position), Normal = Vector3.Cross(Slope(Vector3.Right), Slope(Vector3.Up)).Normalized };
+        Vector3 Slope(Vector3 way) => (warp(vertex.Position + way * Step) - warp(vertex.Position - way * Step)) / Step;
+        var normal = Vector3.Cross(Slope(along * Vector3.Right), Slope(along * Vector3.Up)).Normalized;
+        return vertex with { Position = warp(vertex.Position), Normal = normal == Vector3.Zero ? vertex.Normal : normal };
     });
 
     /// <summary>Draws the top <paramref name="depth"/> of a vessel out to a lip on its -X side.</summary>
@@ -105,6 +108,8 @@ public sealed partial class Shape(IReadOnlyList<Vertex> vertices, IReadOnlyList<
     public Shape Without(Func<Vertex, bool> match)
     {
         var kept = triangles.Chunk(3).Where(corners => !corners.All(i => match(vertices[i]))).SelectMany(all => all).ToArray();
+        if (kept.Length == triangles.Count)
+            return this;
         var used = kept.Distinct().ToArray();
         var renumbered = used.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
         return new Shape([.. used.Select(index => vertices[index])], [.. kept.Select(index => renumbered[index])]);

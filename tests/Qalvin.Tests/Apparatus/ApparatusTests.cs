@@ -59,13 +59,14 @@ public class ApparatusTests : IsolatedTest
         foreach (var name in new[] { "离心机/离心机开关", "离心机/离心机盖子", "离心机/定时旋钮", "离心管3", "硝酸银", "亚铁氰化钾", "洗瓶" })
         {
             var middle = Find(name).Owner.Get<Collider>()!.Bounds.Center;
-            Assert.Same(Find(name), Picker.Raycast(new Ray(Eye.Position, (middle - Eye.Position).Normalized))?.Collider.Transform);
+            var sight = new Ray(Eye.Position, (middle - Eye.Position).Normalized);
+            Assert.Same(Find(name), Picker.Raycast(sight)?.Collider.Transform);
         }
         var lidTop = Points(lid).Max(point => point.Y);
 
         lid.EulerAngles = new Vector3(0, 0, -90);
         Bring(tube, "离心机/离心管2#Pos1");
-        Assert.True(Points(lid).Min(point => point.X) > machine.Position.X + 0.08f, "The open lid must stand clear of the rotor.");
+        Assert.True(Points(lid).Min(point => point.X) > machine.Position.X + 0.08f, "The lid must clear the rotor.");
         CloseUp("centrifuge-open", machine.Position + new Vector3(0, 0.14f, -0.03f), distance: 0.7f);
 
         tube.Position = Find("离心机/离心管2#Pos2").Position;
@@ -79,27 +80,30 @@ public class ApparatusTests : IsolatedTest
     [Fact]
     public void GlasswareHoldsItsNominalVolume() => Isolated(() =>
     {
-        var room = Room.Create();
+        var scene = SceneObject.Dormant("Glassware");
+        new Pose(0, 0, 0).Place(Room.Create(), scene);
         (Vessel Vessel, float Capacity, uint Color)[] pieces =
         [
-            (Glassware.Beaker(), 250, 0x2E9BE6), (Glassware.Beaker(50), 50, 0xBFE2F5), (Glassware.ConicalFlask(), 250, 0xE86AA6),
-            (Glassware.MeasuringCylinder(), 100, 0xBFE2F5), (Glassware.MeasuringCylinder(10), 10, 0xE0A526),
+            (Glassware.Beaker(), 250, 0x2E9BE6), (Glassware.Beaker(50), 50, 0), (Glassware.ConicalFlask(), 250, 0xE86AA6),
+            (Glassware.MeasuringCylinder(), 100, 0), (Glassware.MeasuringCylinder(10), 10, 0xE0A526),
             (Glassware.VolumetricFlask(), 100, 0x7A3FB0), (Glassware.RoundFlask(isFlatBottomed: true), 250, 0x4FAE86),
-            (Glassware.ReagentBottle("稀硫酸", "H₂SO₄"), 250, 0xBFE2F5),
+            (Glassware.ReagentBottle("稀硫酸", "H₂SO₄"), 250, 0),
             (Glassware.ReagentBottle("碘化钾", "KI", 125, isBrown: true, isWide: true), 125, 0xFFFFFF),
         ];
         foreach (var (i, (vessel, capacity, color)) in pieces.Index())
         {
             Assert.InRange(vessel.LevelOf(capacity), 0.4f * vessel.Height, 0.9f * vessel.Height);
-            Room.OnBench(0.085f * i - 0.45f, i % 2 * -0.07f).Place(vessel.Begin("液体", Color.Hex(color, 0.5f), 0.8f * capacity).Build(), room);
+            var filled = vessel.Begin("液体", color == 0 ? null : Color.Hex(color, 0.5f), 0.8f * capacity).Build();
+            Room.OnBench(0.085f * i - 0.45f, i % 2 * -0.07f).Place(filled, scene);
         }
-        var stand = Room.OnBench(0.36f, 0).Place(RetortStandModel.Begin().WithRing(0.29f, 0.022f).WithClamp(0.15f).Build(), room);
+        var stand = Room.OnBench(0.36f, 0).Place(RetortStandModel.Begin().WithRing(0.29f, 0.022f).WithClamp(0.15f).Build(), scene);
         new Pose(0, 0.04f, 0).Place(Glassware.RoundFlask().Begin(millilitres: 120).Build(), stand);
         new Pose(0, 0.265f, 0).Place(FunnelModel.Begin().Build(), stand);
-        new Pose(0, 0.002f, 0).Place(GlassRodModel.Begin().Build(), room.Transform.Find("烧杯")!.Owner).Transform.Rotate(new Vector3(0, 0, -18));
-        Room.BenchView.Place(SceneObject.Dormant("Main Camera"), room).Add(new Camera { FieldOfView = 35 });
+        var leaning = new Pose(new Vector3(0, 0.002f, 0), Quaternion.Euler(0, 0, -18));
+        leaning.Place(GlassRodModel.Begin().Build(), scene.Transform.Find("烧杯")!.Owner);
+        Room.BenchView.Place(SceneObject.Dormant("Main Camera"), scene).Add(new Camera { FieldOfView = 35 });
 
-        Open(room);
+        Open(scene);
         CloseUp("glassware", new Vector3(-0.02f, Room.BenchHeight + 0.13f, 0), distance: 0.95f);
         CloseUp("glassware-near", new Vector3(-0.28f, Room.BenchHeight + 0.08f, -0.03f), distance: 0.45f);
     });
@@ -110,7 +114,8 @@ public class ApparatusTests : IsolatedTest
         Open(ShowBench.Create());
         var aisle = new Vector3(0, 1.5f, -1.5f);
         Assert.Equal(Room.FloorName, Picker.Raycast(new Ray(aisle, -Vector3.Up))?.Collider.Owner.Name);
-        Assert.All([Vector3.Right, -Vector3.Right, Vector3.Forward, -Vector3.Forward], way => Assert.NotNull(Picker.Raycast(new Ray(aisle, way))));
+        Assert.All([Vector3.Right, -Vector3.Right, Vector3.Forward, -Vector3.Forward], way =>
+            Assert.NotNull(Picker.Raycast(new Ray(aisle, way))));
         Assert.All([Room.OnBench(1, 0), Room.FumeHood, Room.RearBench], place =>
             Assert.Equal(0.5f, Picker.Raycast(new Ray(place.Position + Vector3.Up / 2, -Vector3.Up))?.Distance ?? 0, 0.001f));
 
@@ -135,7 +140,8 @@ public class ApparatusTests : IsolatedTest
         thing.SetPose(place.Position, place.Rotation);
     }
 
-    private static IEnumerable<Vector3> Points(Transform thing) => thing.Owner.Get<MeshRenderer>()!.Mesh!.Positions.Select(thing.TransformPoint);
+    private static IEnumerable<Vector3> Points(Transform thing) =>
+        thing.Owner.Get<MeshRenderer>()!.Mesh!.Positions.Select(thing.TransformPoint);
 
     private void CloseUp(string name, Vector3 at, float distance) =>
         Show(name, Pose.Looking(at + new Vector3(0, 0.36f, -0.93f) * distance, at));
