@@ -22,8 +22,8 @@ public static class CentrifugeTubeModel
             .Graduate(Outside, Wall, new Graduation(From: 2, To: 4, Step: 0.5f, NumberEvery: 2, Figures: 0.0026f))
             .Liquid("液体", Outside.Filling(Wall), liquid ?? Palette.Water)
             .Liquid("沉淀物", Outside.Filling(Wall - 0.0001f, top: 0.04f), precipitate ?? Color.Hex(0xF4F4F0));
-        tube.Part("盖子", y: Height - 0.003f)
-            .Add(Shape.Cylinder(Radius + 0.0014f, 0.008f, bevel: 0.0012f), Palette.Plastic(0xF08A24));
+        var cap = new Profile((Radius, 0), (Radius + 0.0014f, 0), (Radius + 0.0014f, 0.007f), (Radius, 0.008f), (0, 0.008f));
+        tube.Part("盖子", y: Height - 0.003f).Add(cap.Turn(), Palette.Plastic(0xF08A24));
 
         var overMouth = new Vector3(0, Height + 0.012f, 0);
         tube.Marker("滴管Pos", Pose.Bringing(DropperBottleModel.DropperTip, overMouth, Quaternion.Identity));

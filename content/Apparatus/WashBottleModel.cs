@@ -23,7 +23,7 @@ public static class WashBottleModel
             .Add(Shape.Cone(0.007f, 0.004f, 0.008f).At(0, 0.128f, 0) + Shape.Tube(0.0034f, 0, [joint, Nozzle], 0.001f), cap)
             .Add(Shape.Tube(0.0028f, 0.016f, [new(0, 0.006f, 0), crook, joint]), Palette.Housing)
             .Label(Bottle, 0.03f, 0.06f, "蒸馏水", "H₂O", degrees: 104)
-            .Liquid("液体", Bottle.Filling(Wall), Color.Hex(0x8CC8EC, 0.45f), level: 0.072f)
+            .Liquid("液体", Bottle.Filling(Wall, top: 0.078f), Color.Hex(0x8CC8EC, 0.45f), level: 0.072f)
             .Marker("水粒子Pos", Nozzle)
             .Build();
     }

@@ -8,7 +8,7 @@ internal static class Furniture
 {
     public static void AddTo(BakedScenery room)
     {
-        foreach (var (i, at) in new Pose[] { new(-2.45f, 0, -0.75f), new(1.25f, 0, -0.7f, yaw: 30), new(0.7f, 0, -2.6f) }.Index())
+        foreach (var (i, at) in new Pose[] { new(-2.45f, 0, -0.75f), new(1.8f, 0, -0.7f), new(0.7f, 0, -2.6f) }.Index())
             AddStool(room.Fixture($"凳子{i + 1}", at).Model);
         AddCabinet(room.Fixture("药品柜", Walls.Rear * new Vector3(2.5f, 0, -0.225f)));
     }

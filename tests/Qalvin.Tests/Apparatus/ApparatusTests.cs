@@ -4,6 +4,7 @@ using Qalvin.Content.Apparatus;
 using Qalvin.Engine;
 using Qalvin.Engine.Picking;
 using Qalvin.Engine.Rendering;
+using Qalvin.Scene.Behaviours;
 using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.Apparatus;
@@ -25,7 +26,12 @@ public class ApparatusTests : IsolatedTest
 
         Bring(dropper, "离心管4/滴管Pos");
         AssertOverMouth(Find("硝酸铜/滴管/水粒子Pos").Position);
+        var drops = WaterDrops.Create().Copy(Find("硝酸铜/滴管/水粒子Pos")).Get<ParticleControl>()!;
+        drops.Play(ParticleCurveMode.Constant, 5);
+        Seconds(0.9f);
+        Assert.InRange(drops.mainParticle!.Bounds.Min.Y - tube.Position.Y, 0.016f, CentrifugeTubeModel.Height);
         CloseUp("dropping", tube.Position + new Vector3(-0.05f, 0.08f, 0), distance: 0.4f);
+        drops.Owner.DestroyNow();
         dropper.LocalPosition = new Vector3(0, 0.0637f, 0);
 
         Bring(washBottle, "离心管4/洗瓶Pos");
@@ -125,11 +131,12 @@ public class ApparatusTests : IsolatedTest
         Show("room-windows", Pose.Looking(new Vector3(0.4f, 1.6f, -1.6f), new Vector3(-2.6f, 1.2f, -0.5f)));
     });
 
-    private static void Open(SceneObject root)
+    private void Open(SceneObject root)
     {
         var scene = new SceneBuilder("Apparatus");
         scene.Add(root);
         scene.Open();
+        Frames();
     }
 
     private static Transform Find(string path) => SceneObject.Find(path)?.Transform ?? throw new KeyNotFoundException(path);
