@@ -102,7 +102,8 @@ public class ApparatusTests : IsolatedTest
             var filled = vessel.Begin("液体", color == 0 ? null : Color.Hex(color, 0.5f), 0.8f * capacity).Build();
             Room.OnBench(0.085f * i - 0.45f, i % 2 * -0.07f).Place(filled, scene);
         }
-        var stand = Room.OnBench(0.36f, 0).Place(RetortStandModel.Begin().WithRing(0.29f, 0.022f).WithClamp(0.15f).Build(), scene);
+        var stand = RetortStandModel.Begin().WithRing(0.29f, 0.022f).WithClamp(0.15f).Build();
+        Room.OnBench(0.36f, 0).Place(stand, scene);
         new Pose(0, 0.04f, 0).Place(Glassware.RoundFlask().Begin(millilitres: 120).Build(), stand);
         new Pose(0, 0.265f, 0).Place(FunnelModel.Begin().Build(), stand);
         var leaning = new Pose(new Vector3(0, 0.002f, 0), Quaternion.Euler(0, 0, -18));
