@@ -30,7 +30,12 @@ public sealed partial class Widget
 
     public Widget AsPanel() => Ground(theme.Panel, Theme.Corner).Border(theme.Line);
 
-    public Widget AsCard() => theme.Card.A < 1 ? Ground(theme.Card, Theme.Corner) : Ground(theme.Card, Theme.Corner).Shadow();
+    public Widget AsCard()
+    {
+        Ground(theme.Card, Theme.Corner);
+        // A shadow would show through a translucent card.
+        return theme.Card.A < 1 ? this : Border(theme.Line with { A = 0.6f }).Shadow(6);
+    }
 
     /// <summary>A surface that lies on the scene or the page.</summary>
     public Widget Panel(string name) => Child(name).AsPanel();

@@ -57,7 +57,7 @@ public sealed class ControlsJourney : InteractiveTest
     [Fact]
     public void Every_icon_has_ink() => Isolated(() =>
     {
-        var sheet = Widget.Canvas("Icons", Theme.Lab).Ground(Theme.Lab.Page).AsGrid(88, 96).Padding(16, 24);
+        var sheet = Widget.Canvas("Icons", Theme.Lab).Ground(Theme.Lab.Page).AsGrid(88, 88).Padding(16, 16);
         foreach (var icon in Enum.GetValues<Icon>())
         {
             var cell = sheet.Column(icon.ToString(), Alignment.Center);
@@ -148,7 +148,7 @@ public sealed class ControlsJourney : InteractiveTest
     private static void Lists(Widget section)
     {
         var row = section.Row("Lists");
-        var list = row.ScrollList("Steps").Size(200, section.Theme == Theme.Lab ? 400 : 280);
+        var list = row.ScrollList("Steps", padding: 12).Size(200, section.Theme == Theme.Lab ? 400 : 280);
         for (var step = 1; step <= 12; step++)
             list.Content.Card($"Step {step}").Clickable().AsRow(padding: 12).Label("Text", $"第 {step} 步");
         row.Notice("Empty", Icon.Empty, "还没有记录").Grow();

@@ -12,7 +12,9 @@ public class Selectable : UIComponent, IHoverListener, IPressListener
     /// <summary>Laid over the target by its own alpha.</summary>
     public Color PressOverlay = new(0, 0, 0, 0.2f);
 
-    private static readonly Color DisabledTint = new(1, 1, 1, 0.4f);
+    private const float DisabledGround = 0.4f;
+    private const float DisabledInk = 0.6f;
+
     private static readonly List<Selectable> Running = [];
 
     [Saved] private bool interactable = true;
@@ -114,6 +116,6 @@ public class Selectable : UIComponent, IHoverListener, IPressListener
             return;
         isDimmed = !interactable;
         foreach (var graphic in Owner.GetAllInChildren<Graphic>(includeInactive: true))
-            graphic.Tint = isDimmed ? DisabledTint : Color.White;
+            graphic.Tint = Color.White with { A = !isDimmed ? 1 : graphic == Target ? DisabledGround : DisabledInk };
     }
 }
