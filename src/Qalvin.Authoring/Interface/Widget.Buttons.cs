@@ -22,8 +22,9 @@ public sealed partial class Widget
 
     public Widget Disabled() => Set<Selectable>(control => control.Interactable = false);
 
-    /// <summary>Children: "Icon" when one is given, and "Text". <paramref name="control"/> may be a button of a subclass.</summary>
-    public Widget Button(string name, string text, Emphasis emphasis = Emphasis.Primary, Icon? icon = null, Button? control = null)
+    /// <summary>Children: "Icon" when one is given, and "Text". <paramref name="control"/> may be of a subclass.</summary>
+    public Widget Button(
+        string name, string text, Emphasis emphasis = Emphasis.Primary, Icon? icon = null, Button? control = null)
     {
         var (button, ink) = ButtonBody(name, emphasis, control);
         button.AsRow(Alignment.Center).Padding(16, 0);

@@ -26,11 +26,13 @@ public sealed partial class Widget
     {
         var field = Field(name, placeholder);
         field["Viewport"].Fill(12, 2, theme.ControlHeight, 2);
-        var list = field.OptionList("List").With(new Canvas { OverridesSorting = true, SortingOrder = 100 });
+        var list = field.OptionList("List").With(new Canvas { OverridesSorting = true, SortingOrder = 1000 });
         var item = list.Content.Button("Item", "", Emphasis.Quiet).Height(40).AsRow().Padding(8, 0).Hidden();
-        var chooser = new MyDorpdown { captionInputText = field.Get<InputField>(), go_Dorplist = list.Object, go_Item = item.Object };
+        var chooser = new MyDorpdown { go_Dorplist = list.Object, go_Item = item.Object };
+        chooser.captionInputText = field.Get<InputField>();
         chooser.AddOptions(options);
-        field.IconButton("Arrow", Interface.Icon.Down).At(Alignment.Right).With(chooser)["Icon"].Size(18, 18).Colored(theme.Muted);
+        field.IconButton("Arrow", Interface.Icon.Down).At(Alignment.Right).With(chooser);
+        field["Arrow/Icon"].Size(18, 18).Colored(theme.Muted);
         return field;
     }
 }

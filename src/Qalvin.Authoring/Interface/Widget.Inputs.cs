@@ -59,13 +59,15 @@ public sealed partial class Widget
     {
         control ??= new Dropdown();
         var box = DropdownBox(name);
-        control.Caption = box.Label("Label").Fill(12, 0, 40, 0).Set<Text>(text => text.Overflow = TextOverflow.Ellipsis).Get<Text>();
+        control.Caption = box.Label("Label").Fill(12, 0, 40, 0).Get<Text>();
+        control.Caption.Overflow = TextOverflow.Ellipsis;
         var list = box.OptionList("Template");
         var item = list.Content.Child("Item").Height(40);
         var mark = item.Box("Mark", theme.Highlight, Theme.Corner).Inert();
         mark.Icon("Icon", Interface.Icon.Check, 18, theme.Accent).At(Alignment.Right, 10);
         item.Label("Text").Fill(8, 0, 32, 0).Set<Text>(text => text.Overflow = TextOverflow.Ellipsis);
-        (control.List, control.Item, control.Options) = (list.Get<ScrollArea>(), item.Toggles(mark).Hidden().Get<Toggle>(), options);
+        (control.List, control.Item) = (list.Get<ScrollArea>(), item.Toggles(mark).Hidden().Get<Toggle>());
+        control.Options = options;
         return box.Clickable(control);
     }
 
@@ -83,7 +85,8 @@ public sealed partial class Widget
     public Widget ScrollList(string name, float gap = 8, float padding = 0)
     {
         var list = Box(name, Color.Clear);
-        var content = list.Child("Viewport").Clipped().Column("Content", gap: gap, padding: padding).Dock(Alignment.Top, 0).FitHeight();
+        var content = list.Child("Viewport").Clipped().Column("Content", gap: gap, padding: padding);
+        content.Dock(Alignment.Top, 0).FitHeight();
         var area = list.Object.Add(new ScrollArea { Content = content.Rect });
         var bar = list.Box("Scrollbar", Color.Clear).Dock(Alignment.Right, 10, ends: 4);
         var handle = bar.Box("Handle", theme.Past with { A = 0.55f }, Round).Fill(3, 0, 3, 0).Hidden();

@@ -72,7 +72,7 @@ public sealed partial class Widget
         return this;
     }
 
-    /// <summary>Outside a row or column: as high as its text or its children need, growing away from where it is pinned.</summary>
+    /// <summary>Outside a row or column: as high as its content needs, growing away from where it is pinned.</summary>
     public Widget FitHeight() => Fit(1);
 
     /// <summary>Like <see cref="FitHeight"/>, for the width.</summary>
@@ -92,7 +92,8 @@ public sealed partial class Widget
     public Widget AsGrid(float cellWidth, float cellHeight, float gap = 8, int columns = 0, Alignment align = Alignment.TopLeft)
     {
         Object.Get<LayoutGroup>()?.DestroyNow();
-        return With(new GridLayout { CellSize = new(cellWidth, cellHeight), Spacing = new(gap), Columns = columns, ChildAlignment = align });
+        var cell = new Vector2(cellWidth, cellHeight);
+        return With(new GridLayout { CellSize = cell, Spacing = new(gap), Columns = columns, ChildAlignment = align });
     }
 
     /// <summary>The room between the edges of a row, column or grid and its children.</summary>

@@ -18,7 +18,8 @@ public sealed partial class Widget
         return this;
     }
 
-    public Widget Border(Color color, float width = 1) => Set<Image>(image => (image.BorderColor, image.BorderWidth) = (color, width));
+    public Widget Border(Color color, float width = 1) =>
+        Set<Image>(image => (image.BorderColor, image.BorderWidth) = (color, width));
 
     public Widget Shadow(float blur = 12) => Set<Image>(image => (image.ShadowColor, image.ShadowBlur) = (theme.Shadow, blur));
 
@@ -84,7 +85,8 @@ public sealed partial class Widget
     public Widget Bold() => Set<Text>(text => text.Style |= FontStyle.Bold);
 
     /// <summary>Keeps a label to one line, which ends in "…" when it is too long.</summary>
-    public Widget OneLine() => Set<Text>(text => text.Overflow = TextOverflow.Ellipsis).Height(MathF.Ceiling(Get<Text>().LineHeight));
+    public Widget OneLine() =>
+        Set<Text>(text => text.Overflow = TextOverflow.Ellipsis).Height(MathF.Ceiling(Get<Text>().LineHeight));
 
     /// <summary>A small tinted tag with a child "Text".</summary>
     public Widget Badge(string name, string text, Color? color = null)
@@ -100,13 +102,15 @@ public sealed partial class Widget
         Child(name).With(new Image { Sprite = icon.ToSprite(), Color = color ?? theme.Text }).Inert().Size(size, size);
 
     /// <summary>An image for a sprite, whose proportions it keeps.</summary>
-    public Widget Picture(string name, Sprite? sprite = null) => Child(name).With(new Image { Sprite = sprite, PreserveAspect = true });
+    public Widget Picture(string name, Sprite? sprite = null) =>
+        Child(name).With(new Image { Sprite = sprite, PreserveAspect = true });
 
     /// <summary>A raw image for a texture, a camera's view or a video.</summary>
     public Widget View(string name, Texture? texture = null, float corner = 0) =>
         Child(name).With(new RawImage { Texture = texture, CornerRadius = corner });
 
-    public Widget Spinner(string name, float size = 32) => Icon(name, Interface.Icon.Loading, size, theme.Accent).With(new Spinner());
+    public Widget Spinner(string name, float size = 32) =>
+        Icon(name, Interface.Icon.Loading, size, theme.Accent).With(new Spinner());
 
     /// <summary>Says that a list is loading, empty or has failed: "Icon" above "Text", in a centred column.</summary>
     public Widget Notice(string name, Icon icon, string text)
@@ -121,7 +125,8 @@ public sealed partial class Widget
     public Widget ProgressBar(string name, float amount = 0)
     {
         var track = Box(name, theme.Track, Round).Inert().Natural(160, 8);
-        track.Box("Fill", theme.Accent, Round).Inert().Set<Image>(fill => (fill.Kind, fill.FillAmount) = (ImageKind.Filled, amount));
+        track.Box("Fill", theme.Accent, Round).Inert()
+            .Set<Image>(fill => (fill.Kind, fill.FillAmount) = (ImageKind.Filled, amount));
         return track;
     }
 

@@ -50,7 +50,8 @@ public sealed partial class Widget(RectTransform rect, Theme theme)
         return child;
     }
 
-    public T Get<T>() where T : class => Object.Get<T>() ?? throw new InvalidOperationException($"{rect.Path} has no {typeof(T)}.");
+    public T Get<T>() where T : class =>
+        Object.Get<T>() ?? throw new InvalidOperationException($"{rect.Path} has no {typeof(T)}.");
 
     public Widget With(Component component)
     {
@@ -91,7 +92,7 @@ public sealed partial class Widget(RectTransform rect, Theme theme)
         return this;
     }
 
-    /// <summary>Adds a panel animation that fades in while shrinking a little into place.</summary>
+    /// <summary>Adds a panel animation that fades in and shrinks into place. It starts closed.</summary>
     public Widget PopsOpen() => With(new UIPanelAnimation
     {
         animationType = UIPanelAnimationType.Size,

@@ -7,6 +7,7 @@ using Qalvin.Engine.Picking;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
+using Qalvin.Foundation.Background;
 using Qalvin.Foundation.Panels;
 using Qalvin.Foundation.Registry;
 using Qalvin.Foundation.Resources;
@@ -22,8 +23,8 @@ public sealed class PanelFoundationJourney : Journey
     [Fact]
     public void Panels_from_the_shared_package_open_take_messages_and_close() => Isolated(() =>
     {
-        var canvas = Widget.Canvas("Canvas", Theme.Lab).Ground(Color.Hex(0x8FA0A8)).With(new ObjID { ID = 1 }).With(new UIPanelManager());
-        canvas.Child("Panels").With(new ObjID { ID = 5 });
+        var canvas = Widget.Canvas("Canvas", Theme.Lab).Ground(Color.Hex(0x8FA0A8)).With(new ObjID { ID = 1 });
+        canvas.With(new UIPanelManager()).Child("Panels").With(new ObjID { ID = 5 });
         var question = Widget.Root("退出实验警示UI", Theme.Lab).With(new Question()).PopsOpen();
         Fill(question.Dialog("Box", "退出实验"));
         var hint = Widget.Root("Tishi", Theme.Lab).With(new Hint()).Size(520, 72).At(Alignment.Bottom, 0, 24).SlidesIn(0, -96);
@@ -122,7 +123,7 @@ public sealed class PanelFoundationJourney : Journey
         }
         Seconds(0.5f);
         Screenshot("carousel");
-        Assert.Equal("D200 C100 E-200 A-100 B0", BackToFront());
+        Assert.Equal("E-200 A-100 D200 C100 B0", BackToFront());
 
         string BackToFront() => string.Join(' ', canvas.Transform.Children
             .Select(card => card.Owner.GetInChildren<Text>()!.Content + (int)MathF.Round(card.LocalPosition.X)));
@@ -142,7 +143,8 @@ public sealed class PanelFoundationJourney : Journey
                 buttonGroup = form.Get<ButtonGroup>(),
             });
         }
-        foreach (var field in new[] { form.Field("Name", "姓名"), form.Field("Number", "学号"), form.ComboBox("Class", "班级", "化学一班", "化学二班") })
+        Widget[] fields = [form.Field("Name", "姓名"), form.Field("Number", "学号"), form.ComboBox("Class", "班级", "化学一班", "化学二班")];
+        foreach (var field in fields)
             field.With(new InputNavigator { tabDirection = InputNavigator.TabDirection.Down });
         var canvas = Start(page);
         var (checks, chosen) = (canvas.GetAllInChildren<ButtonTools>(), new List<string>());
@@ -206,9 +208,10 @@ public sealed class PanelFoundationJourney : Journey
     {
         StartClient(scene: null);
         PackageTypes.Register(GetType().Assembly);
-        var config = new SceneObject("Config").Add<Config>();
+        var config = new SceneObject("Config").Add<IEnumeratorTool>().Owner.Add<Config>();
         var folder = Directory.CreateDirectory(config.GetLocalAppAssetsPath(Config.OperatingMode.IO)).FullName;
-        var shared = new PackageWriter("testui.assetbundle").Add(templates.Append(canvas.With(new EventSystem())).Select(each => each.Object));
+        var shared = new PackageWriter("testui.assetbundle").Add(templates.Select(each => each.Object));
+        shared.Add(canvas.With(new EventSystem()).Object);
         foreach (var package in new[] { shared, new("font.assetbundle"), new("uiassetbundle.assetbundle") })
             File.WriteAllBytes(Path.Combine(folder, package.Name), package.ToBytes());
 

@@ -123,13 +123,17 @@ public sealed class PanelTests : InteractiveTest
         Screen.Resize(2560, 1440);
         var pad = canvas.Box("Pad", Color.Clear).Size(100, 100);
         var other = canvas.Box("Other", Color.Clear).Size(100, 100).At(Alignment.Center, 100);
-        Assert.Equal((false, true), (UITool.IsRectTransformOverlap(pad.Rect, other.Rect), UITool.IsRectTransLeft(pad.Rect, other.Rect)));
+        Assert.False(UITool.IsRectTransformOverlap(pad.Rect, other.Rect));
+        Assert.True(UITool.IsRectTransLeft(pad.Rect, other.Rect));
         Hover(pad.Object);
-        Assert.Equal((false, true), (EventSystemTool.IsPointerOverUIObject("Pad"), EventSystemTool.IsPointerOverUIObject("Other")));
+        Assert.False(EventSystemTool.IsPointerOverUIObject("Pad"));
+        Assert.True(EventSystemTool.IsPointerOverUIObject("Other"));
 
         other.At(Alignment.Center, 40, 40);
-        Assert.Equal((true, false), (UITool.IsRectTransformOverlap(pad.Rect, other.Rect), UITool.IsRectTransUnder(other.Rect, pad.Rect)));
-        Assert.Equal((true, false), (EventSystemTool.IsPointerOverUIObject("Pad"), EventSystemTool.IsPointerOverUIObject(["Pad", "Other"])));
+        Assert.True(UITool.IsRectTransformOverlap(pad.Rect, other.Rect));
+        Assert.False(UITool.IsRectTransUnder(other.Rect, pad.Rect));
+        Assert.True(EventSystemTool.IsPointerOverUIObject("Pad"));
+        Assert.False(EventSystemTool.IsPointerOverUIObject(["Pad", "Other"]));
         Assert.Same(other.Object, EventSystemTool.IsPointerOverUIObject());
 
         var before = other.Rect.ScreenRect;
@@ -165,7 +169,8 @@ public sealed class PanelTests : InteractiveTest
 
         public void Say(string words) => label.Content = words;
 
-        public void Wait(string what, float length, string unit = "s") => Say(FormattableString.Invariant($"{what} {length} {unit}"));
+        public void Wait(string what, float length, string unit = "s") =>
+            Say(FormattableString.Invariant($"{what} {length} {unit}"));
 
         public void Wait(string what, float length, string unit, bool isFourth) => Say("four");
 

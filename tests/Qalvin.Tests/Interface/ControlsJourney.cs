@@ -70,7 +70,8 @@ public sealed class ControlsJourney : InteractiveTest
         Assert.All(shown.Transform.Children, cell =>
         {
             var corner = ((RectTransform)cell.Children[0]).ScreenRect.Min;
-            var ink = Enumerable.Range(0, 48 * 48).Count(i => picture.GetPixel((int)corner.X + i % 48, (int)corner.Y + i / 48).R > 0.5f);
+            var ink = Enumerable.Range(0, 48 * 48)
+                .Count(i => picture.GetPixel((int)corner.X + i % 48, (int)corner.Y + i / 48).R > 0.5f);
             Assert.InRange(ink, 60, 1400);
         });
     });
@@ -78,7 +79,8 @@ public sealed class ControlsJourney : InteractiveTest
     private SceneObject Show(Widget canvas)
     {
         new SceneObject("Events").Add<EventSystem>();
-        var shown = Package.Load(new PackageWriter("gallery.assetbundle").Add(canvas.Object).ToBytes())!.GetAll<SceneObject>()[0].Copy();
+        var package = Package.Load(new PackageWriter("gallery.assetbundle").Add(canvas.Object).ToBytes())!;
+        var shown = package.GetAll<SceneObject>()[0].Copy();
         Frames(2);
         return shown;
     }

@@ -77,7 +77,8 @@ public partial class InputField
         box.BorderColor = hasFocus ? FocusColor : restingBorder;
     }
 
-    private int IndexAt(Vector2 screenPoint) => Label.Exists() ? Label.IndexAt(Label.RectTransform.ScreenToLocal(screenPoint)) : 0;
+    private int IndexAt(Vector2 screenPoint) =>
+        Label.Exists() ? Label.IndexAt(Label.RectTransform.ScreenToLocal(screenPoint)) : 0;
 
     /// <summary>The position that many lines above the caret.</summary>
     private int? IndexOnLine(int linesUp)

@@ -3,7 +3,7 @@ using Lab.UI;
 
 namespace Qalvin.Foundation.Panels;
 
-/// <summary>Says which panel a class is and where it is put. Reading the attribute registers that; the first record wins.</summary>
+/// <summary>Says which panel a class is and where it is put. Reading it registers that; the first record wins.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class UIAttribute : Attribute
 {

@@ -65,7 +65,7 @@ public class UIPanelAnimationBase
         Animate(OpenAlpha, motion, onAnimOver);
     }
 
-    /// <summary>Fades the panel out during <paramref name="motion"/>, which takes over from any other, and then hides it.</summary>
+    /// <summary>Fades the panel out during <paramref name="motion"/>, which takes over from any other, and hides it.</summary>
     protected void CloseWith(Func<Tween?> motion, bool isSetActive, Action? onAnimOver) =>
         Animate(CloseAlpha, motion, () => Switch(false, isSetActive, onAnimOver));
 

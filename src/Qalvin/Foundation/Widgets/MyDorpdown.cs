@@ -48,7 +48,8 @@ public sealed class MyDorpdown : Component
 
     public void AddOptions(IEnumerable<DorpdownOption> options) => Options.AddRange(options);
 
-    public void AddOptions(IEnumerable<Sprite> options) => AddOptions(options.Select(image => new DorpdownOption { image = image }));
+    public void AddOptions(IEnumerable<Sprite> options) =>
+        AddOptions(options.Select(image => new DorpdownOption { image = image }));
 
     public void AddOptions(IEnumerable<string> options) => AddOptions(options.Select(text => new DorpdownOption { text = text }));
 

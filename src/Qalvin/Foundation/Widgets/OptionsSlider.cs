@@ -75,8 +75,10 @@ public sealed class OptionsSlider : UIComponent
     /// <summary>Gives an option the chosen or the unchosen look.</summary>
     public void SetBtnStateToDefault(Transform? button, bool isOn)
     {
-        if (button.OrNull()?.Owner.GetInChildren<Text>() is { } text)
-            (text.Color, text.FontSize) = (Color.Black with { A = isOn ? 1 : UnchosenAlpha }, isOn ? MaxFontSize : defaultFontSize);
+        if (button.OrNull()?.Owner.GetInChildren<Text>() is not { } text)
+            return;
+        text.Color = Color.Black with { A = isOn ? 1 : UnchosenAlpha };
+        text.FontSize = isOn ? MaxFontSize : defaultFontSize;
     }
 
     /// <summary>Moves the row until the option is in the middle, or the row's end is reached.</summary>

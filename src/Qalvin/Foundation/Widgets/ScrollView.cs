@@ -27,6 +27,8 @@ public sealed class ScrollView : Component
     private List<(Vector3 Position, Vector3 Scale)> places = [];
     private SceneObject?[] sortArray = [];
     private SceneObject? canvas;
+
+    /// <summary>With <see cref="right"/>, the items of <see cref="list"/> that are now at the ends.</summary>
     private int left;
     private int right;
 
@@ -51,9 +53,10 @@ public sealed class ScrollView : Component
         if (direction is 1 or -1 && count > 0)
         {
             places = [.. places.Select((_, item) => places[Wrap(item + direction)])];
-            for (var i = 0; i < count; i++)
-                SendOff(Wrap((direction == 1 ? left : right) + i * direction));
             (left, right) = (Wrap(left - direction), Wrap(right - direction));
+            // Filed from left to right as at the start, or an outer item would come to lie over its larger neighbour.
+            for (var i = 0; i < count; i++)
+                SendOff(Wrap(left + i));
         }
         Sort();
 
