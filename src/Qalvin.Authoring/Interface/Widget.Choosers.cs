@@ -26,7 +26,8 @@ public sealed partial class Widget
     {
         var field = Field(name, placeholder);
         field["Viewport"].Fill(12, 2, theme.ControlHeight, 2);
-        var list = field.OptionList("List").With(new Canvas { OverridesSorting = true, SortingOrder = 1000 });
+        var list = field.OptionList("List", 40 * (options.Length is > 0 and < 5 ? options.Length : 5) + 8);
+        list.With(new Canvas { OverridesSorting = true, SortingOrder = 1000 });
         var item = list.Content.Button("Item", "", Emphasis.Quiet).Height(40).AsRow().Padding(8, 0).Hidden();
         var chooser = new MyDorpdown { go_Dorplist = list.Object, go_Item = item.Object };
         chooser.captionInputText = field.Get<InputField>();

@@ -103,6 +103,8 @@ public sealed partial class Widget(RectTransform rect, Theme theme)
     public Widget SlidesIn(float x, float y)
     {
         var open = new Vector3(rect.AnchoredPosition, 0);
+        // The animation does not move the panel to its closed place by itself, so the first opening would only fade.
+        rect.AnchoredPosition += new Vector2(x, y);
         return With(new UIPanelAnimation
         {
             animationType = UIPanelAnimationType.Move,

@@ -39,7 +39,9 @@ public sealed class PanelFoundationJourney : Journey
             Frames(4);
             Assert.InRange(panel.Get<CanvasGroup>()!.Alpha, 0.2f, 0.8f);
             Screenshot($"{look}-opening");
+            var onTheWay = panel.Transform.LocalToWorld;
             Seconds(0.3f);
+            Assert.NotEqual(onTheWay, panel.Transform.LocalToWorld);
             Assert.True(Sees("本次实验的成绩还没有上传。"));
             Screenshot($"{look}-open");
             Click("知道了");
