@@ -102,6 +102,7 @@ public sealed class Routine : Wait
     private void Await(Wait wait)
     {
         (awaited, awaitedInFrame, awaitedInPass) = (wait, Time.Frame, Routines.Pass);
+        Routines.Expect(wait.Phase);
         if (wait is Routine other)
             (other.waiters ??= []).Add(this);
     }

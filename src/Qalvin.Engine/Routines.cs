@@ -4,6 +4,7 @@ namespace Qalvin.Engine;
 internal static class Routines
 {
     private static readonly List<Routine> Running = [];
+    private static readonly bool[] IsExpected = new bool[Enum.GetValues<WaitPhase>().Length];
 
     /// <summary>Counts the calls of <see cref="Resume"/>; a wait never ends in the pass that began it.</summary>
     public static long Pass { get; private set; }
@@ -16,9 +17,15 @@ internal static class Routines
         return routine;
     }
 
+    /// <summary>Few routines wait for a physics step or the frame's end; those passes are skipped until one does.</summary>
+    public static void Expect(WaitPhase phase) => IsExpected[(int)phase] = true;
+
     public static void Resume(WaitPhase phase)
     {
         var pass = ++Pass;
+        if (phase != WaitPhase.Frame && !IsExpected[(int)phase])
+            return;
+        IsExpected[(int)phase] = false;
         var (count, kept) = (Running.Count, 0);
         for (var i = 0; i < count; i++)
         {

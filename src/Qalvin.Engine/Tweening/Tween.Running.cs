@@ -35,13 +35,17 @@ public abstract partial class Tween
 
     internal static void AdvanceAll()
     {
+        var hasLeavers = false;
         // By index: a completion may start further tweens, which get their first turn in the next frame.
         for (int i = 0, count = Running.Count; i < count; i++)
         {
-            if (Running[i] is { IsNested: false } tween)
+            var tween = Running[i];
+            if (!tween.IsNested)
                 tween.AdvanceTo(tween.isUnscaled ? Time.RealNow - tween.realStart : Time.Now - tween.scaledStart);
+            hasLeavers |= tween.hasEnded || tween.IsNested;
         }
-        Running.RemoveAll(static tween => tween.hasEnded || tween.IsNested);
+        if (hasLeavers)
+            Running.RemoveAll(static tween => tween.hasEnded || tween.IsNested);
     }
 
     private sealed class ValueTween<T>(object? target, Func<T> read, Action<T> write, T end, float seconds, Func<T, T, float, T> blend)
