@@ -97,6 +97,8 @@ public sealed class PanelTests : InteractiveTest
             var (heard, panel) = (new List<string>(), canvas.Panel("Panel").Size(200, 100).SlidesIn(0, -50));
             var animation = panel.Get<UIPanelAnimation>();
             animation.animationType = type;
+            if (type != UIPanelAnimationType.Move)
+                panel.At(Alignment.Center);
             Frames();
             Assert.False(panel.Object.IsActive);
 
