@@ -9,7 +9,6 @@ namespace Qalvin.Desktop.Drawing;
 internal readonly record struct LiquidFill(float Level, float Boundary, Color Upper, Color Lower, Vector2? Band, float? WorldBase)
 {
     private const float SolidOpacity = 0.97f;
-    private const float NoBoundary = -1000;
 
     public bool IsEmpty => Band is { } band ? band.Y <= band.X : Level <= 0;
 
@@ -18,11 +17,10 @@ internal readonly record struct LiquidFill(float Level, float Boundary, Color Up
     public static LiquidFill Of(Material material)
     {
         var isLayered = material.Has(LiquidMaterial.TotalLevel);
-        var boundary = material.GetFloat(LiquidMaterial.BoundaryLevel);
         var opacity = new Color(1, 1, 1, material.GetFloat(LiquidMaterial.AlphaScale, 1));
         return new LiquidFill(
             material.GetFloat(isLayered ? LiquidMaterial.TotalLevel : LiquidMaterial.Level),
-            isLayered && boundary > 0 ? boundary : NoBoundary,
+            isLayered ? material.GetFloat(LiquidMaterial.BoundaryLevel) : 0,
             opacity * (isLayered ? material.GetColor(LiquidMaterial.UpperColor) : material.Color),
             opacity * (isLayered ? material.GetColor(LiquidMaterial.LowerColor) : material.Color),
             material.GetFloat(LiquidMaterial.IsBand) > 0.5f
@@ -31,10 +29,14 @@ internal readonly record struct LiquidFill(float Level, float Boundary, Color Up
             material.GetFloat(LiquidMaterial.IsWorld) > 0.5f ? material.GetFloat(LiquidMaterial.WorldBase) : null);
     }
 
-    /// <summary>The plane of level 0.</summary>
-    public Vector4 Floor(in Matrix4x4 model)
+    public bool HasLayers => Band is null && Boundary > 0;
+
+    /// <summary>The plane whose product with a point is that point's depth below the surface.</summary>
+    public Vector4 Surface(in Matrix4x4 model)
     {
         var up = model.Y.AsVector3().Normalized;
-        return WorldBase is { } height ? new Vector4(0, 1, 0, -height) : new Vector4(up, -Vector3.Dot(up, model.Translation));
+        return WorldBase is { } height
+            ? new Vector4(0, -1, 0, height + Level)
+            : new Vector4(-up, Vector3.Dot(up, model.Translation) + Level);
     }
 }

@@ -1,3 +1,4 @@
+using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Silk.NET.OpenGL;
 
@@ -6,6 +7,8 @@ namespace Qalvin.Desktop.Drawing;
 /// <summary>Draws a liquid's sides and then, wherever the stencil says that no side was drawn, its surface.</summary>
 internal sealed class LiquidPainter(Gpu gpu)
 {
+    private static readonly Color WaterTint = new(0.72f, 0.86f, 0.97f);
+
     private readonly GL gl = gpu.GL;
 
     // Each liquid marks the stencil with a number of its own, which saves clearing it in between.
@@ -47,14 +50,24 @@ internal sealed class LiquidPainter(Gpu gpu)
 
     private void Prepare(ShaderFeatures features, TriangleFace culled, in LiquidFill fill, in Matrix4x4 model)
     {
-        var program = gpu.Use("surface", "liquid", fill.Band is null ? features : features | ShaderFeatures.Band);
-        var band = fill.Band ?? default;
+        features |= fill.Band is not null ? ShaderFeatures.Band : fill.HasLayers ? ShaderFeatures.Layered : ShaderFeatures.None;
+        var program = gpu.Use("liquid", "liquid", features);
+        var isAllLower = fill.HasLayers && fill.Boundary >= fill.Level;
         SurfacePainter.Place(program, model);
-        program.Set("color", Vector4.One);
-        program.Set("plane", fill.Floor(model));
-        program.Set("levels", new Vector4(fill.Level, fill.Boundary, band.X, band.Y));
-        program.Set("upperColor", fill.Upper.ToVector());
-        program.Set("lowerColor", fill.Lower.ToVector());
+        program.Set("plane", fill.Surface(model));
+        program.Set("band", fill.Band.GetValueOrDefault().AsVector4());
+        program.Set("upperColor", AsSeen(isAllLower ? fill.Lower : fill.Upper));
+        program.Set("lowerColor", AsSeen(fill.Lower));
+        // Seen from above, the surface has the upper layer's colour however deep the eye looks.
+        program.Set("boundary", new Vector4(culled == TriangleFace.Front ? float.MaxValue : fill.Level - fill.Boundary));
         gpu.Cull(culled, model.GetDeterminant() < 0);
+    }
+
+    /// <summary>As if seen through a near and a far half. Colourless liquid takes a trace of blue, against white walls.</summary>
+    private static Vector4 AsSeen(Color color)
+    {
+        var clarity = 1 - Math.Clamp(color.A, 0, 1);
+        var colorless = Math.Min(color.R, Math.Min(color.G, color.B)) * clarity;
+        return (color * Color.Lerp(Color.White, WaterTint, colorless)).ToVector() with { W = 1 - clarity * clarity };
     }
 }

@@ -15,4 +15,6 @@ internal enum ShaderFeatures
     TwoSided = 128,
     Top = 256,
     Band = 512,
+    Layered = 1024,
+    Metal = 2048,
 }

@@ -26,6 +26,7 @@ internal readonly record struct SurfaceStyle(
         var picture = material.MainTexture;
         var features = When(isGlass, ShaderFeatures.Glass)
             | When(isGlossy, ShaderFeatures.Glossy)
+            | When(isGlossy && finish.Y > 0, ShaderFeatures.Metal)
             | When(material.Shading is Shading.Unlit or Shading.Sky, ShaderFeatures.Unlit)
             | When(picture is not null, ShaderFeatures.Textured)
             | When(material.IsTwoSided, ShaderFeatures.TwoSided)

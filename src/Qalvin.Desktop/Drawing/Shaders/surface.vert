@@ -16,7 +16,7 @@ out vec3 world;
 out vec3 worldNormal;
 out vec3 albedo;
 out vec3 facing;            // the normal as the eye sees it: x to the right, y up, z towards the eye
-out float mirroredHeight;   // from -1 where the surface mirrors the floor to 1 where it mirrors the ceiling
+out float room;             // the brightness of what the surface mirrors: a dim floor, a bright ceiling
 
 void main()
 {
@@ -27,7 +27,8 @@ void main()
     albedo = shade.rgb;
 
     vec3 view = normalize(towardsEye(world));
-    worldNormal = normalize(mat3(normalModel) * normal);
+    worldNormal = mat3(normalModel) * normal;
+    worldNormal *= inversesqrt(dot(worldNormal, worldNormal) + 1e-20);
 #ifdef TWO_SIDED
     worldNormal *= dot(worldNormal, view) < 0.0 ? -1.0 : 1.0;
 #endif
@@ -38,5 +39,5 @@ void main()
 
     vec3 right = normalize(cross(view, cameraUp.xyz));
     facing = vec3(dot(worldNormal, right), dot(worldNormal, cross(right, view)), dot(worldNormal, view));
-    mirroredHeight = 2.0 * facing.z * worldNormal.y - view.y;
+    room = mix(0.52, 1.0, ramp(2.0 * facing.z * worldNormal.y - view.y, -0.6, 0.5));
 }

@@ -19,3 +19,8 @@ vec3 lightOn(vec3 normal)
         light += lightColor[i].rgb * max(dot(normal, towardsLight[i].xyz), 0.0);
     return light;
 }
+
+// 0 up to the one value, 1 from the other on.
+float ramp(float x, float none, float full) { return clamp((x - none) * (1.0 / (full - none)), 0.0, 1.0); }
+
+vec4 over(vec4 below, vec3 paint, float cover) { return mix(below, vec4(paint, 1.0), cover); }
