@@ -37,9 +37,13 @@ internal sealed class CameraPainter : IDisposable
     /// <summary>Brings what is kept from frame to frame up to date; once before a frame's cameras.</summary>
     public void Refresh()
     {
+        lighting.Refresh();
         scenery.Refresh();
         texts.DropOutdated();
     }
+
+    /// <inheritdoc cref="ShadowPainter.ReachOf"/>
+    public Bounds? ReachOf(ContactShadow shadow) => shadows.ReachOf(shadow, scenery.Surfaces);
 
     public void Draw(in View view)
     {
@@ -73,8 +77,7 @@ internal sealed class CameraPainter : IDisposable
     {
         var (gl, camera) = (gpu.GL, view.Camera);
         gpu.SetViewport(view.Pixels);
-        if (camera.Viewport != Rect.Unit)
-            gpu.Scissor(view.Pixels);
+        gpu.Scissor(view.Patch);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
         gl.ClearColor(camera.BackgroundColor.R, camera.BackgroundColor.G, camera.BackgroundColor.B, 1);
@@ -87,7 +90,7 @@ internal sealed class CameraPainter : IDisposable
         switch (item)
         {
             case { Renderer: MeshRenderer { Mesh: { } mesh }, Material: { } material }:
-                DrawPart(gpu.MeshOf(mesh), material, item);
+                DrawPart(gpu.MeshOf(mesh), material, item, view);
                 break;
             case { Renderer: TextMesh text }:
                 texts.Draw(text);
@@ -101,15 +104,14 @@ internal sealed class CameraPainter : IDisposable
         }
     }
 
-    private void DrawPart(GpuMesh mesh, Material material, in DrawItem item)
+    private void DrawPart(GpuMesh mesh, Material material, in DrawItem item, in View view)
     {
-        var model = item.Renderer.Transform.LocalToWorld;
         if (material.Shading == Shading.Liquid)
         {
-            liquids.Draw(mesh, item.Part, LiquidFill.Of(material), model);
+            liquids.Draw(mesh, item, LiquidFill.Of(material), view);
             return;
         }
-        surfaces.Prepare(SurfaceStyle.Of(material), material.Color, model, item.Box);
+        surfaces.Prepare(SurfaceStyle.Of(material), material.Color, item.Renderer.Transform.LocalToWorld, item.Box);
         mesh.DrawPart(item.Part);
     }
 }

@@ -7,27 +7,29 @@ namespace Qalvin.Desktop.Drawing;
 /// <summary>Numbers that differ whenever what the cameras would draw differs. Outlines and screen canvases are not in them.</summary>
 internal static class Fingerprint
 {
-    public static int OfEverything()
+    /// <summary>Of all that is not one renderer or one shadow.</summary>
+    public static int OfSetting()
     {
         var (hash, scene) = (new HashCode(), Scenes.Active);
         hash.Add((Screen.Size, scene.Ambient, scene.Sky, scene.Sky?.Version, Scenery.Running.Count));
         AddAll(ref hash, Camera.Running, Of);
-        AddAll(ref hash, Renderer.Running, Of);
         AddAll(ref hash, Light.Running, static light =>
             HashCode.Combine(Place(light), light.Kind, light.Color, light.Intensity, light.Range));
-        AddAll(ref hash, ContactShadow.Running, static shadow => HashCode.Combine(Place(shadow), shadow.IsRound, shadow.Strength));
         var canvases = Canvas.InDrawingOrder();
         for (var index = 0; index < canvases.Count && canvases[index].Root.Space == CanvasSpace.World; index++)
             hash.Add(OfInterface(canvases[index].Transform));
         return hash.ToHashCode();
     }
 
+    public static int Of(ContactShadow shadow) => HashCode.Combine(Place(shadow), shadow.IsRound, shadow.Strength);
+
     public static int Of(Renderer renderer)
     {
         var hash = new HashCode();
         hash.Add(Place(renderer));
         AddAll(ref hash, renderer.SharedMaterials, static material =>
-            HashCode.Combine(material.OrNull(), material?.Version, material?.MainTexture));
+            HashCode.Combine(material.OrNull(), material?.Version, material?.MainTexture,
+                material?.MainTexture is RenderTexture ? Time.Frame : 0));
         switch (renderer)
         {
             case TextMesh text:
@@ -48,7 +50,7 @@ internal static class Fingerprint
 
     private static int Of(Camera camera) => HashCode.Combine(
         new View(camera, 1).ViewProjection, camera.Viewport, camera.Depth, camera.LayerMask,
-        camera.Background, camera.BackgroundColor, camera.Target);
+        camera.Background, camera.BackgroundColor, camera.Target.OrNull());
 
     private static int OfInterface(Transform node)
     {

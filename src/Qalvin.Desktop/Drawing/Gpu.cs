@@ -21,8 +21,9 @@ internal sealed class Gpu : IDisposable
     public Gpu(GL gl)
     {
         GL = gl;
-        var name = gl.GetStringS(StringName.Renderer);
-        IsSoftware = Array.Exists(["llvmpipe", "softpipe", "Software", "Basic Render"], name.Contains);
+        IsSoftware = SoftwareRenderer.IsBehind(gl);
+        if (IsSoftware)
+            SoftwareRenderer.KeepItsMemory();
         (samplers, noVertices) = (new Samplers(gl, IsSoftware), gl.GenVertexArray());
         Asset.Released += Free;
     }

@@ -17,11 +17,28 @@ internal sealed class Lighting(GL gl) : IDisposable
     /// <summary>The direction in which the brightest light shines.</summary>
     public Vector3 KeyDirection => -suns[0].Towards.AsVector3();
 
+    /// <summary>Takes stock of the lights; once a frame.</summary>
+    public void Refresh()
+    {
+        suns.Clear();
+        lamps.Clear();
+        for (var index = 0; index < Light.Running.Count; index++)
+        {
+            var light = Light.Running[index];
+            if (light.Kind == LightKind.Directional)
+                suns.Add(new Sun(new Vector4(-light.Transform.Forward, 0), light.Color.ToVector() * light.Intensity));
+            else if (light is { Range: > 0, Intensity: > 0 })
+                lamps.Add(light);
+        }
+        suns.Sort(static (a, b) => b.Color.LengthSquared().CompareTo(a.Color.LengthSquared()));
+        while (suns.Count < 3)
+            suns.Add(new Sun(Vector4.UnitY, Vector4.Zero));
+    }
+
     /// <summary>Fills the block "View" of view.glsl.</summary>
     public void Begin(in View view)
     {
-        Gather();
-        var (matrix, ambient) = (view.ViewProjection, Scenes.Loaded.Count > 0 ? Scenes.Active.Ambient : Ambient.Indoors);
+        var (matrix, ambient) = (view.ViewProjection, Scenes.Active.Ambient);
         ReadOnlySpan<Vector4> values =
         [
             matrix.X, matrix.Y, matrix.Z, matrix.W,
@@ -64,23 +81,6 @@ internal sealed class Lighting(GL gl) : IDisposable
 
     private static float Remoteness(Light lamp, Bounds box) =>
         Vector3.Distance(lamp.Transform.Position, Vector3.Clamp(lamp.Transform.Position, box.Min, box.Max)) / lamp.Range;
-
-    private void Gather()
-    {
-        suns.Clear();
-        lamps.Clear();
-        for (var index = 0; index < Light.Running.Count; index++)
-        {
-            var light = Light.Running[index];
-            if (light.Kind == LightKind.Directional)
-                suns.Add(new Sun(new Vector4(-light.Transform.Forward, 0), light.Color.ToVector() * light.Intensity));
-            else if (light is { Range: > 0, Intensity: > 0 })
-                lamps.Add(light);
-        }
-        suns.Sort(static (a, b) => b.Color.LengthSquared().CompareTo(a.Color.LengthSquared()));
-        while (suns.Count < 3)
-            suns.Add(new Sun(Vector4.UnitY, Vector4.Zero));
-    }
 
     private readonly record struct Sun(Vector4 Towards, Vector4 Color);
 }

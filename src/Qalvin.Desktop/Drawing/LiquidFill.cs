@@ -31,6 +31,16 @@ internal readonly record struct LiquidFill(float Level, float Boundary, Color Up
 
     public bool HasLayers => Band is null && Boundary > 0;
 
+    /// <summary>The parts of the cavity's box that hold the sides and the surface; nothing outside them need be drawn.</summary>
+    public (Bounds Sides, Bounds Surface) Extent(Bounds cavity, in Matrix4x4 model)
+    {
+        var plane = Surface(model);
+        if (Band is not null || plane.Y > -0.999999f)
+            return (cavity, cavity);
+        var top = cavity.Max with { Y = Math.Min(cavity.Max.Y, Vector4.Dot(plane, new Vector4(cavity.Center with { Y = 0 }, 1))) };
+        return (Bounds.Between(cavity.Min, top), Bounds.Between(cavity.Min with { Y = top.Y }, top));
+    }
+
     /// <summary>The plane whose product with a point is that point's depth below the surface.</summary>
     public Vector4 Surface(in Matrix4x4 model)
     {

@@ -14,8 +14,10 @@ internal sealed class LiquidPainter(Gpu gpu)
     // Each liquid marks the stencil with a number of its own, which saves clearing it in between.
     private int mark;
 
-    public void Draw(GpuMesh mesh, int part, in LiquidFill fill, in Matrix4x4 model)
+    public void Draw(GpuMesh mesh, in DrawItem item, in LiquidFill fill, in View view)
     {
+        var model = item.Renderer.Transform.LocalToWorld;
+        var (sides, surface) = fill.Extent(item.Box, model);
         if (mark == byte.MaxValue)
             ClearMarks(ClearBufferMask.StencilBufferBit);
         mark++;
@@ -25,12 +27,15 @@ internal sealed class LiquidPainter(Gpu gpu)
         Prepare(ShaderFeatures.None, TriangleFace.Back, fill, model);
         gl.StencilFunc(StencilFunction.Always, mark, byte.MaxValue);
         gl.StencilOp(StencilOp.Keep, StencilOp.Replace, StencilOp.Replace);
-        mesh.DrawPart(part);
+        gpu.Scissor(view.PixelsAround(sides, 1));
+        mesh.DrawPart(item.Part);
 
         Prepare(ShaderFeatures.Top, TriangleFace.Front, fill, model);
         gl.StencilFunc(StencilFunction.Notequal, mark, byte.MaxValue);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
-        mesh.DrawPart(part);
+        gpu.Scissor(view.PixelsAround(surface, 1));
+        mesh.DrawPart(item.Part);
+        gpu.Scissor(view.Patch);
         gl.Disable(EnableCap.StencilTest);
     }
 

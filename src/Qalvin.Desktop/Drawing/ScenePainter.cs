@@ -5,13 +5,16 @@ using Silk.NET.OpenGL;
 namespace Qalvin.Desktop.Drawing;
 
 /// <summary>
-/// Draws all cameras and the outlines. A graphics card smooths the edges of every frame by multisampling. The software
-/// renderer cannot afford that: it draws plainly while things move, and once at twice the size when they come to rest.
-/// The smooth picture is kept, so that a change in the UI or an outline's pulse does not cost a drawing of the scene.
+/// Draws all cameras and the outlines. The picture is kept with smooth edges and only the patch that changed is drawn again,
+/// so a dripping pipette costs little and a change in the UI nothing. A graphics card smooths by multisampling. The software
+/// renderer draws at twice the size, which it cannot afford while much is moving: then it draws plainly until things rest.
 /// </summary>
 internal sealed class ScenePainter : IDisposable
 {
     private const double SecondsToRest = 0.35;
+
+    /// <summary>The share of the screen that costs as much at twice the size as the whole does plainly.</summary>
+    private const float LargestPatch = 0.25f;
     private const int Samples = 4;
 
     /// <summary>Pictures with more pixels than this are dense enough as they are.</summary>
@@ -22,11 +25,11 @@ internal sealed class ScenePainter : IDisposable
     private readonly Lighting lighting;
     private readonly CameraPainter painter;
     private readonly OutlinePainter outlines;
+    private readonly SceneChanges changes;
     private readonly List<Camera> cameras = [];
     private readonly Dictionary<(int Width, int Height, int Samples), FrameBuffer> fineBuffers = [];
     private FrameBuffer? still;
-    private int? stillFingerprint;
-    private int lastFingerprint;
+    private bool isStillCurrent;
     private double restsAt;
     private bool isAwaitingRest;
 
@@ -36,6 +39,7 @@ internal sealed class ScenePainter : IDisposable
         var surfaces = new SurfacePainter(gpu, lighting);
         painter = new CameraPainter(gpu, lighting, surfaces);
         outlines = new OutlinePainter(gpu, lighting, surfaces);
+        changes = new SceneChanges(painter.ReachOf);
         Screen.Resized += DropFineBuffers;
     }
 
@@ -53,7 +57,9 @@ internal sealed class ScenePainter : IDisposable
     {
         gpu.BeginFrame();
         painter.Refresh();
+        changes.Find();
         ListCameras();
+        isStillCurrent &= cameras.Count > 0;
         if (cameras.Count == 0)
             Blank(target);
         else
@@ -95,21 +101,20 @@ internal sealed class ScenePainter : IDisposable
 
     private void DrawScene(uint target, bool isCapture)
     {
-        var fingerprint = Fingerprint.OfEverything();
-        if (fingerprint != lastFingerprint)
-            (lastFingerprint, restsAt, stillFingerprint) = (fingerprint, Time.RealNow + SecondsToRest, null);
-        if (gpu.IsSoftware && !isCapture && stillFingerprint is null && Time.RealNow < restsAt)
+        var patch = PatchOf(null) ?? default;
+        if (changes.AreEverywhere || patch.Width * patch.Height > LargestPatch * Screen.Width * Screen.Height)
+            (restsAt, isStillCurrent) = (Time.RealNow + SecondsToRest, false);
+        if (gpu.IsSoftware && !isCapture && !isStillCurrent && Time.RealNow < restsAt)
         {
-            DrawCameras(target, Edges.Plain);
+            DrawCameras(target, Edges.Plain, changesOnly: false);
             if (!isAwaitingRest)
                 AwaitRest();
             return;
         }
 
         still = FrameBuffer.Fit(still, gl, Screen.Width, Screen.Height);
-        if (isCapture || stillFingerprint is null)
-            DrawCameras(still.Handle, gpu.IsSoftware || isCapture ? Edges.Doubled : Edges.Multisampled);
-        stillFingerprint = fingerprint;
+        DrawCameras(still.Handle, gpu.IsSoftware || isCapture ? Edges.Doubled : Edges.Multisampled, isStillCurrent && !isCapture);
+        isStillCurrent = true;
         still.CopyTo(target, Screen.Width, Screen.Height);
     }
 
@@ -124,19 +129,23 @@ internal sealed class ScenePainter : IDisposable
     }
 
     // Pictures come first, since the screen may show them.
-    private void DrawCameras(uint screen, Edges edges)
+    private void DrawCameras(uint screen, Edges edges, bool changesOnly)
     {
         gpu.IsCareful = edges != Edges.Plain;
-        for (var index = 0; index < cameras.Count; index++)
+        foreach (var camera in cameras)
         {
-            if (cameras[index].Target.OrNull() is { } picture && FirstCameraOf(picture) == cameras[index])
-                DrawCamerasOf(picture, gpu.BufferOf(picture).Handle, picture.Width, picture.Height, edges);
+            if (camera.Target.OrNull() is { } picture && FirstCameraOf(picture) == camera)
+                DrawCamerasOf(picture, gpu.BufferOf(picture).Handle, edges, changesOnly);
         }
-        DrawCamerasOf(null, screen, Screen.Width, Screen.Height, edges);
+        DrawCamerasOf(null, screen, edges, changesOnly);
     }
 
-    private void DrawCamerasOf(RenderTexture? picture, uint target, int width, int height, Edges edges)
+    /// <param name="picture">Null stands for the screen.</param>
+    private void DrawCamerasOf(RenderTexture? picture, uint target, Edges edges, bool changesOnly)
     {
+        var (width, height) = (picture?.Width ?? Screen.Width, picture?.Height ?? Screen.Height);
+        if ((changesOnly ? PatchOf(picture) : new Rect(0, 0, width, height)) is not { } patch)
+            return;
         var scale = edges == Edges.Doubled && width * height <= MostPixelsToDouble ? 2 : 1;
         var fine = edges == Edges.Plain ? null : FineBuffer(width * scale, height * scale, edges == Edges.Multisampled ? Samples : 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fine?.Handle ?? target);
@@ -145,9 +154,23 @@ internal sealed class ScenePainter : IDisposable
         foreach (var camera in cameras)
         {
             if (camera.Target.OrNull() == picture)
-                painter.Draw(new View(camera, scale));
+                painter.Draw(new View(camera, scale, patch));
         }
+        gpu.Scissor(patch);
         fine?.CopyTo(target, width, height);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The pixels of a picture or the screen that show a change; null when none does.</summary>
+    private Rect? PatchOf(RenderTexture? picture)
+    {
+        Rect? patch = null;
+        foreach (var camera in cameras)
+        {
+            if (camera.Target.OrNull() == picture)
+                patch = changes.AddPixels(patch, camera);
+        }
+        return patch;
     }
 
     private Camera? FirstCameraOf(RenderTexture? picture)

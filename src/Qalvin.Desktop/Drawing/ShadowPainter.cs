@@ -16,22 +16,28 @@ internal sealed class ShadowPainter(Gpu gpu, QuadBatch quads, Lighting lighting)
         for (var index = 0; index < ContactShadow.Running.Count; index++)
         {
             var shadow = ContactShadow.Running[index];
-            if (shadow.Body is not { } body || !view.Shows(shadow.Owner))
+            if (!view.Shows(shadow.Owner) || BlotsOf(shadow, surfaces) is not var (foot, cast, surface))
                 continue;
-            var box = body.Transformed(shadow.Transform.LocalToWorld);
-            if (surfaces.Beneath(box.Center with { Y = box.Min.Y + DeepestSinking }) is { } surface)
-                Add(shadow, body, box, surface);
+            Add(foot, surface);
+            Add(cast, surface);
         }
         gpu.Use("sprite", "shadow");
         gpu.SetBlend(BlendMode.Alpha);
         quads.Flush();
     }
 
-    private void Add(ContactShadow shadow, Bounds body, Bounds box, Bounds surface)
+    /// <summary>The part of the world that the shadow darkens; null when it falls on nothing.</summary>
+    public Bounds? ReachOf(ContactShadow shadow, LevelSurfaces surfaces) =>
+        BlotsOf(shadow, surfaces) is var (foot, cast, surface) ? QuadOf(foot, surface).Union(QuadOf(cast, surface)) : null;
+
+    private (Blot Foot, Blot Cast, Bounds Surface)? BlotsOf(ContactShadow shadow, LevelSurfaces surfaces)
     {
-        var lift = Math.Max(0, box.Min.Y - surface.Center.Y);
-        if (lift >= HighestLift)
-            return;
+        if (shadow.Body is not { } body)
+            return null;
+        var box = body.Transformed(shadow.Transform.LocalToWorld);
+        if (surfaces.Beneath(box.Center with { Y = box.Min.Y + DeepestSinking }) is not { } surface)
+            return null;
+        var lift = Math.Clamp(box.Min.Y - surface.Center.Y, 0, HighestLift);
 
         var isUpright = shadow.Transform.Up.Y > 0.98f;
         var half = Flat(isUpright ? body.HalfSize * Vector3.Abs(shadow.Transform.WorldScale) : box.HalfSize);
@@ -40,36 +46,47 @@ internal sealed class ShadowPainter(Gpu gpu, QuadBatch quads, Lighting lighting)
         var blur = Math.Clamp(narrow * 0.35f, 0.004f, 0.016f) + lift * 0.25f;
         var strength = shadow.Strength * (1 - lift / HighestLift) / (1 + lift / Math.Max(narrow, 0.01f));
         var foot = new Blot(Flat(box.Center), along, half, shadow.IsRound ? narrow : blur, blur, strength, Fade: 0);
-        Add(foot, surface);
+        return (foot, Cast(foot, box.Size.Y, isSlim: shadow.IsRound && half.X + half.Y < 2.6f * narrow), surface);
+    }
 
-        var fall = Flat(lighting.KeyDirection) * Math.Min(box.Size.Y, 0.25f) * 0.8f;
-        var cast = foot with { Middle = foot.Middle + fall / 2, Blur = blur * 1.5f + box.Size.Y * 0.04f, Strength = strength * 0.7f };
-        if (shadow.IsRound && half.X + half.Y < 2.6f * narrow && fall.Length() > 0.001f)
-            cast = cast with { Along = Vector2.Normalize(fall), Half = new Vector2(narrow, narrow + fall.Length() / 2), Fade = 0.8f };
-        else
-            cast = cast with { Middle = foot.Middle + fall / 4, Blur = cast.Blur + fall.Length() / 8 };
-        Add(cast, surface);
+    private Blot Cast(Blot foot, float height, bool isSlim)
+    {
+        var fall = Flat(lighting.KeyDirection) * Math.Min(height, 0.25f) * 0.8f;
+        var cast = foot with { Blur = foot.Blur * 1.5f + height * 0.04f, Strength = foot.Strength * 0.6f };
+        if (!isSlim || fall.Length() < 0.001f)
+            return cast with { Middle = foot.Middle + fall / 4, Blur = cast.Blur + fall.Length() / 8 };
+        var half = new Vector2(foot.CornerRadius, foot.CornerRadius + fall.Length() / 2);
+        return cast with { Middle = foot.Middle + fall / 2, Along = Vector2.Normalize(fall), Half = half, Fade = 0.8f };
     }
 
     // The quad follows the world's axes, so that it can be cut off at the edges of the surface.
+    private static Bounds QuadOf(Blot blot, Bounds surface)
+    {
+        var reach = Vector2.Abs(blot.Across) * blot.Half.X + Vector2.Abs(blot.Along) * blot.Half.Y + new Vector2(blot.Blur * 1.5f);
+        return Bounds.Between(OnSurface(blot.Middle - reach), OnSurface(blot.Middle + reach));
+
+        Vector3 OnSurface(Vector2 at) =>
+            Vector3.Clamp(new Vector3(at.X, 0, at.Y), surface.Min, surface.Max) with { Y = surface.Max.Y + AboveSurface };
+    }
+
     private void Add(Blot blot, Bounds surface)
     {
-        var across = new Vector2(blot.Along.Y, -blot.Along.X);
-        var reach = Vector2.Abs(across) * blot.Half.X + Vector2.Abs(blot.Along) * blot.Half.Y + new Vector2(blot.Blur * 1.5f);
-        var min = Vector2.Max(blot.Middle - reach, Flat(surface.Min));
-        var max = Vector2.Min(blot.Middle + reach, Flat(surface.Max));
-        if (Vector2.LessThanAll(min, max))
-            quads.Add(Corner(min), Corner(new Vector2(min.X, max.Y)), Corner(max), Corner(new Vector2(max.X, min.Y)));
+        var quad = QuadOf(blot, surface);
+        var (min, max) = (quad.Min, quad.Max);
+        quads.Add(Corner(min), Corner(min with { Z = max.Z }), Corner(max), Corner(min with { X = max.X }));
 
-        GpuVertex Corner(Vector2 at) => new(
-            new Vector3(at.X, surface.Max.Y + AboveSurface, at.Y),
+        GpuVertex Corner(Vector3 at) => new(
+            at,
             new Vector3(blot.Half, blot.Blur),
-            new Vector2(Vector2.Dot(at - blot.Middle, across), Vector2.Dot(at - blot.Middle, blot.Along)),
+            new Vector2(Vector2.Dot(Flat(at) - blot.Middle, blot.Across), Vector2.Dot(Flat(at) - blot.Middle, blot.Along)),
             new Vector4(blot.CornerRadius, blot.Fade, 0, blot.Strength));
     }
 
     private static Vector2 Flat(Vector3 vector) => new(vector.X, vector.Z);
 
     private readonly record struct Blot(
-        Vector2 Middle, Vector2 Along, Vector2 Half, float CornerRadius, float Blur, float Strength, float Fade);
+        Vector2 Middle, Vector2 Along, Vector2 Half, float CornerRadius, float Blur, float Strength, float Fade)
+    {
+        public Vector2 Across => new(Along.Y, -Along.X);
+    }
 }

@@ -6,13 +6,20 @@ namespace Qalvin.Desktop.Drawing;
 /// <summary>What one camera sees in one frame.</summary>
 internal readonly struct View
 {
+    private readonly Matrix4x4 toPatch;
+
     /// <param name="scale">Pixels drawn for each pixel shown, each way.</param>
-    public View(Camera camera, int scale)
+    /// <param name="patch">The shown pixels that are to be drawn; null for all.</param>
+    public View(Camera camera, int scale, Rect? patch = null)
     {
         (Camera, Scale, Eye, Rotation) = (camera, scale, camera.Transform.Position, camera.Transform.Rotation);
         Pixels = Rect.Between(Vector2.Round(camera.PixelRect.Min) * scale, Vector2.Round(camera.PixelRect.Max) * scale);
         var toCamera = Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
         ViewProjection = toCamera * Projection(camera);
+        Patch = patch is { } part ? Cut(Rect.Between(part.Min * scale, part.Max * scale), Pixels) : Pixels;
+        toPatch = ViewProjection
+            * Matrix4x4.CreateTranslation(new Vector3(2 * (Pixels.Center - Patch.Center) / Pixels.Size, 0))
+            * Matrix4x4.CreateScale(new Vector3(Pixels.Size / (Patch.Size + new Vector2(2)), 1));
     }
 
     public Camera Camera { get; }
@@ -23,19 +30,22 @@ internal readonly struct View
 
     public Quaternion Rotation { get; }
 
-    /// <summary>The part of the frame buffer that is drawn.</summary>
+    /// <summary>The part of the frame buffer that the view fills.</summary>
     public Rect Pixels { get; }
+
+    /// <summary>The part of that which is drawn now.</summary>
+    public Rect Patch { get; }
 
     public Matrix4x4 ViewProjection { get; }
 
     public bool Shows(SceneObject thing) => Layers.Holds(Camera.LayerMask, thing.Layer);
 
-    /// <summary>False only for a box that lies wholly beyond one side of the view.</summary>
+    /// <summary>False only for a box that lies wholly beyond one side of the patch.</summary>
     public bool MaySee(Bounds box)
     {
-        var middle = Vector4.Transform(box.Center, ViewProjection);
+        var middle = Vector4.Transform(box.Center, toPatch);
         var half = box.HalfSize;
-        var (x, y, z) = (ViewProjection.X * half.X, ViewProjection.Y * half.Y, ViewProjection.Z * half.Z);
+        var (x, y, z) = (toPatch.X * half.X, toPatch.Y * half.Y, toPatch.Z * half.Z);
         return Reaches(1) && Reaches(-1);
 
         bool Reaches(float side) => Vector3.GreaterThanOrEqualAll(
@@ -61,14 +71,15 @@ internal readonly struct View
             var point = box.Min + box.Size * new Vector3(corner & 1, (corner >> 1) & 1, corner >> 2);
             var clip = Vector4.Transform(point, ViewProjection);
             if (clip.W <= 0)
-                return Pixels;
+                return Patch;
             var pixel = Pixels.Center + clip.AsVector2() / clip.W * Pixels.Size / 2;
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
-        return Rect.Between(
-            Vector2.Clamp(Vector2.Round(min - new Vector2(margin)), Pixels.Min, Pixels.Max),
-            Vector2.Clamp(Vector2.Round(max + new Vector2(margin)), Pixels.Min, Pixels.Max));
+        return Cut(Rect.Between(Vector2.Round(min - new Vector2(margin)), Vector2.Round(max + new Vector2(margin))), Patch);
     }
+
+    private static Rect Cut(Rect rect, Rect limit) =>
+        Rect.Between(Vector2.Clamp(rect.Min, limit.Min, limit.Max), Vector2.Clamp(rect.Max, limit.Min, limit.Max));
 
     private static float HalfHeight(Camera camera) =>
         camera.IsOrthographic ? camera.OrthographicSize : MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2));
