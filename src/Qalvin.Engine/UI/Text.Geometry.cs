@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Qalvin.Engine.UI;
 
 // Points and rectangles are in the space of the text's own Rect; indexes count the UTF-16 units of Content.
-public sealed partial class Text : ILayoutSize
+public partial class Text : ILayoutSize
 {
     private Dictionary<string, Color>? linkWords;
     private (string Content, TextBlock Block)? unbroken;

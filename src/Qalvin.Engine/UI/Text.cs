@@ -4,7 +4,7 @@ namespace Qalvin.Engine.UI;
 public enum TextOverflow { Show, Truncate, Ellipsis }
 
 /// <summary>Text in a rectangle.</summary>
-public sealed partial class Text : Graphic
+public partial class Text : Graphic
 {
     public string Content { get; set => Remeasure(ref field, value ?? ""); } = "";
 

@@ -2,6 +2,7 @@ using Qalvin.Engine;
 using Qalvin.Engine.Picking;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
+using Qalvin.Steps;
 
 namespace personal.KWT;
 
@@ -71,10 +72,12 @@ public static partial class IDOperateTool
     }
 
     /// <summary>Does nothing, even to the children, when the object has no mesh of its own.</summary>
-    public static void SetMeshWithChild(string name, bool active) =>
-        GetComponent<MeshRenderer>(name)?.Owner.GetAllInChildren<MeshRenderer>().ForEach(renderer => renderer.Enabled = active);
+    public static void SetMeshWithChild(string name, bool active) => GetTrans(name)?.SetActiveWithMesh(active);
 
     public static void SetCollider(string name, bool enable) => GetComponent<BoxCollider>(name)?.Enabled = enable;
+
+    /// <summary>Arms the step object, without starting its highlight.</summary>
+    public static void OpenAstir(string name) => GetComponent<StepItem>(name)?.isAstir = true;
 
     /// <summary>Puts the apparatus back.</summary>
     public static void FuWei(string name) => GetComponent<MyApparatus>(name)?.FuWei();

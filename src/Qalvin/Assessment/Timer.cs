@@ -1,0 +1,126 @@
+using System.Globalization;
+using Qalvin.Engine;
+using Qalvin.Engine.Net;
+using Qalvin.Engine.UI;
+using Qalvin.Foundation.Endpoints;
+using Qalvin.Scene.Viewer;
+
+namespace Qalvin.Assessment;
+
+/// <summary>The lab's countdown, in real seconds from the end of the tour. It shows on the text of this component's object.</summary>
+public sealed class Timer : Component
+{
+    private static Timer? _intance;
+
+    /// <summary>The limit in seconds. For a lab started from a web page the platform's value replaces it.</summary>
+    public int SetTimenum = 2700;
+
+    /// <summary>The seconds that remain.</summary>
+    [NotSaved] public int use_time;
+
+    /// <summary>Unix time at the end of the tour.</summary>
+    [NotSaved] public long StartTime;
+
+    private Text? t_timer;
+    private Routine? countdown;
+
+    public static Timer? intance => _intance;
+
+    public int mumite => use_time / 60;
+
+    public int second => use_time % 60;
+
+    public static long S_ConvertDateTimeToLong() => Time.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>Seconds as "mm:ss".</summary>
+    public static string Clock(long seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
+
+    public long ConvertDateTimeToLong() => S_ConvertDateTimeToLong();
+
+    public long ConvertDateTimeToLong(DateTime time) => new DateTimeOffset(time).ToUnixTimeSeconds();
+
+    public DateTime ConvertLongToDateTime(long timeStamp) => DateTimeOffset.FromUnixTimeSeconds(timeStamp).LocalDateTime;
+
+    public long iUsedTime() => SetTimenum - use_time;
+
+    public string UsedTime() => Clock(iUsedTime());
+
+    /// <summary>Asks the platform for the limit.</summary>
+    public void LoadTime() => StartRoutine(ILoadTime());
+
+    public void Startcounting()
+    {
+        if (countdown is { IsDone: false })
+            return;
+        if (use_time <= 0)
+            use_time = SetTimenum;
+        countdown = StartRoutine(timer());
+    }
+
+    public void EndTime() => StopAllRoutines();
+
+    public void RenewTimer()
+    {
+        StopAllRoutines();
+        use_time = SetTimenum;
+        t_timer?.Content = "倒计时：00:00";
+    }
+
+    protected override void Wake() => _intance = this;
+
+    protected override void Start()
+    {
+        t_timer = Get<Text>();
+        MoveAndLook.instance?.overRoam += OnTourEnded;
+        ShowRemaining(SetTimenum);
+        LoadTime();
+    }
+
+    protected override void OnDestroy() => Forget(ref _intance);
+
+    private void OnTourEnded()
+    {
+        if (StartTime != 0)
+            return;
+        StartTime = S_ConvertDateTimeToLong();
+        Startcounting();
+    }
+
+    private void ShowRemaining(long seconds)
+    {
+        use_time = (int)Math.Max(0, seconds);
+        t_timer?.Content = Clock(use_time);
+    }
+
+    private IEnumerator timer()
+    {
+        // Ticks are set against the clock, so that a stall of the program loses none.
+        for (var tick = Time.RealNow + 1; use_time > 0; tick++)
+        {
+            yield return Wait.RealSeconds((float)(tick - Time.RealNow));
+            ShowRemaining(use_time - 1);
+        }
+    }
+
+    private IEnumerator ILoadTime()
+    {
+        do
+            yield return Wait.PhysicsStep;
+        while (GetDataInfo.mainJson.labidAndnKcid is null);
+
+        using var request = WebRequest.Get(WebDataPath.QueryLabSetUpTimeByLabId);
+        yield return request;
+        if (!request.Succeeded)
+            yield break;
+        Log.Info("加载到的时间：" + request.Text);
+        if (!int.TryParse(request.Text, CultureInfo.InvariantCulture, out var limit) || limit <= 0)
+        {
+            Log.Error($"That is no time limit; it stays at {SetTimenum} s.");
+            yield break;
+        }
+
+        var used = iUsedTime();
+        SetTimenum = limit;
+        ShowRemaining(limit - used);
+    }
+}
