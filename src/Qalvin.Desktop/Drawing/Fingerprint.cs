@@ -4,7 +4,7 @@ using Qalvin.Engine.UI;
 
 namespace Qalvin.Desktop.Drawing;
 
-/// <summary>Numbers that differ whenever what the cameras would draw differs. Outlines and screen canvases are not in them.</summary>
+/// <summary>Numbers that differ whenever what the cameras would draw differs, outlines aside.</summary>
 internal static class Fingerprint
 {
     /// <summary>Of all that is not one renderer or one shadow.</summary>

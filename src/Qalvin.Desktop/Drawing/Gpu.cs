@@ -5,7 +5,7 @@ using Texture = Qalvin.Engine.Rendering.Texture;
 
 namespace Qalvin.Desktop.Drawing;
 
-/// <summary>What the graphics device keeps for us (shaders, meshes, pictures), made on first use, and its drawing state.</summary>
+/// <summary>The graphics device's drawing state, and its shaders, meshes and pictures, each made on first use.</summary>
 internal sealed class Gpu : IDisposable
 {
     /// <summary>What has not been drawn for so many frames is freed, since not every asset is ever released.</summary>

@@ -35,8 +35,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Fill([.. mesh.Positions.Select((_, index) => GpuVertex.Of(mesh, index))], [.. mesh.Parts.SelectMany(part => part)]);
     }
 
-    public void Fill(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> corners, BufferUsageARB usage = BufferUsageARB.StaticDraw)
+    public void Fill(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> corners, bool isFleeting = false)
     {
+        var usage = isFleeting ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);

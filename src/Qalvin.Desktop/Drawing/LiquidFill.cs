@@ -37,7 +37,8 @@ internal readonly record struct LiquidFill(float Level, float Boundary, Color Up
         var plane = Surface(model);
         if (Band is not null || plane.Y > -0.999999f)
             return (cavity, cavity);
-        var top = cavity.Max with { Y = Math.Min(cavity.Max.Y, Vector4.Dot(plane, new Vector4(cavity.Center with { Y = 0 }, 1))) };
+        var height = Vector4.Dot(plane, new Vector4(cavity.Center with { Y = 0 }, 1));
+        var top = cavity.Max with { Y = Math.Min(cavity.Max.Y, height) };
         return (Bounds.Between(cavity.Min, top), Bounds.Between(cavity.Min with { Y = top.Y }, top));
     }
 

@@ -74,9 +74,9 @@ internal sealed class OutlinePainter(Gpu gpu, Lighting lighting, SurfacePainter 
         Bounds? box = null;
         for (var index = 0; index < Renderer.Running.Count; index++)
         {
-            if (Renderer.Running[index] is not MeshRenderer renderer || !renderer.Mesh.Exists() || !renderer.Transform.IsUnder(root))
+            if (Renderer.Running[index] is not MeshRenderer renderer || !renderer.Mesh.Exists())
                 continue;
-            if (!view.Shows(renderer.Owner) || !view.MaySee(renderer.Bounds))
+            if (!renderer.Transform.IsUnder(root) || !view.Shows(renderer.Owner) || !view.MaySee(renderer.Bounds))
                 continue;
             meshes.Add((renderer, renderer.Mesh));
             box = box?.Union(renderer.Bounds) ?? renderer.Bounds;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace Qalvin.Desktop.Drawing;
 
@@ -18,7 +17,7 @@ internal sealed class QuadBatch(Gpu gpu) : IDisposable
         corners.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
-    /// <summary>A quad that reaches <paramref name="x"/> and <paramref name="y"/> each way, with coordinates from -1 to 1.</summary>
+    /// <summary>Reaches <paramref name="x"/> and <paramref name="y"/> each way, with coordinates from -1 to 1.</summary>
     public void Add(Vector3 middle, Vector3 x, Vector3 y, Vector4 color) => Add(
         new GpuVertex(middle - x - y, default, new Vector2(-1, -1), color),
         new GpuVertex(middle - x + y, default, new Vector2(-1, 1), color),
@@ -31,7 +30,7 @@ internal sealed class QuadBatch(Gpu gpu) : IDisposable
         if (corners.Count == 0)
             return;
         gpu.Cull(null);
-        mesh.Fill(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(corners), BufferUsageARB.StreamDraw);
+        mesh.Fill(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(corners), isFleeting: true);
         mesh.Draw(0, corners.Count);
         vertices.Clear();
         corners.Clear();

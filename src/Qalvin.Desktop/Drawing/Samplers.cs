@@ -19,8 +19,9 @@ internal sealed class Samplers : IDisposable
         ];
         // Labels and graduations are read at a slant, and must stay sharp.
         var hasAnisotropy = !isSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
+        var (setting, value) = hasAnisotropy ? (GLEnum.TextureMaxAnisotropy, 8) : (GLEnum.TextureLodBias, -0.6f);
         foreach (var sampler in shrinking)
-            gl.SamplerParameter(sampler, hasAnisotropy ? GLEnum.TextureMaxAnisotropy : GLEnum.TextureLodBias, hasAnisotropy ? 8 : -0.6f);
+            gl.SamplerParameter(sampler, setting, value);
     }
 
     /// <summary>For pictures that have no smaller versions.</summary>

@@ -42,10 +42,12 @@ internal sealed class SceneChanges(Func<ContactShadow, Bounds?> reachOf)
         foreach (var box in boxes)
         {
             if (view.MaySee(box) && view.PixelsAround(box, Margin) is { Width: > 0, Height: > 0 } pixels)
-                patch = patch is { } all ? Rect.Between(Vector2.Min(all.Min, pixels.Min), Vector2.Max(all.Max, pixels.Max)) : pixels;
+                patch = patch is { } all ? Union(all, pixels) : pixels;
         }
         return patch;
     }
+
+    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private static Bounds? BoxOf(Renderer renderer) => renderer switch
     {

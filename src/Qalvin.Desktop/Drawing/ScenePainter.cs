@@ -147,7 +147,8 @@ internal sealed class ScenePainter : IDisposable
         if ((changesOnly ? PatchOf(picture) : new Rect(0, 0, width, height)) is not { } patch)
             return;
         var scale = edges == Edges.Doubled && width * height <= MostPixelsToDouble ? 2 : 1;
-        var fine = edges == Edges.Plain ? null : FineBuffer(width * scale, height * scale, edges == Edges.Multisampled ? Samples : 0);
+        var samples = edges == Edges.Multisampled ? Samples : 0;
+        var fine = edges == Edges.Plain ? null : FineBuffer(width * scale, height * scale, samples);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fine?.Handle ?? target);
         if (FirstCameraOf(picture) is not { Background: not CameraBackground.Keep } first || first.Viewport != Rect.Unit)
             Blank(fine?.Handle ?? target);

@@ -3,7 +3,7 @@ using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Desktop.Drawing;
 
-/// <summary>Draws two blurs for each thing: a tight one where it stands, and a faint one that falls away from the key light.</summary>
+/// <summary>Draws two blurs for each thing: a tight one where it stands, and a faint one away from the key light.</summary>
 internal sealed class ShadowPainter(Gpu gpu, QuadBatch quads, Lighting lighting)
 {
     // Metres.
@@ -62,7 +62,8 @@ internal sealed class ShadowPainter(Gpu gpu, QuadBatch quads, Lighting lighting)
     // The quad follows the world's axes, so that it can be cut off at the edges of the surface.
     private static Bounds QuadOf(Blot blot, Bounds surface)
     {
-        var reach = Vector2.Abs(blot.Across) * blot.Half.X + Vector2.Abs(blot.Along) * blot.Half.Y + new Vector2(blot.Blur * 1.5f);
+        var reach = Vector2.Abs(blot.Across) * blot.Half.X + Vector2.Abs(blot.Along) * blot.Half.Y
+            + new Vector2(blot.Blur * 1.5f);
         return Bounds.Between(OnSurface(blot.Middle - reach), OnSurface(blot.Middle + reach));
 
         Vector3 OnSurface(Vector2 at) =>

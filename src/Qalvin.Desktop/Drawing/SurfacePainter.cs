@@ -21,7 +21,7 @@ internal sealed class SurfacePainter(Gpu gpu, Lighting lighting)
         Place(program, model);
         program.Set("color", color.ToVector());
         program.Set("emission", style.Emission.ToVector());
-        program.Set("finish", new Vector4(style.Finish, 1 / float.Lerp(0.55f, 0.11f, style.Finish.X), 0));
+        program.Set("finish", new Vector4(style.Finish, 1 / float.Lerp(0.55f, 0.09f, style.Finish.X), 0));
         program.Set("textureOffset", style.Offset.AsVector4());
         if (hasLamps)
             lighting.SetLamps(program, box);

@@ -21,8 +21,10 @@ internal readonly record struct SurfaceStyle(
     {
         var isGlass = material.Shading == Shading.Glass;
         var blend = isGlass ? BlendMode.Alpha : material.Blend;
-        var finish = new Vector2(material.GetFloat(Material.GlossProperty, isGlass ? 1 : 0), material.GetFloat(Material.MetallicProperty));
+        var finish = new Vector2(
+            material.GetFloat(Material.GlossProperty, isGlass ? 1 : 0), material.GetFloat(Material.MetallicProperty));
         var isGlossy = material.Shading == Shading.Lit && (finish.X > MattGloss || finish.Y > 0);
+        var isShiny = isGlass || isGlossy;
         var picture = material.MainTexture;
         var features = When(isGlass, ShaderFeatures.Glass)
             | When(isGlossy, ShaderFeatures.Glossy)
@@ -33,7 +35,7 @@ internal readonly record struct SurfaceStyle(
             | When(blend == BlendMode.Cutout, ShaderFeatures.Cutout)
             | When(blend is not (BlendMode.Opaque or BlendMode.Cutout), ShaderFeatures.Blended);
         var emission = material.HasKeyword(Material.EmissionKeyword) ? material.GetColor(Material.EmissionProperty) : default;
-        return new SurfaceStyle(features, blend, picture, material.TextureOffset, isGlass || isGlossy ? finish : default, emission);
+        return new SurfaceStyle(features, blend, picture, material.TextureOffset, isShiny ? finish : default, emission);
     }
 
     private static ShaderFeatures When(bool applies, ShaderFeatures feature) => applies ? feature : ShaderFeatures.None;

@@ -24,7 +24,8 @@ internal sealed class TextPainter(SurfacePainter surfaces, QuadBatch quads)
         quads.Flush();
 
         GpuVertex Corner(float u, float v) => new(
-            new Vector3(lettering.Area.Min + lettering.Area.Size * new Vector2(u, v), 0), -Vector3.Forward, new(u, v), Vector4.One);
+            new Vector3(lettering.Area.Min + lettering.Area.Size * new Vector2(u, v), 0),
+            -Vector3.Forward, new Vector2(u, v), Vector4.One);
     }
 
     public void DropOutdated()
@@ -43,7 +44,8 @@ internal sealed class TextPainter(SurfacePainter surfaces, QuadBatch quads)
         var block = new TextBlock(text.Text,
             new TextFormat(FontPixels) { Style = text.IsBold ? FontStyle.Bold : FontStyle.Normal, Align = text.Anchor });
         var size = new Vector2(block.Width, block.Height) + new Vector2(2 * Margin);
-        var pixels = Vector2.Round(size * Math.Min(1, WidestPicture / Math.Max(size.X, size.Y)), MidpointRounding.ToPositiveInfinity);
+        var shrinking = Math.Min(1, WidestPicture / Math.Max(size.X, size.Y));
+        var pixels = Vector2.Round(size * shrinking, MidpointRounding.ToPositiveInfinity);
         var picture = Texture.Paint((int)pixels.X, (int)pixels.Y, canvas =>
         {
             canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);

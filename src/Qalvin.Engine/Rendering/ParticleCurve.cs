@@ -3,7 +3,7 @@ namespace Qalvin.Engine.Rendering;
 /// <summary>Lab scripts pass these by number.</summary>
 public enum ParticleCurveMode { Constant = 0, Curve = 1, TwoCurves = 2, TwoConstants = 3 }
 
-/// <summary>A value that is fixed, follows a curve over an emitter's duration, or is drawn by chance between two of either.</summary>
+/// <summary>A constant, a curve over an emitter's duration, or a value drawn by chance between two of either.</summary>
 public struct ParticleCurve
 {
     public ParticleCurveMode Mode;

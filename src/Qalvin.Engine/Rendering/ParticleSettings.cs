@@ -1,6 +1,6 @@
 namespace Qalvin.Engine.Rendering;
 
-/// <summary>How a particle is drawn: a shaded drop, a soft puff (steam, smoke), a glow (flame), or a ring (bubble, foam).</summary>
+/// <summary>A shaded drop, a soft puff (steam, smoke), a glow (flame), or a ring (bubble, foam).</summary>
 public enum ParticleLook { Drop, Puff, Glow, Bubble }
 
 /// <summary>How long an emitter runs and what its particles are like. Metres and seconds.</summary>
@@ -45,7 +45,7 @@ public sealed class ParticleSettings
     /// <summary>Downward acceleration; negative for what rises.</summary>
     public float Gravity { get; set; }
 
-    /// <summary>A particle ends when it is this far below where it was born, so that drops do not fall through a vessel.</summary>
+    /// <summary>A particle ends this far below where it was born, so that drops do not fall through a vessel.</summary>
     public float LongestFall { get; set; } = 10;
 
     /// <summary>A particle ends at the first collider it meets, whose object hears of it.</summary>

@@ -5,7 +5,7 @@ using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.Drawing;
 
-/// <summary>Base of the tests that read drawn pixels: a small black screen, seen square on, 0.3 m high about the origin.</summary>
+/// <summary>Base of the tests that read drawn pixels: a small screen that shows 0.4 by 0.3 m about the origin.</summary>
 public abstract class DrawingTest : IsolatedTest
 {
     protected static Camera AddCamera(Color? background = null)

@@ -115,7 +115,8 @@ public sealed class SceneDrawingTests : DrawingTest
         using var window = GlWindow.OpenOffScreen();
         using var compositor = new Compositor(window.GL);
         using var screen = new FrameBuffer(window.GL, Screen.Width, Screen.Height);
-        var thing = Add(Shape.Cylinder(0.02f, 0.05f), LiquidMaterial.Create(Color.Red, 0.02f), Room.OnBench(0.1f, -0.2f).Position);
+        var place = Room.OnBench(0.1f, -0.2f).Position;
+        var thing = Add(Shape.Cylinder(0.02f, 0.05f), LiquidMaterial.Create(Color.Red, 0.02f), place);
         thing.Owner.Add<ContactShadow>();
         var text = new SceneObject("Text", thing.Transform).Add(new TextMesh { Text = "WWW 25℃" });
         var lines = new SceneObject("Lines").Add<LineRenderer>();

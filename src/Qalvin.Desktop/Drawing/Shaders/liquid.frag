@@ -33,7 +33,8 @@ void main()
     float meniscus = ramp(lines, 1.1, 0.5);
     float shadow = ramp(lines, 3.0, 1.5) * 0.45 * clarity;
 #ifdef TOP
-    result = over(vec4(own.rgb * side.y, 1.0) * own.a * (1.0 - 0.15 * clarity), vec3(0.95, 0.98, 1.0), (0.1 + 0.1 * clarity) * presence);
+    result = vec4(own.rgb * side.y, 1.0) * own.a * (1.0 - 0.15 * clarity);
+    result = over(result, vec3(0.95, 0.98, 1.0), (0.1 + 0.1 * clarity) * presence);
 #else
     result = vec4(own.rgb * side.y, 1.0) * own.a * (1.0 - 0.5 * clarity * (1.0 - side.w));
     shadow += ramp(abs(side.z), 0.65, 1.0) * 0.3;

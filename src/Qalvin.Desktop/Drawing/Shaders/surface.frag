@@ -25,7 +25,7 @@ float curved(vec3 n) { return ramp(bend(n), 0.0015, 0.005); }
 float streaks(vec3 n)
 {
     float around = n.x * inversesqrt(n.x * n.x + n.z * n.z + 1e-4);
-    float lights = band(around, -0.52, finish.z) + 0.5 * band(around, 0.7, finish.z * 1.6);
+    float lights = band(around, -0.6, finish.z) + 0.5 * band(around, 0.72, finish.z * 1.6);
     return lights * ramp(abs(n.y), 0.98, 0.75) * curved(n);
 }
 
@@ -49,16 +49,17 @@ vec4 glass(vec4 body)
 {
     vec3 n = facing;
     float outward = 1.0 - n.z * n.z / dot(n, n);
-    float isFarWall = step(dFdx(n.x) + dFdy(n.y), 0.0) * curved(n);
-    float rim = ramp(outward, 0.35, 0.88);
-    // A rim or a thin rod is all edge, and too narrow for the bands to be told apart.
-    float contour = max(ramp(outward, 0.83, 0.97) * 0.62 * curved(n), ramp(bend(n), 0.15, 0.5) * 0.5);
+    float isFarWall = step(8.0 * dFdx(n.x) + dFdy(n.y), 0.0) * curved(n);
+    float rim = ramp(outward, 0.4, 0.86);
+    // A lip or a thin rod is too narrow for both: it is bright on the side of the light and dark on the other.
+    float thin = ramp(bend(n), 0.12, 0.45);
+    vec3 edge = mix(vec3(0.2, 0.27, 0.33), vec3(0.92, 0.97, 1.0), thin * ramp(n.y - n.x, -0.6, 0.6));
     vec3 own = mix(vec3(1.0), body.rgb, ramp(body.a, 0.1, 0.6));
 
     vec4 seen = vec4(body.rgb, 1.0) * body.a * (1.0 - 0.55 * isFarWall);
-    seen = over(seen, own * vec3(0.84, 0.92, 0.97), rim * rim * mix(0.12, 0.34, curved(n)));
-    seen = over(seen, own * vec3(0.34, 0.42, 0.49) * (1.0 + max(n.y, 0.0) * 0.6), contour);
-    return over(seen, vec3(1.0), streaks(n) * finish.x * mix(0.66, 0.16, isFarWall));
+    seen = over(seen, own * vec3(0.88, 0.95, 1.0), rim * rim * mix(0.12, 0.5, curved(n)) * (1.0 - 0.3 * isFarWall));
+    seen = over(seen, own * edge, max(ramp(outward, 0.86, 0.98) * 0.7 * curved(n), thin * 0.55));
+    return over(seen, vec3(1.0), streaks(n) * finish.x * mix(0.62, 0.14, isFarWall));
 }
 
 vec3 lamplight()
