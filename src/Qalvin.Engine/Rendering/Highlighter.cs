@@ -4,7 +4,7 @@ namespace Qalvin.Engine.Rendering;
 public sealed class Highlighter : Component
 {
     private const float PulseSeconds = 1.1f;
-    private const float Faintest = 0.5f;
+    private const float Faintest = 0.55f;
 
     private static readonly List<Highlighter> Highlighters = [];
 
@@ -12,7 +12,7 @@ public sealed class Highlighter : Component
 
     public static IReadOnlyList<Highlighter> Running => Highlighters;
 
-    public Color Color { get; set => Change(ref field, value); } = Color.Hex(0xFFC21A);
+    public Color Color { get; set => Change(ref field, value); } = Color.Hex(0xFFD21F);
 
     public bool IsFlashing { get; private set; }
 

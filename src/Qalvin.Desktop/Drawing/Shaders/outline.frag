@@ -17,7 +17,7 @@ void main()
         near += textureLod(picture, at + vec2(cos(angle), sin(angle)) * reach.xy, 0.0).r;
         near += textureLod(picture, at + vec2(cos(angle + 0.39), sin(angle + 0.39)) * reach.xy * 0.5, 0.0).r;
     }
-    float cover = smoothstep(0.0, 3.0, near) * (1.0 - textureLod(picture, at, 0.0).r);
+    float cover = smoothstep(0.0, 1.6, near) * (1.0 - textureLod(picture, at, 0.0).r);
     // The outer edge is darker, which sets the outline off against a light wall.
-    result = vec4(color.rgb * mix(0.72, 1.0, smoothstep(1.5, 4.0, near)), 1.0) * cover * color.a;
+    result = vec4(color.rgb * mix(0.8, 1.0, smoothstep(1.0, 3.0, near)), 1.0) * cover * color.a;
 }
