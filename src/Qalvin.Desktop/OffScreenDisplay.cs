@@ -9,6 +9,8 @@ public sealed class OffScreenDisplay : IDisplay, IDisposable
     private GlWindow? window;
     private Compositor? compositor;
 
+    public OffScreenDisplay() => Scenes.Unloaded += DropCompositor;
+
     public void Draw() { }
 
     public Texture Capture(bool withUI)
@@ -26,7 +28,15 @@ public sealed class OffScreenDisplay : IDisplay, IDisposable
 
     public void Dispose()
     {
-        compositor?.Dispose();
+        Scenes.Unloaded -= DropCompositor;
+        DropCompositor();
         window?.Dispose();
+    }
+
+    // It remembers the objects that it drew last. With no next frame to replace them, they would keep a lab's script loaded.
+    private void DropCompositor()
+    {
+        compositor?.Dispose();
+        compositor = null;
     }
 }

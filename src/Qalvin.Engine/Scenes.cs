@@ -6,6 +6,9 @@ public static partial class Scenes
     private static readonly List<LoadedScene> All = [];
     private static LoadedScene? active;
 
+    /// <summary>A scene's objects have been destroyed.</summary>
+    public static event Action? Unloaded;
+
     public static IReadOnlyList<LoadedScene> Loaded => All;
 
     /// <summary>The scene that new root objects go into. An empty one is made when there is none.</summary>
@@ -39,6 +42,7 @@ public static partial class Scenes
         if (active == scene)
             active = null;
         SceneObject.DestroyTogether([.. scene.Roots]);
+        Guard.Run(Unloaded);
     }
 
     public static void UnloadAll()

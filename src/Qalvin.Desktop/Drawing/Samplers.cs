@@ -19,9 +19,12 @@ internal sealed class Samplers : IDisposable
         ];
         // Labels and graduations are read at a slant, and must stay sharp.
         var hasAnisotropy = !isSoftware && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
-        var (setting, value) = hasAnisotropy ? (GLEnum.TextureMaxAnisotropy, 8) : (GLEnum.TextureLodBias, -0.6f);
         foreach (var sampler in shrinking)
-            gl.SamplerParameter(sampler, setting, value);
+        {
+            gl.SamplerParameter(sampler, GLEnum.TextureLodBias, -0.6f);
+            if (hasAnisotropy)
+                gl.SamplerParameter(sampler, GLEnum.TextureMaxAnisotropy, 8f);
+        }
     }
 
     /// <summary>For pictures that have no smaller versions.</summary>

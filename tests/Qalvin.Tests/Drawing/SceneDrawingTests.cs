@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
 using Qalvin.Desktop;
@@ -89,6 +90,27 @@ public sealed class SceneDrawingTests : DrawingTest
         Assert.Equal(("", ""), Seen());
 
         (string, string) Seen() => (Hue(At(Run.Capture(), 0, 0)), Hue(At(Run.Capture(), 0.1f, 0)));
+    });
+
+    [Fact]
+    public void What_was_drawn_is_not_kept_alive_after_its_scene() => Isolated(() =>
+    {
+        var drawn = DrawAndUnload();
+        Frames(2);
+        GC.Collect();
+        Assert.False(drawn.IsAlive);
+        AddCamera(Color.Blue);
+        Assert.Equal(Color.Blue, At(Run.Capture(), 0, 0));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference DrawAndUnload()
+        {
+            AddCamera();
+            var thing = Add(Shape.Panel(0.1f, 0.1f), Flat(Color.Red)).Owner.Add<Scenery>();
+            Run.Capture();
+            Scenes.UnloadAll();
+            return new WeakReference(thing.Owner);
+        }
     });
 
     [Fact]
