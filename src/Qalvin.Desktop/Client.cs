@@ -12,10 +12,12 @@ public static class Client
     public const string StartScene = "TestAppHall";
     public const string LogFileName = "qalvin.log";
 
+    public static string Version => typeof(Client).Assembly.GetName().Version?.ToString(3) ?? App.Version;
+
     /// <exception cref="InvalidDataException">The settings or the start scene cannot be read.</exception>
     public static void Start(ClientOptions options)
     {
-        App.Version = typeof(Client).Assembly.GetName().Version?.ToString(3) ?? App.Version;
+        App.Version = Version;
         App.DataFolder = Normalize(Directory.CreateDirectory(options.DataFolder).FullName);
         App.PackagedFolder = Normalize(options.PackagedFolder);
         Chance.Seed(options.Seed);
@@ -33,6 +35,9 @@ public static class Client
         try
         {
             using var signals = new StopSignals(() => MainThread.Post(App.Quit));
+            // The window opens in the shape that the start scene will ask for.
+            if (options.Scene == StartScene)
+                Screen.Orientation = ScreenOrientation.Portrait;
             using var window = new WindowRun();
             using var console = ConsoleLog.Attach(LogLevel.Warning);
             using var file = FileLog.Attach(Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, LogFileName));

@@ -1,6 +1,7 @@
 using Qalvin.Desktop.Windowing;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
+using SDL;
 
 namespace Qalvin.Desktop;
 
@@ -26,6 +27,7 @@ public sealed class WindowRun : IDisposable
         Devices.Display = display;
         Devices.Keyboard = new WindowKeyboard(window);
         Devices.Cursor = new WindowCursor();
+        Devices.OpenAddress = OpenAddress;
     }
 
     /// <summary>Rests until a frame is due or something happens, and runs the frames that are due.</summary>
@@ -42,5 +44,11 @@ public sealed class WindowRun : IDisposable
         speakers.Dispose();
         display.Dispose();
         window.Dispose();
+    }
+
+    private static void OpenAddress(string address)
+    {
+        if (!SDL3.SDL_OpenURL(address))
+            Log.Warning($"{address} cannot be opened: {SDL3.SDL_GetError()}");
     }
 }

@@ -11,4 +11,7 @@ public static class Devices
     public static IKeyboard? Keyboard { get; set; }
 
     public static IPointerShape? Cursor { get; set; }
+
+    /// <summary>Hands an address to the program that the system has for it.</summary>
+    public static Action<string>? OpenAddress { get; set; }
 }

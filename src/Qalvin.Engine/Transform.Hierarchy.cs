@@ -46,6 +46,11 @@ public partial class Transform
         return null;
     }
 
+    /// <summary>The component at a path that the template must have.</summary>
+    /// <exception cref="InvalidOperationException">There is no such child, or it lacks the component.</exception>
+    public T Require<T>(string path) where T : class =>
+        Find(path)?.Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name} at {path}.");
+
     /// <summary>True for <paramref name="ancestor"/> itself too.</summary>
     public bool IsUnder(Transform ancestor) => this == ancestor || (Parent?.IsUnder(ancestor) ?? false);
 

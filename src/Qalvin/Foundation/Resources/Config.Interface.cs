@@ -12,12 +12,12 @@ public partial class Config
     /// <summary>The downloader of the hall's templates and icons, from the moment they are asked for.</summary>
     public static NetworkingTools? UIassetBundle;
 
+    /// <summary>The downloaders of the latest load, so that the start-up can wait for all of them.</summary>
+    internal IReadOnlyList<NetworkingTools> InterfaceLoads { get; private set; } = [];
+
     /// <summary>Starts loading the fonts and the panel templates of both runtimes. They stay loaded for the process.</summary>
-    public void LoadLabUniversalAssets()
-    {
-        _ = new NetworkingTools(AppPackage("font"));
-        _ = new NetworkingTools(AppPackage("testui"), RegisterPanels);
-    }
+    public void LoadLabUniversalAssets() =>
+        InterfaceLoads = [new NetworkingTools(AppPackage("font")), new NetworkingTools(AppPackage("testui"), RegisterPanels)];
 
     /// <summary>Starts loading the shared packages and the hall's, side by side.</summary>
     public void LoadUIassetBundle() => LoadInterface(then: null);
@@ -40,6 +40,7 @@ public partial class Config
     {
         LoadLabUniversalAssets();
         UIassetBundle = new NetworkingTools(AppPackage("uiassetbundle"), then);
+        InterfaceLoads = [.. InterfaceLoads, UIassetBundle];
     }
 
     private string AppPackage(string name) => GetLocalAppAssetsPath(OperatingMode.www) + name + Package.Extension;
