@@ -54,7 +54,7 @@ public sealed class WebView : Component
 
     protected override void Update()
     {
-        if (Input.WentDown(Key.Escape))
+        if (Input.WasPressed(Key.Escape))
             GoBack();
     }
 
