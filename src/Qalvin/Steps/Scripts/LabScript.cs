@@ -1,0 +1,50 @@
+using System.Collections;
+using Qalvin.Assessment;
+using Qalvin.Engine;
+using Qalvin.Engine.Tweening;
+using Qalvin.Scene.Toolkit;
+
+namespace Qalvin.Steps.Scripts;
+
+/// <summary>
+/// Base of a lab's hot-fix script, which then needs only a method for each finish method, of that name. One that returns a
+/// routine finishes the step as the routine ends, and after the last step the lab. Any other leaves the step as it is.
+/// </summary>
+/// <typeparam name="TScript">The script's own class.</typeparam>
+public abstract class LabScript<TScript> : OMBase where TScript : LabScript<TScript>, new()
+{
+    /// <summary>The proxy in the scene attaches the script through this.</summary>
+    public static void AddComponent(SceneObject carrier) => carrier.Add(new TScript());
+
+    /// <summary>The student, or automatic operation, has completed an operation.</summary>
+    public virtual void SendMessage(string finishMethod)
+    {
+        if (!NamedCall.TryInvoke(this, finishMethod, [], out var result))
+            Log.Error($"The lab's script has no method \"{finishMethod}\".");
+        else if (result is IEnumerator routine)
+            StartRoutine(ThenFinish(routine));
+    }
+
+    /// <summary>Stops everything that the steps have set going, before the bench is put back for a jump.</summary>
+    public virtual void StopAllCon()
+    {
+        StopAllRoutines();
+        ToolScript.StopAllCoroutine();
+        Tween.KillAll();
+    }
+
+    /// <summary>Goes on to the next step, or ends the lab after its last.</summary>
+    protected virtual void FinishStep()
+    {
+        if (stepManager.IsTheLastStep())
+            ExperimentOver.intance?.gameover(false);
+        else
+            NextStep();
+    }
+
+    private IEnumerator ThenFinish(IEnumerator routine)
+    {
+        yield return routine;
+        FinishStep();
+    }
+}

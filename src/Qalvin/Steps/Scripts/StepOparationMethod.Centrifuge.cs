@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Numerics;
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.Tweening;
+using Qalvin.Engine.UI.Controls;
+using Qalvin.Foundation.Panels;
+
+namespace Qalvin.Steps.Scripts;
+
+// Loading, running and unloading the centrifuge.
+public sealed partial class StepOparationMethod
+{
+    private const string Minutes = "3";
+    private const float SpinSeconds = 180;
+    private const string AboveSlot = "离心管2#Pos1";
+
+    private static readonly Vector3 LidOpen = new(0, 0, -90);
+
+    /// <summary>The small panel, with one input field, that asks for the centrifuging time.</summary>
+    public SceneObject? SetlixinTimeUI;
+
+    private InputField? TimeInput => SetlixinTimeUI?.GetAllInChildren<InputField>(includeInactive: true).FirstOrDefault();
+
+    private Transform Lid => Part(lixinji, "离心机盖子").Transform;
+
+    private SceneObject TimeDisplay => Part(lixinji, "时间荧光屏");
+
+    /// <summary>Starts the run once the input reads exactly "3".</summary>
+    public void OnEndLixinTime(string text)
+    {
+        // Hiding the input ends its edit once more.
+        if (SetlixinTimeUI is not { IsActiveSelf: true } || TimeInput?.Text != Minutes)
+            return;
+        TimeDisplay.Get<TextMesh>()?.Text = Minutes;
+        SetlixinTimeUI.SetActive(false);
+        Action finish = () => StartRoutine(Next(pause: 0));
+        UIPanelManager.Instance?.SendMessage2UI(UIPanelNameEnum.进度条提示框, "OpenShowtime", "离心3分钟", SpinSeconds, finish);
+    }
+
+    private IEnumerator AskForTheTime()
+    {
+        SetlixinTimeUI?.SetActive(true);
+        // Automatic operation may also be switched on while the input waits for the student.
+        while (!stepManager.IsAutomatic)
+        {
+            yield return Wait.Frame;
+            if (SetlixinTimeUI is not { IsActiveSelf: true })
+                yield break;
+        }
+        yield return Wait.Seconds(0.5f);
+        TimeInput?.Text = Minutes;
+        yield return Wait.Seconds(0.5f);
+        OnEndLixinTime(Minutes);
+    }
+
+    private IEnumerator Load(Transform tube, float pause)
+    {
+        yield return Lid.RotateTo(LidOpen, 1);
+        Place(tube, Part(lixinji, AboveSlot).Transform);
+        yield return Wait.Seconds(0.1f);
+        yield return tube.MoveTo(Part(lixinji, "离心管2#Pos2").Transform.Position, 1);
+        // The next step may begin while the lid is still closing.
+        Lid.RotateTo(Vector3.Zero, 1);
+        yield return Next(pause);
+    }
+
+    private IEnumerator Switch(bool isOn)
+    {
+        yield return Part(lixinji, "离心机开关").Transform.RotateLocalTo(new Vector3(isOn ? 24 : -24, 0, 0), 0.5f);
+        TimeDisplay.SetActiveWithMesh(isOn);
+        Part(lixinji, "转速荧光屏").SetActiveWithMesh(isOn);
+        if (!isOn)
+        {
+            TimeDisplay.Get<TextMesh>()?.Text = "0";
+            TimeInput?.Text = "";
+        }
+        yield return Next(pause: 0.1f);
+    }
+
+    /// <summary>Takes the tube out of the centrifuge and pours its liquid off into another, at the working position.</summary>
+    private IEnumerator Decant(Transform tube, Transform into)
+    {
+        var holder = Part(into, "离心管Pos父物体").Transform;
+        yield return Lid.RotateLocalTo(LidOpen, 1);
+        tube.MoveTo(Part(lixinji, AboveSlot).Transform.Position, 1);
+        Place(into, lxg_use);
+        yield return Wait.Seconds(1.2f);
+
+        Lid.RotateLocalTo(Vector3.Zero, 1);
+        tube.SetParent(holder);
+        Place(tube, Part(holder, "离心管Pos").Transform);
+        ShowCap(tube, false);
+        ShowCap(into, false);
+        yield return Wait.Seconds(0.2f);
+
+        holder.RotateLocalTo(new Vector3(0, 160, 30), 1);
+        Part(tube, Liquid).DoFloat(0, 1);
+        Part(into, Liquid).DoFloat(0.03f, 1);
+        yield return Wait.Seconds(1);
+
+        tube.SetParent(lxgJia);
+        holder.LocalEulerAngles = new Vector3(0, 160, 0);
+        yield return Wait.Seconds(0.2f);
+    }
+
+    private static IEnumerator Shelve(Transform tube)
+    {
+        PutBack(tube);
+        ShowCap(tube, true);
+        yield return Wait.Seconds(0.2f);
+    }
+}
