@@ -3,7 +3,6 @@ using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Foundation.Panels;
 using Qalvin.Hall.Modules;
-using Qalvin.LabEntry;
 using Qalvin.Steps;
 
 namespace Qalvin.Assessment;
@@ -49,10 +48,7 @@ public sealed class ExperimentOver : Component
     public void OnclickOverBtn()
     {
         Guard.Run(() => recover?.Invoke());
-        if (MModulesTools.MM_Enabled)
-            LoadLabSceneControl.UploadMModulesLab(MModulesTools.CurrentLoaderLabID);
-        else
-            LoadLabSceneControl.RetureAppHallScenes();
+        MModulesTools.LeaveLab();
     }
 
     public void SetTishiUI() => UIPanelManager.Instance?.SendMessage2UI(UIPanelNameEnum.Tishi, "SetLable", "成绩上传成功！");

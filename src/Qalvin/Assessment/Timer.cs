@@ -1,8 +1,6 @@
 using System.Globalization;
 using Qalvin.Engine;
-using Qalvin.Engine.Net;
 using Qalvin.Engine.UI;
-using Qalvin.Foundation.Endpoints;
 using Qalvin.Scene.Viewer;
 
 namespace Qalvin.Assessment;
@@ -102,25 +100,10 @@ public sealed class Timer : Component
         }
     }
 
-    private IEnumerator ILoadTime()
+    private IEnumerator ILoadTime() => TimeLimit.Fetch(limit =>
     {
-        do
-            yield return Wait.PhysicsStep;
-        while (GetDataInfo.mainJson.labidAndnKcid is null);
-
-        using var request = WebRequest.Get(WebDataPath.QueryLabSetUpTimeByLabId);
-        yield return request;
-        if (!request.Succeeded)
-            yield break;
-        Log.Info("加载到的时间：" + request.Text);
-        if (!int.TryParse(request.Text, CultureInfo.InvariantCulture, out var limit) || limit <= 0)
-        {
-            Log.Error($"That is no time limit; it stays at {SetTimenum} s.");
-            yield break;
-        }
-
         var used = iUsedTime();
         SetTimenum = limit;
         ShowRemaining(limit - used);
-    }
+    });
 }

@@ -1,13 +1,118 @@
 using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Foundation.Registry;
+using Qalvin.Steps;
+using Qalvin.Steps.Scripts;
 
 namespace Lab;
 
-/// <summary>An object that the student operates in a lab of the newer runtime.</summary>
-public sealed partial class LabStepItem : Component
+/// <summary>An object that the student operates in a lab of the newer runtime. It arms itself when one of its steps begins.</summary>
+public sealed class LabStepItem : StepObject
 {
-    public bool isAstir;
+    /// <summary>The object that carries the lab's step script.</summary>
+    public const int ScriptObjectID = 100;
 
-    public void OpenAstir() => isAstir = true;
+    /// <summary>No step object is being held.</summary>
+    public static bool isMouseUp = true;
 
-    public void DownAstir() => isAstir = false;
+    /// <summary>The steps in which this object is operated, and at the same positions their drop targets; none makes a click.</summary>
+    public int[] stepID = [];
+    public SceneObject?[] target = [];
+
+    /// <summary>For the lab's script; nothing here reads these two.</summary>
+    public int[] cameraIndex = [];
+    public bool IsGoNextStep = true;
+
+    /// <summary>Metres before the camera at which the object is held, from 0.15 to 1.</summary>
+    public float DOC = 0.3f;
+
+    private int CurrentStepIndex;
+
+    /// <summary>The manager's count of automatic operations when this object was last armed by a step.</summary>
+    private int armedAtAction;
+
+    public bool IsAstir => isAstir;
+
+    /// <summary>The highlights that flash while the hint mode is on.</summary>
+    public IReadOnlyList<Highlighter> List_Lightings => Lit is null ? [] : [Lit];
+
+    private protected override int Entry => Array.IndexOf(stepID, CurrentStepIndex);
+
+    private protected override SceneObject? CurrentTarget => target.ElementAtOrDefault(Entry).OrNull();
+
+    private protected override bool IsHelpOn => LabStepManager.instance is { isOpenLight: true };
+
+    public void ReturnStartTrans() => ReturnToStart();
+
+    /// <summary>Completes the operation: disarms the object and hands the step's finish method to the lab's script.</summary>
+    public void DoAction()
+    {
+        if (!isAstir)
+            return;
+        if (GetCurrentMethod() is not { Length: > 0 } method)
+        {
+            Log.Info("当前要执行的物体方法为空！");
+            return;
+        }
+        DownAstir();
+        StepScript.Send(ObjID.GetObjByID(ScriptObjectID), method);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (LabStepManager.instance is not { } steps)
+            return;
+        steps.Ac_OnUpdateStep += OnStepChanged;
+        steps.Ac_DoCurrentStepAction += OnAutomaticOperation;
+        steps.Ac_ChangeHintSwitch += OnHintStateChanged;
+        // An object that a script brings out in the middle of the lab has missed its step's beginning.
+        OnStepChanged(steps.CurrentStepIndex);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (LabStepManager.instance is not { } steps)
+            return;
+        steps.Ac_OnUpdateStep -= OnStepChanged;
+        steps.Ac_DoCurrentStepAction -= OnAutomaticOperation;
+        steps.Ac_ChangeHintSwitch -= OnHintStateChanged;
+    }
+
+    private protected override void OnPress()
+    {
+        if (StepPointer.IsShielded)
+            return;
+        Log.Info($"当前执行步骤: {CurrentStepIndex}");
+        if (!isAstir)
+            return;
+        SetHeld(true);
+        if (CurrentTarget is null || CurrentTarget == Owner)
+            DoAction();
+        else
+            BeginDrag(DOC);
+    }
+
+    private protected override void Complete() => DoAction();
+
+    // The viewer knows only the older runtime's flag.
+    private protected override void SetHeld(bool isHeld) => StepItem.isMouseUp = isMouseUp = !isHeld;
+
+    private void OnStepChanged(int stepindex)
+    {
+        (CurrentStepIndex, armedAtAction) = (stepindex, LabStepManager.instance?.ActionCount ?? 0);
+        if (Entry < 0)
+            DownAstir();
+        else
+            OpenAstir();
+    }
+
+    // A script that advances at once arms the next step's object while the event is still being raised.
+    private void OnAutomaticOperation()
+    {
+        if (armedAtAction != LabStepManager.instance?.ActionCount)
+            DoAction();
+    }
+
+    private void OnHintStateChanged(bool isOn) => Light(Lit?.Owner);
 }

@@ -7,7 +7,7 @@ namespace Qalvin.Steps;
 /// <summary>Carries an object with the first touch, at arm's length from the camera, and tells what it is held over.</summary>
 public sealed class ObjectDrag
 {
-    /// <summary>Metres before the camera.</summary>
+    /// <summary>Metres before the camera at which objects are usually held.</summary>
     public const float Depth = 0.55f;
 
     /// <summary>Metres along the line of sight at which the search for the target begins.</summary>
@@ -15,12 +15,13 @@ public sealed class ObjectDrag
 
     private readonly Transform dragged;
     private readonly Camera camera;
+    private readonly float depth;
     private readonly Vector3 grabOffset;
 
     /// <summary>Lifts the object to the dragging depth, where it covers the same point of the screen.</summary>
-    public ObjectDrag(Transform dragged, Camera camera)
+    public ObjectDrag(Transform dragged, Camera camera, float depth)
     {
-        (this.dragged, this.camera) = (dragged, camera);
+        (this.dragged, this.camera, this.depth) = (dragged, camera, depth);
         dragged.Position = AtDepth(camera.WorldToScreenPoint(dragged.Position).AsVector2());
         grabOffset = dragged.Position - AtDepth(Input.PointerPosition);
     }
@@ -42,5 +43,5 @@ public sealed class ObjectDrag
         return hits.Count == 0 ? null : hits.Exists(hit => hit.Owner == target);
     }
 
-    private Vector3 AtDepth(Vector2 screenPoint) => camera.ScreenToWorldPoint(new Vector3(screenPoint, Depth));
+    private Vector3 AtDepth(Vector2 screenPoint) => camera.ScreenToWorldPoint(new Vector3(screenPoint, depth));
 }

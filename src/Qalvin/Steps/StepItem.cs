@@ -1,5 +1,6 @@
 using Qalvin.Engine;
-using Qalvin.Engine.Rendering;
+using Qalvin.Foundation.Panels;
+using Qalvin.Scene.Viewer;
 using Qalvin.Steps.Scripts;
 using Qalvin.Steps.Snapshots;
 
@@ -8,8 +9,8 @@ namespace Qalvin.Steps;
 /// <summary>How a step object is operated. <see cref="DisClick"/> leaves it to a script, a screen or automatic operation.</summary>
 public enum TriggerType { OnClick, Drag3D, DisClick }
 
-/// <summary>An object that the student operates in some steps. While it is armed, a click or a drag completes the step.</summary>
-public sealed partial class StepItem : Component
+/// <summary>An object that the student operates in a lab of the older runtime, once the tour has ended.</summary>
+public sealed class StepItem : StepObject
 {
     /// <summary>The highlight help is on.</summary>
     public static bool IsOpenLight;
@@ -17,79 +18,37 @@ public sealed partial class StepItem : Component
     /// <summary>No step object is being held. The viewer turns with the primary button only while this is set.</summary>
     public static bool isMouseUp = true;
 
-    /// <summary>The steps in which this object is operated, and at the same positions their finish methods and drop targets.</summary>
+    /// <summary>The steps in which this object is operated, and at the same positions their drop targets.</summary>
     public int[] _stepID = [];
-    public string[] finishMethod = [];
     public SceneObject?[] _target = [];
-
-    /// <summary>Armed for the current step.</summary>
-    public bool isAstir;
 
     public TriggerType _triggerType;
 
     /// <summary>The viewer preset that shows the object during an automatic run through a big step.</summary>
     public int CameraIndex;
 
-    private Vector3 postion;
-    private Quaternion rotation;
-    private float sizeX, sizeY, sizeZ;
-    private Highlighter? hl1;
-    private Highlighter? hl2;
+    private protected override int Entry => isID();
 
-    public Vector3 StartPostion { get; private set; }
+    private protected override SceneObject? CurrentTarget => _target.ElementAtOrDefault(Entry).OrNull();
 
-    public Quaternion StartRotation { get; private set; }
+    private protected override bool IsHelpOn => IsOpenLight;
 
-    public Vector3 StartLocalPostion { get; private set; }
+    public static void OpenCurrentOperateObjLight() => SwitchHelp(true);
 
-    public Quaternion StartLocalRotation { get; private set; }
-
-    /// <summary>Where the object stood when it was last picked up.</summary>
-    public Vector3 Postion => postion;
-
-    public Quaternion Rotation => rotation;
-
-    private Highlighter OwnLight => hl1 ??= Owner.GetOrAdd<Highlighter>();
-
-    private SceneObject? CurrentTarget => _target.ElementAtOrDefault(isID()).OrNull();
-
-    public static void OpenCurrentOperateObjLight()
-    {
-        IsOpenLight = true;
-        stepManager._instance?.CurrentOperateObj.StepItem()?.Flash();
-    }
-
-    public static void CloseCurrentOperateObjLight()
-    {
-        IsOpenLight = false;
-        stepManager._instance?.CurrentOperateObj.StepItem()?.StopFlashing();
-    }
-
-    /// <summary>Arms the object.</summary>
-    public void OpenAstir()
-    {
-        isAstir = true;
-        Flash();
-    }
-
-    /// <summary>Disarms the object.</summary>
-    public void DownAstir()
-    {
-        isAstir = false;
-        StopFlashing();
-    }
+    public static void CloseCurrentOperateObjLight() => SwitchHelp(false);
 
     /// <summary>The position of the current step in <see cref="_stepID"/>, or -1.</summary>
     public int isID() => Array.IndexOf(_stepID, stepManager.stepIndex);
 
-    public string GetCurrentMethod() => finishMethod.ElementAtOrDefault(isID()) ?? "";
+    /// <summary>The topmost interface element under the pointer.</summary>
+    public SceneObject? IsPointerOverUIObject() => EventSystemTool.IsPointerOverUIObject();
 
     /// <summary>Completes the operation: disarms the object and hands the step's finish method to the lab's script.</summary>
     public void NextStep()
     {
         if (!isAstir)
             return;
-        if (isID() < 0 || isID() >= finishMethod.Length)
+        if (Entry < 0 || Entry >= finishMethod.Length)
             Log.Info("超出了物体方法的索引");
         if (GetCurrentMethod() is not { Length: > 0 } method)
             return;
@@ -97,40 +56,34 @@ public sealed partial class StepItem : Component
         StepScript.Send(method);
     }
 
-    /// <summary>Puts the object back where it stood, beneath its parent, when the lab began.</summary>
-    public void ReturnToStart() => (Transform.LocalPosition, Transform.LocalRotation) = (StartLocalPostion, StartLocalRotation);
-
     protected override void Wake() => Owner.GetOrAdd<ILSItem>();
 
-    protected override void Start()
+    private protected override void OnHover()
     {
-        (StartPostion, StartRotation) = (postion, rotation) = (Transform.Position, Transform.Rotation);
-        (StartLocalPostion, StartLocalRotation) = (Transform.LocalPosition, Transform.LocalRotation);
-        if (Get<MeshRenderer>() is { Bounds.Size: var size })
-            (sizeX, sizeY, sizeZ) = (size.X, size.Y, size.Z);
+        if (isAstir && _triggerType == TriggerType.OnClick && MoveAndLook.noMainCamera && StepPointer.HasClicked(Owner))
+            NextStep();
     }
 
-    private void Flash()
+    private protected override void OnPress()
     {
-        if (IsOpenLight)
-            OwnLight.StartFlashing();
-    }
-
-    private void FlashTarget()
-    {
-        OwnLight.StopFlashing();
-        if (!IsOpenLight || isID() < 0 || CurrentTarget == Owner)
+        if (StepPointer.IsShielded)
             return;
-        if (CurrentTarget is { } target)
-            (hl2 = target.GetOrAdd<Highlighter>()).StartFlashing();
-        else
-            Log.Info($"<Color=red>获取碰撞目标的高亮插件时出现错误： {Owner} has no target in this step.</Color>");
+        Log.Info($"  当前执行步骤 :{stepManager.stepIndex}isAstir：{isAstir}");
+        if (!isAstir)
+            return;
+        SetHeld(true);
+        if (_triggerType == TriggerType.Drag3D && MoveAndLook.noMainCamera)
+            BeginDrag(ObjectDrag.Depth);
     }
 
-    private void StopFlashing()
+    private protected override void Complete() => NextStep();
+
+    private protected override void SetHeld(bool isHeld) => isMouseUp = !isHeld;
+
+    private static void SwitchHelp(bool isOn)
     {
-        hl1?.StopFlashing();
-        hl2?.StopFlashing();
-        hl2 = null;
+        IsOpenLight = isOn;
+        if (stepManager._instance?.CurrentOperateObj.StepItem() is { } item)
+            item.Light(item.isAstir ? item.Owner : null);
     }
 }
