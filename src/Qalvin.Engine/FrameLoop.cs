@@ -17,9 +17,17 @@ public static class FrameLoop
     private static double owed;
     private static double nextPhysicsStep = PhysicsLength;
 
+    /// <summary>Drawings a second to aim for; 0 for one a frame. The logic keeps its own rate.</summary>
+    public static int DrawingRate { get; set; }
+
+    /// <summary>The frames so far that were given their turn to draw, whether or not anything had changed.</summary>
+    public static long DrawingTurns { get; private set; }
+
     /// <summary>How long the host may rest before <see cref="Advance"/> has work.</summary>
     public static TimeSpan UntilNextFrame =>
-        TimeSpan.FromSeconds(Math.Max(0, Time.FrameLength - owed - (clock?.GetElapsedTime(lastTimestamp).TotalSeconds ?? 0)));
+        TimeSpan.FromSeconds(Math.Max(0, DrawingInterval - owed - (clock?.GetElapsedTime(lastTimestamp).TotalSeconds ?? 0)));
+
+    private static double DrawingInterval => Math.Max(Time.FrameLength, DrawingRate > 0 ? 1.0 / DrawingRate : 0);
 
     /// <summary>Runs the frames that are due by <see cref="Devices.Clock"/>, draws the last, and returns their number.</summary>
     public static int Advance()
@@ -84,6 +92,7 @@ public static class FrameLoop
 
     private static void Draw()
     {
+        DrawingTurns++;
         if (!Screen.IsStale || Devices.Display is not { } display)
             return;
         display.Draw();

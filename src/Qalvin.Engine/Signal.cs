@@ -65,7 +65,7 @@ public sealed class Signal : SignalBase
 }
 
 /// <inheritdoc cref="Signal"/>
-public sealed class Signal<T> : SignalBase
+public class Signal<T> : SignalBase
 {
     private Action<T>? listeners;
 
