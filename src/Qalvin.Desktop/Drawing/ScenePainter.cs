@@ -68,7 +68,7 @@ internal sealed class ScenePainter : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         foreach (var camera in cameras)
         {
-            if (!camera.Target.Exists())
+            if (camera.DrawsOutlines && !camera.Target.Exists())
                 outlines.Draw(camera, target);
         }
         cameras.Clear();
@@ -96,6 +96,22 @@ internal sealed class ScenePainter : IDisposable
                 place--;
             if (camera.PixelRect is { Width: >= 1, Height: >= 1 })
                 cameras.Insert(place, camera);
+        }
+        DropCoveredCameras();
+    }
+
+    /// <summary>A camera that fills the screen hides those beneath it, as the tour's camera and the viewer's do in turn.</summary>
+    private void DropCoveredCameras()
+    {
+        var isCovered = false;
+        for (var index = cameras.Count - 1; index >= 0; index--)
+        {
+            var camera = cameras[index];
+            if (camera.Target.Exists())
+                continue;
+            if (isCovered)
+                cameras.RemoveAt(index);
+            isCovered |= camera.Viewport == Rect.Unit && camera.Background != CameraBackground.Keep;
         }
     }
 

@@ -61,6 +61,7 @@ internal sealed unsafe class WindowEvents(GlWindow window, WindowDisplay display
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyMap.Translate(happened.key.key) is var key and not Key.None:
                 Input.Send(new InputEvent.KeyChanged(key, happened.key.down));
+                TypeWithoutField(happened.key);
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 Input.Send(new InputEvent.TextTyped(happened.text.GetText() ?? ""));
@@ -72,6 +73,19 @@ internal sealed unsafe class WindowEvents(GlWindow window, WindowDisplay display
                 PassFinger(happened.tfinger);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The input method is on only in a field, or it would swallow the walking keys. Elsewhere letters and digits still
+    /// count as typed, for whoever watches for a word.
+    /// </summary>
+    private void TypeWithoutField(SDL_KeyboardEvent stroke)
+    {
+        if (!stroke.down || SDL_TextInputActive(window.Handle) || (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT)) != 0)
+            return;
+        var code = (uint)SDL_GetKeyFromScancode(stroke.scancode, stroke.mod, false);
+        if (code is >= ' ' and <= '~')
+            Input.Send(new InputEvent.TextTyped($"{(char)code}"));
     }
 
     private void PassFinger(SDL_TouchFingerEvent touch)

@@ -33,6 +33,9 @@ public sealed class Camera : Component
 
     public int LayerMask { get; set => Change(ref field, value); } = Layers.AllMask;
 
+    /// <summary>Shows the outlines of flashing <see cref="Highlighter"/>s, when it draws to the screen.</summary>
+    public bool DrawsOutlines { get; set => Change(ref field, value); } = true;
+
     public CameraBackground Background { get; set => Change(ref field, value); }
 
     public Color BackgroundColor { get; set => Change(ref field, value); } = Color.Black;
