@@ -24,6 +24,9 @@ public interface IContentUnit
     /// </summary>
     bool RunsInParallel => false;
 
+    /// <summary>What the unit has left to do in later stages.</summary>
+    IEnumerable<IContentUnit> FollowUps => [];
+
     /// <summary>Writes all of the unit's files, changed or not: what no unit writes is removed.</summary>
     void Pack(ContentOutput output);
 }

@@ -47,7 +47,8 @@ public static class Packer
 
         File.Delete(stampFile);
         code.ForEach(PackageTypes.Register);
-        RunStages(units.ToLookup(unit => unit.Stage), new ContentOutput(packed, Path.Join(folder, "cache"), content, signer));
+        var stages = units.SelectMany(unit => unit.FollowUps.Prepend(unit)).ToLookup(unit => unit.Stage);
+        RunStages(stages, new ContentOutput(packed, Path.Join(folder, "cache"), content, signer));
         File.WriteAllText(stampFile, Stamp(code, packed));
         return packed with { WasCurrent = false };
     }
@@ -84,7 +85,7 @@ public static class Packer
         }
         catch (Exception exception)
         {
-            throw new PackingException($"{unit.GetType().Name} cannot be packed: {exception.Message}", exception);
+            throw new PackingException($"{(unit as FollowUp)?.Name ?? unit.GetType().Name} cannot be packed: {exception.Message}", exception);
         }
     }
 

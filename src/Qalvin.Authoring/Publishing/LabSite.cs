@@ -1,8 +1,11 @@
 namespace Qalvin.Authoring.Publishing;
 
 /// <summary>One lab's part of the site: a served folder, and the descriptions that the platform answers from.</summary>
-public sealed class LabSite(string siteRoot, int id)
+/// <param name="write">Stores a file by its full path; without it, files go straight to the disk.</param>
+public sealed class LabSite(string siteRoot, int id, Action<string, byte[]>? write = null)
 {
+    private readonly Action<string, byte[]> write = write ?? SiteFile.Write;
+
     /// <summary>The served folder, as a path relative to the platform's address.</summary>
     public string Home => $"UpLoad/Labs/{id}";
 
@@ -22,29 +25,29 @@ public sealed class LabSite(string siteRoot, int id)
     private string StreamingFolder => Path.Combine(HomeFolder, "StreamingAssets");
 
     /// <summary>Makes the lab known to the platform.</summary>
-    public void WriteListing(LabListing listing) => SiteFile.WriteDescription(Description("listing.json"), listing);
+    public void WriteListing(LabListing listing) => write(Description("listing.json"), SiteFile.Description(listing));
 
     /// <summary>The picture shown in the hall, and while a lab started from a page loads.</summary>
     public void WriteCover(byte[] png)
     {
-        SiteFile.Write(Path.Combine(HomeFolder, "02.png"), png);
-        SiteFile.Write(Path.Combine(StreamingFolder, "Cover.png"), png);
+        write(Path.Combine(HomeFolder, "02.png"), png);
+        write(Path.Combine(StreamingFolder, "Cover.png"), png);
     }
 
-    public void WriteSteps(StepTable table) => SiteFile.WriteReply(Description("steps.json"), table.ToWire());
+    public void WriteSteps(StepTable table) => WriteReply("steps.json", table.ToWire());
 
     public void WriteHints(params IEnumerable<StepHint> hints)
     {
         var tishiInfo = hints.Select((hint, i) =>
             new { id = i + 1, stepindex = hint.Step, type = hint.Afterwards ? "后" : "前", tishitext = hint.Text });
-        SiteFile.WriteReply(Description("hints.json"), new { id, tishiInfo });
+        WriteReply("hints.json", new { id, tishiInfo });
     }
 
     public void WriteTeaching(params IEnumerable<TeachingItem> items)
     {
         var teachArray = items.Select((item, i) =>
             new { teachname = item.Name, teachInfoImgs = item.Tabs.Select((tab, j) => Publish(tab, i + 1, j + 1)) });
-        SiteFile.WriteReply(Description("teaching.json"), new { id, teachArray });
+        WriteReply("teaching.json", new { id, teachArray });
     }
 
     public void WriteQuestions(params IEnumerable<Question> questions)
@@ -53,8 +56,10 @@ public sealed class LabSite(string siteRoot, int id)
             .GroupBy(question => question.Step)
             .SelectMany(ofStep => ofStep.Select((question, i) => (Question: question, Order: i + 1)))
             .Select((entry, i) => Publish(entry.Question, i + 1, entry.Order));
-        SiteFile.WriteReply(Description("questions.json"), new { analysisFlag = false, StepQuestion = bank });
+        WriteReply("questions.json", new { analysisFlag = false, StepQuestion = bank });
     }
+
+    private void WriteReply(string fileName, object document) => write(Description(fileName), SiteFile.Reply(document));
 
     private string Description(string fileName) => Path.Combine(DescriptionFolder, fileName);
 
@@ -100,7 +105,7 @@ public sealed class LabSite(string siteRoot, int id)
         foreach (var png in pictures)
         {
             paths.Add($"{Home}/{stem}-{paths.Count + 1}.png");
-            SiteFile.Write(Path.Combine(siteRoot, paths[^1]), png);
+            write(Path.Combine(siteRoot, paths[^1]), png);
         }
         return paths;
     }

@@ -19,12 +19,14 @@ internal static class SiteFile
     private static readonly JsonSerializerOptions CamelCase = new(AsNamed) { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     /// <summary>A document that reaches the client as it is.</summary>
-    public static void WriteReply(string path, object document) =>
-        Write(path, JsonSerializer.SerializeToUtf8Bytes(document, AsNamed));
+    public static void WriteReply(string path, object document) => Write(path, Reply(document));
+
+    public static byte[] Reply(object document) => JsonSerializer.SerializeToUtf8Bytes(document, AsNamed);
 
     /// <summary>A document that only the platform reads.</summary>
-    public static void WriteDescription(string path, object document) =>
-        Write(path, JsonSerializer.SerializeToUtf8Bytes(document, CamelCase));
+    public static void WriteDescription(string path, object document) => Write(path, Description(document));
+
+    public static byte[] Description(object document) => JsonSerializer.SerializeToUtf8Bytes(document, CamelCase);
 
     public static void Write(string path, byte[] content)
     {

@@ -1,0 +1,44 @@
+using Qalvin.Authoring.Interface;
+using Qalvin.Authoring.Publishing;
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI;
+using Qalvin.Foundation.Registry;
+using Qalvin.LabEntry.Tables;
+using Qalvin.LabEntry.Teaching;
+
+namespace Qalvin.Content.Labs.Rig;
+
+// The cover, and the list of teaching items.
+public sealed partial class OlderRig
+{
+    /// <summary>
+    /// The column of teaching items, for the menu to place and to show from a button. It hides itself at the start, for which
+    /// its parents must be active.
+    /// </summary>
+    private Widget AddTeachingSet(Widget parent)
+    {
+        var item = Widget.Root("Templates", parent.Theme).Button("教学Item", "", Emphasis.Quiet).Object;
+        item.Transform.SetParent(null, keepWorldPose: false);
+        var set = parent.Panel("教学设置集合框").AsColumn(gap: 0, padding: 8).Width(168).FitHeight()
+            .With(new ObjID { ID = TeachSet.ObjectID }).With(new TeachSet { ButtonItem = item });
+        item.Get<LayoutElement>()?.FlexibleWidth = 1;
+        Manager(new CheckConfiguration { teach = set.Object, needOpenObjs = [set.Object] });
+        return set;
+    }
+
+    /// <summary>The first lab of a process begins by itself; every later one waits on its cover for the button.</summary>
+    private void AddCover(LabListing listing, byte[] picture)
+    {
+        var cover = Canvas.Box("封面", Canvas.Theme.Page);
+        var page = cover.Row("Page", Alignment.Center, gap: 48).Size(1136, 400);
+        page.View("Picture", Texture.Decode(picture), Theme.Corner).Size(672, 378);
+
+        var words = page.Column("Words", Alignment.Left, gap: 16).Grow();
+        words.Caption("Course", $"{listing.Category} · {listing.Subcategory}").Colored(cover.Theme.Accent);
+        cover.With(new CoverUI { labName = words.Label("LabName", listing.Name, size: 32).Bold().Get<Text>() });
+        words.Label("Introduction", listing.Introduction).Colored(cover.Theme.Muted);
+        words.Row("Buttons").Padding(0, 16, 0, 0).Button("Begin", "开始实验", icon: Icon.Play).Size(176, 48)
+            .Calls(cover.Get<CoverUI>(), nameof(CoverUI.OnClickBeginBtn));
+    }
+}

@@ -1,0 +1,32 @@
+using Qalvin.Authoring.Publishing;
+using Qalvin.Foundation.Panels;
+using Qalvin.Steps;
+
+namespace Qalvin.Content.Labs.Rig;
+
+/// <summary>The scene of a lab on the older runtime: cover and schematic, guided tour, menu, step engine and assessment.</summary>
+public sealed partial class OlderRig : LabRig
+{
+    /// <summary>Enables the four managers that are authored disabled, so that they start in its order, the menu last.</summary>
+    private readonly ScriptsOrderControl order = new();
+
+    public OlderRig()
+    {
+        Manager(new UIPanelManager(), UIPanelManager.ObjectID);
+        // Its banner must be listening before the step table is asked for.
+        Scene.StartFirst(Manager(new UIApplication()));
+        Viewer.Guide.Enabled = false;
+        order.moveAndlook = Viewer.Guide;
+        Scene.StartLast(Manager(order));
+        AddMenu();
+        AddSteps();
+    }
+
+    protected internal override void Derive(LabOutput output) => RecordSteps(output);
+
+    protected override void Complete(LabOutput output, LabListing listing, byte[] cover)
+    {
+        WriteSteps(output);
+        AddCover(listing, cover);
+    }
+}
