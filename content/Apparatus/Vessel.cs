@@ -1,5 +1,7 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Engine;
+using Qalvin.Instruments;
+using Qalvin.Instruments.Vessels;
 
 namespace Qalvin.Content.Apparatus;
 
@@ -42,5 +44,15 @@ public sealed record Vessel(string Name, Profile Outside, float Wall)
             .Liquid(liquid, Outside.Filling(Wall), color ?? Palette.Water, LevelOf(millilitres));
         Details?.Invoke(model);
         return Scale is null ? model : model.Graduate(Outside, Wall, Scale);
+    }
+
+    /// <summary>Begins it as the given instrument, which can be poured into and from (see <see cref="Transfers"/>).</summary>
+    /// <param name="pivot">The name that the instrument has for the marker at its lip.</param>
+    public Model Begin(EquipmentBase instrument, Color? color, float millilitres, string pivot = EquipmentBase.TiltPivot)
+    {
+        var model = Begin(LiquidVessel.LiquidName, color, millilitres).Receives(Height, MouthRadius);
+        model.Node.Add(instrument);
+        // A beaker turns about its pivot's backward axis.
+        return model.Pours(new Pose(Lip.X, Lip.Y, 0, yaw: instrument is Beaker ? 180 : 0), pivot);
     }
 }

@@ -21,6 +21,9 @@ public static class LiquidMaterial
     public const string BandStart = "_UVMin";
     public const string BandEnd = "_UVMax";
 
+    /// <summary>The U coordinate of a piece of the mesh that no level fills, such as the falling leg of a siphon.</summary>
+    public const float BandOnly = -1;
+
     /// <summary>A material that has this property shows two layers, and this is the level of the upper one.</summary>
     public const string TotalLevel = "_LValue";
     public const string BoundaryLevel = "_FenYeValue";

@@ -1,4 +1,5 @@
 using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
 using Qalvin.Scene.Toolkit;
 
@@ -10,6 +11,9 @@ namespace Qalvin.Instruments;
 /// </summary>
 public class EquipmentBase : Component
 {
+    /// <summary>The marker about which most instruments are tipped.</summary>
+    public const string TiltPivot = "旋转点";
+
     private const int NoID = -1;
 
     /// <summary>True while a powered instrument is switched on.</summary>
@@ -67,6 +71,23 @@ public class EquipmentBase : Component
     protected virtual void WaitForEndOfFrame(Action? action) => StartRoutine(IE_WaitForEndOfFrame(action));
 
     protected virtual IEnumerator IE_WaitForEndOfFrame(Action? action) => ToolScript.IEWaitForEndOfFrame(action);
+
+    protected SceneObject? Part(string name) => Transform.Find(name)?.Owner;
+
+    /// <summary>The part's own copy of its material.</summary>
+    protected Material? MaterialOf(string part) => Part(part)?.Get<Renderer>()?.Material;
+
+    /// <summary>Starts an even turn about a marker's forward axis, or its backward axis, on the toolkit's host.</summary>
+    protected Routine StartTilt(float degrees, float seconds, string pivot = TiltPivot, bool isBackward = false)
+    {
+        if (Part(pivot) is null)
+            Log.Error($"{this} has no marker \"{pivot}\" to turn about.");
+        return ToolScript.StartCoroutine(ToolScript.IE_ObjDoRotateAround(Transform, pivot, degrees, seconds, isBackward ? 3 : 0));
+    }
+
+    /// <summary>For a fixed object of the scene without which an operation cannot go on.</summary>
+    protected T Required<T>(int objectID) where T : class => ObjID.GetObjByID<T>(objectID)
+        ?? throw new InvalidOperationException($"{this} needs a {typeof(T).Name} under the ID {objectID}.");
 
     /// <summary>For an operation that scripts may call on any instrument but this one has no use for: it takes one frame.</summary>
     protected static IEnumerator Placeholder()

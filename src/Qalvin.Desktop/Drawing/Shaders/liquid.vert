@@ -20,6 +20,9 @@ void main()
 #ifdef BAND
     along = uv.y;
     depth = 1.0;
+#else
+    if (uv.x < 0.0)         // LiquidMaterial.BandOnly
+        depth = -1.0;
 #endif
 
 #ifdef TOP
