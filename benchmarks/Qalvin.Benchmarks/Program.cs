@@ -13,10 +13,13 @@ internal static class Program
         ["frame-growth"] = FrameGrowth.Measure,
         ["idle-frame-bytes"] = IdleFrameBytes.Measure,
         ["frame-over-clear"] = FrameOverClear.Measure,
+        ["start-over-floor"] = StartOverFloor.Measure,
     };
 
     private static int Main(string[] arguments)
     {
+        if (arguments is [StartOverFloor.ChildOption, .. var rest])
+            return StartOverFloor.RunChild(rest);
         if (arguments is [MeasureOption, var figure])
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{figure} {Figures[figure]():0.##}"));

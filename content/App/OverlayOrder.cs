@@ -4,6 +4,7 @@ namespace Qalvin.Content.App;
 internal static class OverlayOrder
 {
     public const int WebView = 1000;
-    public const int TopHint = 1001;
-    public const int Toast = 1002;
+    public const int Viewfinder = 1001;
+    public const int TopHint = 1002;
+    public const int Toast = 1003;
 }

@@ -48,11 +48,11 @@ internal static class StartupPanels
     private static void AddNotice(Widget canvas)
     {
         var panel = canvas.Child("AppNoticeHint").With(new AppNoticeHint()).PopsOpen();
-        var box = panel.Dialog("提示框");
+        var box = Sheet(panel, "提示框");
         var heading = box.Row("标题", gap: 12);
         heading.Icon("Icon", Icon.Bell, 28, box.Theme.Accent);
         heading.Title("Title").Grow();
-        box.Label("Lable", align: Alignment.TopLeft).Set<Text>(label => label.LineSpacing = 1.2f);
+        box.Label("Lable", align: Alignment.TopLeft).Set<Text>(label => (label.LineSpacing, label.BestFit) = (1.2f, true));
         box.Button("OkBtn", "确定");
         box.Button("NoBtn", "取消", Emphasis.Secondary);
     }
@@ -60,7 +60,7 @@ internal static class StartupPanels
     private static StartupErrorPanel AddFailure(Widget canvas)
     {
         var failure = new StartupErrorPanel();
-        var box = canvas.Child("StartupError").Hidden().With(failure).Dialog("Box");
+        var box = Sheet(canvas.Child("StartupError").Hidden().With(failure), "Box");
         var heading = box.Row("Heading", gap: 12);
         heading.Icon("Icon", Icon.Warning, 28, box.Theme.Danger);
         heading.Title("Title", "启动失败");
@@ -71,4 +71,7 @@ internal static class StartupPanels
         buttons.Button("Retry", "重试").Grow(2).Calls(failure, nameof(failure.Retry));
         return failure;
     }
+
+    /// <summary>A dialog low on the screen, where it covers the progress bar and not the name.</summary>
+    private static Widget Sheet(Widget panel, string name) => panel.Dialog(name, width: SheetWidth).At(Alignment.Bottom, y: 72);
 }

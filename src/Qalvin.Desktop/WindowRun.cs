@@ -1,6 +1,8 @@
+using Qalvin.Desktop.Services;
 using Qalvin.Desktop.Windowing;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
+using Qalvin.Shell.Phone;
 using SDL;
 
 namespace Qalvin.Desktop;
@@ -28,6 +30,7 @@ public sealed class WindowRun : IDisposable
         Devices.Keyboard = new WindowKeyboard(window);
         Devices.Cursor = new WindowCursor();
         Devices.OpenAddress = OpenAddress;
+        NativeCall.Device = new DesktopServices(window);
     }
 
     /// <summary>Rests until a frame is due or something happens, and runs the frames that are due.</summary>

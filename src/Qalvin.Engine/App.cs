@@ -3,6 +3,8 @@ namespace Qalvin.Engine;
 /// <summary>Facts about the running program, set by its host before the first frame.</summary>
 public static class App
 {
+    public const string ProductName = "Qalvin";
+
     /// <summary>The platform's name in server folders. The desktop uses the content made for phones.</summary>
     public const string PlatformName = "Android";
 

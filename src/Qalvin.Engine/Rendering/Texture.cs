@@ -54,12 +54,9 @@ public class Texture : Asset
 
     public SKImage ToImage() => SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
 
-    public byte[] EncodePng()
-    {
-        using var image = ToImage();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
-    }
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, quality: 100);
+
+    public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg, quality: 90);
 
     /// <summary>Logs nothing, so any thread may call it.</summary>
     internal static Texture? TryDecode(byte[] bytes)
@@ -75,6 +72,13 @@ public class Texture : Asset
     protected override void OnRelease() => Pixels = [];
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var image = ToImage() ?? throw new InvalidDataException($"The picture \"{Name}\" has no pixels.");
+        using var data = image.Encode(format, quality);
+        return data.ToArray();
+    }
 }
 
 /// <summary>A picture that a camera draws into.</summary>

@@ -1,27 +1,176 @@
-using Qalvin.Tests.Harness;
+using Qalvin.Authoring.Publishing;
+using Qalvin.Authoring.Rehearsing;
+using Qalvin.Desktop;
+using Qalvin.Engine;
+using Qalvin.Engine.Data;
+using Qalvin.Engine.Net;
+using Qalvin.Engine.Sound;
+using Qalvin.Foundation.Files;
+using Qalvin.Platform.Inspection;
+using Qalvin.Shell.HotFix;
+using Qalvin.Shell.Voice;
 
 namespace Qalvin.Tests.Shell;
 
-public sealed class StartupJourney : Journey
+public sealed class StartupJourney : StartupTest
 {
     [Fact]
-    public void Look() => Isolated(() =>
+    public void TheFirstRunAsksForConsentAndUnpacksAndTheSecondDoesNeither() => Isolated(
+        () =>
+        {
+            StartClient();
+            Seconds(3);
+            Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
+            Assert.Empty(Traffic.Requests());
+            Screenshot("consent");
+            Click("不同意");
+            Assert.True(App.WantsToQuit);
+            Assert.False(Prefs.Has("isAgree"));
+        },
+        () =>
+        {
+            StartClient();
+            Click("同意");
+            See("正在解压资源文件");
+            Seconds(3);
+            Screenshot("notice");
+            Assert.False(IsInHall || HasStoredVersion);
+            PassNotice();
+
+            Assert.Equal(App.Version, Prefs.GetString("AppVersion"));
+            Assert.Empty(Traffic.Requests("VersionConfig"));
+            Assert.False(File.Exists(Path.Combine(DataFolder, "AppAssets.zip")) || Sees("正在加载资源"));
+            SoundControl.instance?.PlayAudio("success");
+            Assert.Contains(AudioSource.Running, source => source is { Loudness: > 0, Clip.Name: "success" });
+        },
+        () =>
+        {
+            StartClient();
+            Assert.False(Sees("同意"));
+            PassNotice();
+            Assert.Single(Traffic.Requests("Android_VersionConfig"));
+            Assert.Empty(Traffic.Requests(".assetbundle"));
+        });
+
+    [Fact]
+    public void AnUpdateFetchesWhatChangedAndAFailedFileAgainAtTheNextStart() => Isolated(
+        Install,
+        () =>
+        {
+            Publish(("extra/a.txt", "a"), ("extra/b.txt", "b"));
+            File.WriteAllText(OnDevice("stray.txt"), "");
+            using var broken = Traffic.Spoil("extra/a.txt", Fault.Answer("not what the hash says"));
+            StartClient();
+            using (Stall("extra/b.txt"))
+            {
+                See("正在下载资源文件，请不要退出！（2/2）");
+                Seconds(0.7f);
+                Screenshot("updating");
+            }
+            See("部分资源未能更新");
+            PassNotice();
+            Assert.False(File.Exists(OnDevice("extra/a.txt")));
+            Assert.True(File.Exists(OnDevice("stray.txt")));
+        },
+        () =>
+        {
+            StartAgain();
+            Assert.Equal("a", File.ReadAllText(OnDevice("extra/a.txt")));
+            Assert.False(File.Exists(OnDevice("stray.txt")));
+            Assert.Empty(Traffic.Requests(".assetbundle"));
+        },
+        () =>
+        {
+            Publish(("extra/b.txt", "changed"));
+            StartAgain();
+            Assert.EndsWith("b.txt", Assert.Single(Traffic.Requests("extra/")).Path);
+            Assert.Equal("changed", File.ReadAllText(OnDevice("extra/b.txt")));
+        });
+
+    [Fact]
+    public void AMissingOrBrokenArchiveIsAnErrorUntilItIsBack() => Isolated(() =>
     {
-        StartClient();
-        See("同意");
-        Screenshot("consent");
-        Click("使用条款");
-        See("一、服务内容");
-        Screenshot("terms");
-        Click("返回");
+        var packaged = Path.Combine(TempFolder, "packaged");
+        APIO.CopyFiles(Content.PackagedFolder + "/BuiltIn", packaged + "/BuiltIn", overwrite: false);
+        Client.Start(Content.ForClient(DataFolder, Platform) with { PackagedFolder = packaged });
         Click("同意");
-        See("正在解压资源文件");
-        Screenshot("unpacking");
-        See("知道了");
-        Seconds(0.5f);
-        Screenshot("notice");
         Click("知道了");
-        Seconds(1);
-        Screenshot("after");
+        See("无法复制资源文件");
+        Screenshot("no-archive");
+
+        File.WriteAllText(packaged + "/AppAssets.zip", "no archive");
+        Click("重试");
+        See("无法解压资源文件");
+        Assert.False(HasStoredVersion);
+
+        File.Copy(Content.PackagedFolder + "/AppAssets.zip", packaged + "/AppAssets.zip", overwrite: true);
+        Click("重试");
+        WaitUntil(() => IsInHall && HasStoredVersion);
+        Assert.Single(Traffic.Requests("APPNotice"));
     });
+
+    [Theory]
+    // The byte is part of an entry's date, which no checksum covers: only the signature can tell.
+    [InlineData("apphfd.assetbundle", 10, "未通过安全校验", false)]
+    [InlineData("testui.assetbundle", 0, "资源文件缺失或已损坏", true)]
+    public void AChangedByteKeepsTheHallShutUntilARetryRestoresTheFile(string name, int place, string reason, bool codeLoads) =>
+        Isolated(
+            Install,
+            () =>
+            {
+                var bytes = File.ReadAllBytes(OnDevice(name));
+                bytes[place] ^= 1;
+                File.WriteAllBytes(OnDevice(name), bytes);
+                StartClient();
+                Click("知道了");
+                See(reason);
+                Assert.Equal(codeLoads, HotFixTool.HallDomain?.Types.Any());
+                Assert.False(IsInHall || HasStoredVersion);
+
+                Click("重试");
+                WaitUntil(() => IsInHall && HasStoredVersion);
+            });
+
+    [Fact]
+    public void TheUpdateWaitsForANetworkButNotForTheServer() => Isolated(
+        Install,
+        () =>
+        {
+            Network.Probe = _ => false;
+            StartClient();
+            See("无网络连接,请重试!");
+            Seconds(10);
+            Screenshot("no-network");
+            Assert.Empty(Traffic.Requests());
+
+            StopPlatform();
+            Network.Probe = _ => true;
+            WaitUntil(() => IsInHall);
+            WaitUntilGone("无网络连接,请重试!");
+        });
+
+    [Fact]
+    public void AnUnreadableConfigurationOrTheTestAccountLeavesTheFolderAlone() => Isolated(
+        Install,
+        () =>
+        {
+            File.WriteAllText(OnDevice("stray.txt"), "");
+            using var broken = Traffic.Spoil("Android_VersionConfig", Fault.Answer("<html>"));
+            StartAgain();
+            Assert.True(HasLogged("： 错误的配置文件！"));
+            Prefs.SetInt("测试账户", 1);
+        },
+        () =>
+        {
+            StartAgain();
+            Assert.Empty(Traffic.Requests("VersionConfig"));
+            Assert.True(File.Exists(OnDevice("stray.txt")));
+        });
+
+    private static void Publish(params (string Name, string Text)[] files)
+    {
+        foreach (var (name, text) in files)
+            APIO.WriteText(Path.Combine(ServerFolder, name), text);
+        VersionConfiguration.Write(ServerFolder);
+    }
 }

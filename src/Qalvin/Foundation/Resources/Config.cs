@@ -75,5 +75,10 @@ public partial class Config : Component
     internal static string DataRoot(OperatingMode operatingMode) =>
         (operatingMode == OperatingMode.www ? "file://" : "") + App.DataFolder;
 
-    protected override void Wake() => instance = this;
+    protected override void Wake()
+    {
+        instance = this;
+        if (Deployment.Current.IsDebug)
+            developmentMode = DevelopmentMode.Debug;
+    }
 }

@@ -20,6 +20,9 @@ public sealed class Deployment
     /// <summary>Opens the app's page in a store once the package identifier is appended.</summary>
     public string StoreAddress { get; set; } = "market://details?id=";
 
+    /// <summary>Runs in debug mode: updates come from the server's debug folder, and developers' screens are shown.</summary>
+    public bool IsDebug { get; set; }
+
     /// <summary>The login ID of the account that store reviewers use.</summary>
     public string TestLogin { get; set; } = "4827395";
 

@@ -16,6 +16,9 @@ public partial class AppNoticeHint : Component
     private const string FileName = "APPNotice.xml";
     private const float Timeout = 10;
 
+    /// <summary>A longer text is set smaller, so that the panel stays on the screen.</summary>
+    private const float TallestText = 620;
+
     /// <summary>Marks the panel on which authors edit <see cref="noticeXML"/>.</summary>
     public bool needCreatXML;
 
@@ -70,6 +73,7 @@ public partial class AppNoticeHint : Component
     public void SetNoticeHint(NoticeXML notice)
     {
         (title.Content, lable.Content) = (notice.title, notice.description);
+        lable.Owner.GetOrAdd<LayoutElement>().PreferredHeight = Math.Min(lable.PreferredHeight, TallestText);
         var hasNoCaption = string.IsNullOrEmpty(notice.okBtnText) && string.IsNullOrEmpty(notice.noBtnText);
         Offer(okBtn, hasNoCaption ? "确定" : notice.okBtnText);
         Offer(noBtn, notice.noBtnText);
