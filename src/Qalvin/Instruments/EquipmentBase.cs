@@ -74,6 +74,16 @@ public class EquipmentBase : Component
 
     protected SceneObject? Part(string name) => Transform.Find(name)?.Owner;
 
+    /// <summary>The ID of a part that the toolkit is to move; 0 for one that has none.</summary>
+    protected static int IDOf(Transform? part) => part?.Get<ObjID>()?.ID ?? 0;
+
+    /// <summary>Starts one of the toolkit's moves to a marker, and gives the wait for its end.</summary>
+    protected static Wait Go(Action<int, int, string, float> move, int objID, int targetID, string marker, float seconds)
+    {
+        move(objID, targetID, marker, seconds);
+        return Wait.Seconds(seconds);
+    }
+
     /// <summary>The part's own copy of its material.</summary>
     protected Material? MaterialOf(string part) => Part(part)?.Get<Renderer>()?.Material;
 

@@ -1,6 +1,4 @@
 using Qalvin.Engine;
-using Qalvin.Engine.Rendering;
-using Qalvin.Scene.Toolkit;
 
 namespace Qalvin.Instruments.Vessels;
 
@@ -11,11 +9,7 @@ public abstract class SolidVessel : LiquidVessel
 
     public void ShowDrug() => Solid?.SetActive(true);
 
-    public void ShowDrug(int cid)
-    {
-        ShowDrug();
-        ToolScript.SetColor(Solid?.Get<Renderer>()?.Material, ToolScript.GetColorByID(cid), Material.ColorProperty);
-    }
+    public void ShowDrug(int cid) => Solids.Show(Solid, cid);
 
     public void ShowDrug(Vector3 scale)
     {
