@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Qalvin.Assessment;
 using Qalvin.Engine;
@@ -19,8 +18,6 @@ public sealed class AudioTools : Component
 {
     /// <summary>The lab's package of voices, each named by its step index.</summary>
     public const string PackageName = "stepaudios.assetbundle";
-
-    private const float FetchSeconds = 5;
 
     public static AudioTools? instance;
     public static AudioSource? audioSource;
@@ -180,22 +177,13 @@ public sealed class AudioTools : Component
     private IEnumerator IGetAudioClipInBaiduAndPlay(int stepindex)
     {
         IfLoadOnAuto(OpenOrSleep.sleep);
-        using var request = WebRequest.Get($"{url}{stepindex}.wav", FetchSeconds);
-        yield return request;
+        AudioClip? fetched = null;
+        yield return VoiceFile.Fetch(url, stepindex, clip => fetched = clip);
         IfLoadOnAuto(OpenOrSleep.open);
-        if (!request.Succeeded)
-        {
-            Log.Info("获取音频出错: " + request.Error);
-        }
-        else if (AudioClip.Decode(request.Bytes, "testSound")?.LeftChannel() is { } clip)
-        {
-            audioClipArray.TryAdd(stepindex, audioClip = clip);
-            if (iscanplay)
-                PlayAudio();
-        }
-        else
-        {
-            Log.Error("音频转换出错！");
-        }
+        if (fetched is null)
+            yield break;
+        audioClipArray.TryAdd(stepindex, audioClip = fetched);
+        if (iscanplay)
+            PlayAudio();
     }
 }
