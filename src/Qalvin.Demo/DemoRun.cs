@@ -17,6 +17,9 @@ internal sealed record DemoRun(string DataFolder, string? Server, int Port)
 
     public bool IsPackOnly { get; init; }
 
+    /// <summary>A voice text to speak, instead of opening the window.</summary>
+    public string? VoiceText { get; init; }
+
     private string? Mistake => this switch
     {
         { DataFolder.Length: 0 } => "--data needs a folder.",
@@ -42,7 +45,7 @@ internal sealed record DemoRun(string DataFolder, string? Server, int Port)
                 Console.WriteLine($"Packed the content into {DemoContent.Folder}.");
             if (IsPackOnly)
                 return 0;
-            return Server is null ? RunWithPlatform(content) : Client.RunInWindow(content.ForClient(DataFolder, Server));
+            return Server is null ? RunWithPlatform(content) : RunClient(content.ForClient(DataFolder, Server));
         }
         catch (Exception exception) when (exception is PackingException or InvalidDataException or JsonException
             or IOException or UnauthorizedAccessException or SocketException)
@@ -66,6 +69,8 @@ internal sealed record DemoRun(string DataFolder, string? Server, int Port)
         return 0;
     }
 
+    private int RunClient(ClientOptions client) => VoiceText is null ? Client.RunInWindow(client) : VoiceCommand.Run(client, VoiceText);
+
     private int RunWithPlatform(PackedContent content)
     {
         var options = new PlatformOptions(content.SiteFolder, Path.Combine(DataFolder, "Platform"))
@@ -77,7 +82,7 @@ internal sealed record DemoRun(string DataFolder, string? Server, int Port)
         try
         {
             Console.WriteLine($"The local platform is at {platform.Address}.");
-            return IsPlatformOnly ? ServeUntilStopped() : Client.RunInWindow(content.ForClient(DataFolder, platform));
+            return IsPlatformOnly ? ServeUntilStopped() : RunClient(content.ForClient(DataFolder, platform));
         }
         finally
         {

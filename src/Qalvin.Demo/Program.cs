@@ -12,14 +12,20 @@ var server = new Option<string>("--server") { Description = "Use this teaching p
 var platformOnly = new Option<bool>("--platform-only") { Description = "Serve the local platform without a window." };
 var port = new Option<int>("--port") { Description = "The local platform's port; by default a free one.", HelpName = "N" };
 var packOnly = new Option<bool>("--pack-only") { Description = "Pack the content that changed, and stop." };
+var voice = new Option<string>("--voice")
+{
+    Description = "Have the speech service speak this text, one line a step, into the folder Audio beside it, and stop.",
+    HelpName = "FILE",
+};
 
 var command = new RootCommand("Qalvin, a virtual teaching laboratory, with a local teaching platform.")
 {
-    data, server, platformOnly, port, packOnly,
+    data, server, platformOnly, port, packOnly, voice,
 };
 command.SetAction(given => new DemoRun(given.GetRequiredValue(data), given.GetValue(server), given.GetValue(port))
 {
     IsPlatformOnly = given.GetValue(platformOnly),
     IsPackOnly = given.GetValue(packOnly),
+    VoiceText = given.GetValue(voice),
 }.Run());
 return command.Parse(args).Invoke();
