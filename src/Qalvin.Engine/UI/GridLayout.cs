@@ -10,6 +10,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>0 takes as many as the width holds.</summary>
     public int Columns { get; set => Rearrange(ref field, value); }
 
+    /// <summary>Widens the cells so that the columns take the whole width.</summary>
+    public bool FillsWidth { get; set => Rearrange(ref field, value); }
+
     private Vector2 Pitch => CellSize + Spacing;
 
     private int ColumnCount => Columns > 0 ? Columns : Math.Max(1, (int)((Room(0) + Spacing.X + 0.001f) / Pitch.X));
@@ -23,9 +26,11 @@ public sealed class GridLayout : LayoutGroup
     internal override void Arrange(int axis)
     {
         var (children, columns) = (Members(), ColumnCount);
-        var start = StartOf(Extent(children.Count, axis), axis);
+        var isFilling = axis == 0 && FillsWidth;
+        var pitch = isFilling ? (Room(0) + Spacing.X) / columns : Pitch[axis];
+        var start = StartOf(isFilling ? Room(0) : Extent(children.Count, axis), axis);
         for (var i = 0; i < children.Count; i++)
-            Place(children[i], axis, start + (axis == 0 ? i % columns : i / columns) * Pitch[axis], CellSize[axis]);
+            Place(children[i], axis, start + (axis == 0 ? i % columns : i / columns) * pitch, pitch - Spacing[axis]);
     }
 
     private float Extent(int count, int axis)

@@ -10,7 +10,7 @@ using Qalvin.Platform.Inspection;
 namespace Qalvin.Tests.Harness;
 
 /// <summary>Plays the real client against the real local platform, over HTTP, with the packed content.</summary>
-public abstract class Journey : InteractiveTest
+public abstract partial class Journey : InteractiveTest
 {
     private LocalPlatform? platform;
 

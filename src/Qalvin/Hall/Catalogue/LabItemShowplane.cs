@@ -61,6 +61,7 @@ public partial class LabItemShowplane : Component
         Didnotdownload = BuiltIn.Get<Texture>("LabItem/logo_Didnotdownload");
         NotFindTextrue = BuiltIn.Get<Texture>("LabItem/logo_NotFindTextrue");
         ErrorLab = BuiltIn.Get<Texture>("LabItem/logo_Error");
+        beginBtn?.Clicked.Add(OnClickBeginTest);
         removeBtn?.Clicked.Add(OnClickRemoveTest);
     }
 

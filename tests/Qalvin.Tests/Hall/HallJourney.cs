@@ -1,0 +1,271 @@
+using Qalvin.Authoring.Publishing;
+using Qalvin.Engine;
+using Qalvin.Hall.Exams;
+using Qalvin.LabEntry;
+using Qalvin.Platform.Inspection;
+using Qalvin.Shell.HotFix;
+using Qalvin.Tests.Harness;
+
+namespace Qalvin.Tests.Hall;
+
+public sealed class HallJourney : Journey
+{
+    private const string Pendulum = "用单摆测定重力加速度";
+    private const string RealLab = "混合阳离子的分离与鉴定";
+
+    private static SampleLab Sample => new(SiteFolder, 9001);
+
+    [Fact]
+    public void FromTheFirstStartToADeletedLab() => Isolated(
+        () =>
+        {
+            Publish();
+            StartClient();
+            Click("使用条款");
+            Press(Key.Escape);
+            Click("同意");
+            Click("知道了");
+            See("Qalvin 示范学校");
+            Screenshot("school");
+            Click("Qalvin 示范学校");
+            SignInByKeyboard();
+            Browse();
+            SearchAndDownload();
+        },
+        () =>
+        {
+            Sample.Change("second.bin", edition: 2);
+            StartClient();
+            Click("知道了");
+            See("欢迎登录");
+            Type("student");
+            Press(Key.Enter);
+            Click("我的收藏");
+            See(Beside(Pendulum, "更新"));
+            Screenshot("favourites");
+            Click(Beside(Pendulum, "更新"));
+            See("开始");
+            Assert.Equal(["second.bin"], Traffic.Requests(".bin").Select(request => Path.GetFileName(request.Path)));
+            Press(Key.Escape);
+            Delete();
+            ChangeStudent();
+        });
+
+    [Fact]
+    public void EveryFailureSaysSoAndCanBeTriedAgain() => Isolated(() =>
+    {
+        Publish();
+        StartClient();
+        using (Traffic.Spoil("queryAppSchoolInfo", Fault.Status(500)))
+        {
+            Click("同意");
+            Click("知道了");
+            See("学校列表加载失败");
+        }
+        Click("重新加载");
+        ReachSignIn();
+        using (Traffic.Spoil("queryLabForUserId", Fault.Drop))
+        using (Traffic.Spoil("listAllLabCache", Fault.Status(500)))
+        {
+            SignInAs("student");
+            See("实验列表加载失败");
+            Screenshot("list-failed");
+            Click("我的收藏");
+            See("记录加载失败");
+        }
+        Click("重新加载");
+        See("还没有收藏实验");
+        Screenshot("list-empty");
+
+        LoseTheServerDuringADownload();
+        Click("开始实验");
+        See("实验加载失败");
+        Seconds(0.2f);
+        Screenshot("entry-failed");
+        Press(Key.Escape);
+        Press(Key.Escape);
+        Press(Key.Escape);
+
+        using (Traffic.Spoil("showLabExam", Fault.Status(500)))
+        {
+            Click("考试");
+            See("考试列表加载失败");
+        }
+        Platform.SignIns.ExpireAll();
+        Click("重新加载");
+        See("登录已过期，请重新登录");
+        SignInAs("student");
+    });
+
+    [Fact]
+    public void ALabIsEnteredWithinItsExamAndRememberedAfterwards() => Isolated(() =>
+    {
+        Publish();
+        EnterHall();
+        Click("考试");
+        Click("已结束");
+        See("没有已结束的考试");
+        Click("进行中");
+        See("期中实验考核");
+        Screenshot("exams");
+        Click("期中实验考核");
+        Click(Beside(RealLab, "下载"));
+        See(Beside(RealLab, "开始"));
+        Screenshot("exam");
+
+        using (Stall("ILoadTeachInfo"))
+        {
+            Click(Beside(RealLab, "开始"));
+            Seconds(0.5f);
+            Screenshot("entering");
+            Click("取消");
+        }
+        Seconds(1);
+        Assert.Equal("", AppExamControl.CurrentExamId);
+        Click(Beside(RealLab, "开始"));
+        WaitForLab();
+        Assert.Equal("7", AppExamControl.CurrentExamId);
+
+        using (Stall("ILoadTeachInfo"))
+        {
+            LoadLabSceneControl.UploadMModulesLab("1001");
+            See("场景过渡Panel/Slider/Lable");
+            Screenshot("between-modules");
+        }
+        WaitForLab();
+        LoadLabSceneControl.RetureAppHallScenes();
+        See("考试详情");
+        Assert.Equal("", AppExamControl.CurrentExamId);
+        HotFixTool.ShowHallPanel("最近实验Panel");
+        See("做过");
+        Screenshot("recent");
+
+        Screen.Resize(1280, 720);
+        LookAroundInAWideWindow();
+    });
+
+    private static void Publish()
+    {
+        UseOwnSite();
+        Sample.Publish(new LabListing(Pendulum, "物理", "力学", "测量不同摆长下单摆的周期，由周期公式求出当地的重力加速度。")
+        {
+            Recommended = true,
+        });
+        new SampleLab(SiteFolder, 9002).Publish(new LabListing("观察洋葱根尖分生区细胞的有丝分裂过程", "生物", "细胞生物学", ""));
+        new Site(SiteFolder).WriteExams(
+            new Exam("7", "期中实验考核", [1001, 9002], -1, 5) { Summary = "请独立完成下列实验。", Teacher = "陈老师" });
+    }
+
+    private void SignInByKeyboard()
+    {
+        See("演示账号");
+        Screenshot("sign-in");
+        Type("student");
+        Press(Key.Tab);
+        Type("not-my-password");
+        Press(Key.Enter);
+        See("账号或密码错误");
+        Screenshot("wrong-password");
+        Type("student");
+        Press(Key.Enter);
+        See("你好，李明");
+        Assert.False(HasLogged("not-my-password"));
+    }
+
+    private void Browse()
+    {
+        See("推荐实验");
+        Seconds(0.5f);
+        Screenshot("home");
+        Click("分类");
+        Seconds(0.5f);
+        Screenshot("categories");
+        Click("生物");
+        See("细胞生物学");
+        Assert.False(Sees(Pendulum));
+        Press(Key.Escape);
+    }
+
+    private void SearchAndDownload()
+    {
+        Click("搜索实验");
+        Type("[望远镜");
+        See("没有找到相关实验");
+        Type("Query", "周期 重力");
+        See("1 个实验");
+        Screenshot("search");
+        Click(Pendulum);
+        See("1.7 MB");
+        using (Stall("second.bin", halfway: true))
+        {
+            Click("下载实验");
+            WaitUntil(() => Sees("正在下载 50%"), 30, "half of the lab");
+            Screenshot("downloading");
+        }
+        See("开始实验");
+        Click("收藏");
+        See("已收藏");
+        Screenshot("lab");
+        WaitUntil(() => Traffic.Requests("addLabCacheOne").Count == 2);
+    }
+
+    private void Delete()
+    {
+        Click("我的");
+        Frames();
+        Screenshot("mine");
+        Click("实验下载");
+        Click("Remove");
+        Seconds(0.2f);
+        Screenshot("delete");
+        Click("取消");
+        Assert.True(Directory.Exists(Sample.DeviceFolder));
+        Click("Remove");
+        Click("删除");
+        See("还没有下载实验");
+        Assert.False(Directory.Exists(Sample.DeviceFolder));
+        Click("Back");
+    }
+
+    private void ChangeStudent()
+    {
+        Click("使用条款");
+        Press(Key.Escape);
+        Click("退出登录");
+        Click("退出");
+        SignInAs("student2");
+        See("你好，王芳");
+        Click("我的收藏");
+        See("还没有收藏实验");
+    }
+
+    private void LoseTheServerDuringADownload()
+    {
+        OpenLab(Pendulum);
+        using (Stall("second.bin", halfway: true))
+        {
+            Click("下载实验");
+            WaitUntil(() => Traffic.Requests("second.bin").Count == 1);
+            StopPlatform();
+        }
+        See("下载失败，请检查网络后重试");
+        Seconds(1);
+        Screenshot("download-failed");
+        Click("重试");
+        See("无法获取实验资源，请检查网络后重试");
+        ResumePlatform();
+        Click("重试");
+        See("已下载");
+    }
+
+    private void LookAroundInAWideWindow()
+    {
+        OpenLab(RealLab);
+        Screenshot("wide-lab");
+        Press(Key.Escape);
+        Press(Key.Escape);
+        Seconds(0.5f);
+        Screenshot("wide-home");
+        StartLab(RealLab);
+    }
+}
