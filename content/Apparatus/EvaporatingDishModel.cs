@@ -9,8 +9,10 @@ public static class EvaporatingDishModel
 {
     private const float Wall = 0.002f;
 
+    private static readonly Profile Outside = new((0, 0), (0.018f, 0), (0.04f, 0.012f, 0.03f), (0.047f, 0.036f));
+
     /// <summary>It holds about 100 mL.</summary>
-    public static Vessel Form { get; } = new("蒸发皿", new Profile((0, 0), (0.018f, 0), (0.04f, 0.012f, 0.03f), (0.047f, 0.036f)), Wall)
+    public static Vessel Form { get; } = new("蒸发皿", Outside, Wall)
     {
         Spout = 0.006f,
         Glass = Palette.Porcelain,

@@ -29,7 +29,8 @@ public static class HingedTubeModel
             .Add(Outside.Hollow(Wall, rim: 0.001f), Palette.Glass)
             .Add(Outside.Filling(Wall), filling)
             .Label(Outside, 0.064f, 0.077f, name, formula, degrees: 150);
-        var cap = Shape.Cylinder(Radius + 0.0012f, 0.003f, bevel: 0.001f) + Shape.Ring(0.0062f, 0.0073f, 0.004f).At(0, -0.004f, 0);
+        var cap = Shape.Cylinder(Radius + 0.0012f, 0.003f, bevel: 0.001f)
+            + Shape.Ring(0.0062f, 0.0073f, 0.004f).At(0, -0.004f, 0);
         var hinge = Radius + 0.002f;
         tube.Part(Tube.CoverName, hinge, Height)
             .Add((cap + Shape.Box(2 * hinge + 0.003f, 0.0012f, 0.006f)).At(-hinge, 0, 0), Palette.Plastic(0xD8452F));
@@ -38,7 +39,8 @@ public static class HingedTubeModel
     }
 
     public static SceneObject Stand() => new Model("试管座").Shadow(0.45f)
-        .Add(Shape.Cylinder(0.026f, 0.005f, bevel: 0.002f) + Shape.Ring(Radius + 0.0005f, 0.018f, 0.003f).At(0, 0.03f, 0), Palette.Trim)
+        .Add(Shape.Cylinder(0.026f, 0.005f, bevel: 0.002f), Palette.Trim)
+        .Add(Shape.Ring(Radius + 0.0005f, 0.018f, 0.003f).At(0, 0.03f, 0), Palette.Trim)
         .Add(Shape.Cylinder(0.002f, 0.03f).At(0.0145f, 0, 0).MirroredX(), Palette.Steel)
         .Build();
 }

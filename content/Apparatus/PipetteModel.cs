@@ -24,9 +24,11 @@ public static class PipetteModel
     /// <summary>It has no tip at first. The tip's child "液体" shows what it holds.</summary>
     public static SceneObject Create()
     {
-        var grip = new Profile((0, -0.048f), (0.009f, -0.048f), (0.0135f, -0.036f, 0.01f), (0.0145f, 0.03f, 0.02f), (0.011f, 0.046f), (0, 0.047f));
+        var grip = new Profile(
+            (0, -0.048f), (0.009f, -0.048f), (0.0135f, -0.036f, 0.01f), (0.0145f, 0.03f, 0.02f), (0.011f, 0.046f), (0, 0.047f));
         var shaft = new Profile((0, Cone), (0.0046f, Cone), (0.0058f, -0.09f), (0.0075f, -0.088f), (0.009f, -0.046f));
-        var hook = Shape.Extrude(0.014f, (0, 0.026f), (-0.022f, 0.031f, 0.008f), (-0.034f, 0.022f, 0.002f), (-0.03f, 0.04f, 0.01f), (0, 0.045f));
+        var hook = Shape.Extrude(
+            0.014f, (0, 0.026f), (-0.022f, 0.031f, 0.008f), (-0.034f, 0.022f, 0.002f), (-0.03f, 0.04f, 0.01f), (0, 0.045f));
         var gun = new Model("移液枪").Pickable(margin: 0.004f).Shadow(0.2f)
             .Add(grip.Turn() + hook, Palette.Trim)
             .Add(shaft.Turn(), Palette.Housing)
@@ -46,9 +48,10 @@ public static class PipetteModel
     {
         const float Cradle = 0.168f;
         var fork = Shape.Extrude(0.005f, [.. Corner.Arc(0, 0, 0.016f, -20, 200), .. Corner.Arc(0, 0, 0.0095f, 200, -20)]);
+        var post = Shape.Tube(0.004f, 0.015f, [new(0, 0.005f, 0.045f), new(0, Cradle, 0.045f), new(0, Cradle, 0.014f)]);
         return new Model("移液枪架").Shadow(0.5f)
             .Add(Shape.Cylinder(0.042f, 0.01f, bevel: 0.004f).At(0, 0, 0.02f), Palette.Housing)
-            .Add(Shape.Tube(0.004f, 0.015f, [new(0, 0.005f, 0.045f), new(0, Cradle, 0.045f), new(0, Cradle, 0.014f)]), Palette.Steel)
+            .Add(post, Palette.Steel)
             .Add(fork.Turned(90, 0, 0).At(0, Cradle, 0), Palette.DarkPlastic)
             .Build();
     }

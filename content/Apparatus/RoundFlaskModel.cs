@@ -4,7 +4,7 @@ using Qalvin.Instruments.Vessels;
 
 namespace Qalvin.Content.Apparatus;
 
-/// <summary>A round-bottom flask, <see cref="YuanDiShaoPing"/>. Its origin is its lowest point; it needs a clamp or a ring.</summary>
+/// <summary>A round-bottom flask, <see cref="YuanDiShaoPing"/>. Its origin is its lowest point.</summary>
 public static class RoundFlaskModel
 {
     /// <summary>Of the 250 mL flask.</summary>
@@ -18,7 +18,9 @@ public static class RoundFlaskModel
     }
 
     /// <summary>A cork ring, in which the flask stands 2 mm above the ring's origin.</summary>
-    public static SceneObject CorkRing() => new Model("烧瓶托").Pickable().Shadow()
-        .Add(new Profile((0.022f, 0), (0.046f, 0, 0.004f), (0.046f, 0.02f, 0.006f), (0.035f, 0.02f), (0.022f, 0.007f)).Turn(), Palette.Wood)
-        .Build();
+    public static SceneObject CorkRing()
+    {
+        var ring = new Profile((0.022f, 0), (0.046f, 0, 0.004f), (0.046f, 0.02f, 0.006f), (0.035f, 0.02f), (0.022f, 0.007f));
+        return new Model("烧瓶托").Pickable().Shadow().Add(ring.Turn(), Palette.Wood).Build();
+    }
 }

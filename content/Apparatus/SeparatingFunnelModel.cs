@@ -18,8 +18,9 @@ public static class SeparatingFunnelModel
     private const float Wall = 0.0013f;
     private const float Neck = 0.011f;
 
-    private static readonly Profile Bulb =
-        new((0, 0.007f), (0.004f, 0.007f), (0.004f, 0.018f, 0.02f), (0.036f, 0.126f, 0.024f), (Neck, 0.148f, 0.008f), (Neck, Height));
+    private static readonly Profile Bulb = new(
+        (0, 0.007f), (0.004f, 0.007f), (0.004f, 0.018f, 0.02f), (0.036f, 0.126f, 0.024f), (Neck, 0.148f, 0.008f),
+        (Neck, Height));
 
     private static readonly Profile Stem = new((0.003f, -StemLength), (0.004f, -0.02f), (0.004f, -0.006f));
 
@@ -44,8 +45,8 @@ public static class SeparatingFunnelModel
     private static void AddLids(Model funnel)
     {
         var stopper = new Profile(
-            (0, -0.014f), (0.008f, -0.014f), (0.0095f, 0.002f), (0.006f, 0.005f), (0.012f, 0.008f, 0.002f), (0.012f, 0.014f, 0.002f),
-            (0, 0.014f)).Turn(sides: 12);
+            (0, -0.014f), (0.008f, -0.014f), (0.0095f, 0.002f), (0.006f, 0.005f), (0.012f, 0.008f, 0.002f),
+            (0.012f, 0.014f, 0.002f), (0, 0.014f)).Turn(sides: 12);
         var hanging = new Pose(new Vector3(0.037f, Height - 0.022f, 0), Quaternion.Euler(0, 0, 50));
         var cord = Shape.Torus(Neck + 0.0006f, 0.0008f).At(0, Height - 0.005f, 0)
             + Shape.Rod(0.0008f, new Vector3(Neck, Height - 0.005f, 0), (hanging * new Vector3(0, 0.012f, 0)).Position);

@@ -47,9 +47,11 @@ public static class SoxhletModel
         var throat = new Profile((0.0125f, 0), (0.0125f, 0.03f, 0.01f), (Radius, Floor - Wall));
         var vapourArm = Shape.Tube(
             0.0048f, 0.012f, [new(-0.01f, 0.018f, 0), new(-0.036f, 0.034f, 0), new(-0.036f, 0.182f, 0), new(-0.02f, 0.182f, 0)]);
+        var siphon = Leg(RisingLeg, 0.003f) + Leg(FallingLeg, 0.003f);
+        var socket = Shape.Ring(Radius - Wall, Radius + 0.0004f, 0.022f).At(0, Height - 0.025f, 0);
         var extractor = new Model("索氏提取器").Pickable().Receives(Height, Radius)
-            .Add(chamber.Hollow(Wall, rim: Wall) + throat.Turn() + vapourArm + Leg(RisingLeg, 0.003f) + Leg(FallingLeg, 0.003f), Palette.Glass)
-            .Add(Joint(0.0128f) + Shape.Ring(Radius - Wall, Radius + 0.0004f, 0.022f).At(0, Height - 0.025f, 0), Palette.FrostedGlass);
+            .Add(chamber.Hollow(Wall, rim: Wall) + throat.Turn() + vapourArm + siphon, Palette.Glass)
+            .Add(Joint(0.0128f) + socket, Palette.FrostedGlass);
 
         var liquid = extractor.Part(SuoSiTiQu.LiquidName, y: Floor)
             .Add(Course(chamber).At(0, -Floor, 0), LiquidMaterial.Create(Palette.Water));

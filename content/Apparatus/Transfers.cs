@@ -1,6 +1,7 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Engine;
 using Qalvin.Instruments;
+using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Separation;
 
 namespace Qalvin.Content.Apparatus;
@@ -11,9 +12,6 @@ public static class Transfers
     /// <summary>The point over a vessel's mouth to which a pouring lip is brought.</summary>
     public const string Inlet = "入口";
 
-    /// <summary>The inactive emitter at a lip, which a step script shows while liquid runs over it.</summary>
-    public const string Stream = "水流";
-
     extension(Model vessel)
     {
         /// <summary>Lets it be poured into, a little inside the right edge of its mouth.</summary>
@@ -23,7 +21,7 @@ public static class Transfers
         /// <summary>Gives it the pivot of its pours, and the stream that falls from there.</summary>
         public Model Pours(Pose lip, string pivot = EquipmentBase.TiltPivot)
         {
-            vessel.Marker(pivot, lip).Part(Stream, lip).Inactive().Node.Add(LiquidEffects.Stream());
+            vessel.Marker(pivot, lip).Part(HeldLiquid.StreamName, lip).Inactive().Node.Add(LiquidEffects.Stream());
             return vessel;
         }
     }
@@ -36,8 +34,9 @@ public static class Transfers
         /// </summary>
         public SceneObject WithPourPlace(string marker, SceneObject pourer, float lean = 65)
         {
-            var lip = Child(pourer, Stream).LocalPosition;
-            return target.WithMarker(marker, Pose.Bringing(lip, Child(target, Inlet).LocalPosition, Quaternion.Euler(0, 0, lean)));
+            var lip = Child(pourer, HeldLiquid.StreamName).LocalPosition;
+            var inlet = Child(target, Inlet).LocalPosition;
+            return target.WithMarker(marker, Pose.Bringing(lip, inlet, Quaternion.Euler(0, 0, lean)));
         }
 
         /// <summary>Adds the marker at which a dropper's tip hangs over the mouth.</summary>

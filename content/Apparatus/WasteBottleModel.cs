@@ -26,7 +26,8 @@ public static class WasteBottleModel
             .Marker(Pipette.OverWaste, Vector3.Up * (Mouth + 0.004f) - PipetteModel.Tip);
 
         const float Hinge = Neck + 0.003f;
-        var lid = Shape.Cylinder(Neck + 0.002f, 0.006f, bevel: 0.002f) + Shape.Box(0.016f, 0.003f, 2 * Hinge + 0.008f, bevel: 0.001f);
+        var lid = Shape.Cylinder(Neck + 0.002f, 0.006f, bevel: 0.002f)
+            + Shape.Box(0.016f, 0.003f, 2 * Hinge + 0.008f, bevel: 0.001f);
         bottle.Part(nameof(FeiyeBottle.Cover), new Pose(new Vector3(0, Mouth, -Hinge), FeiyeBottle.Shut))
             .Add(lid.At(0, 0, Hinge).Turned(90, 0, 0), Palette.RedRubber);
         bottle.Node.Add(new ObjID { ID = Pipette.WasteBottleID });

@@ -20,7 +20,8 @@ public class SeparationInstrumentTests : VesselBenchTest
         var home = IsAt(dropper, rest) + Shows(dropper.water, 0.07f) + IsShown(dropper.waterDrop, false);
 
         Follow(dropper.Pipetting(beaker.ID, "滴", 1, 2), 3, [(2.95f, over + Shows(dropper.water, 0)), (3, home)]);
-        Follow(dropper.Pipetting(beaker.ID, "missing", 0.5f, 2), 2, [(1.95f, IsAt(dropper, rest) + Shows(dropper.water, 0.035f))]);
+        Follow(dropper.Pipetting(beaker.ID, "missing", 0.5f, 2), 2,
+            [(1.95f, IsAt(dropper, rest) + Shows(dropper.water, 0.035f))]);
         Follow(dropper.Pipetting2(beaker.ID, "滴", 0.5f, 2), 1, [(0, over), (1, Shows(dropper.water, 0.035f))]);
         Follow(dropper.Pipetting2(beaker.ID, "滴", 0.5f, 2), 1, [(1, over + Shows(dropper.water, 0))]);
 
@@ -68,8 +69,10 @@ public class SeparationInstrumentTests : VesselBenchTest
     public void TheFunnelVentsDrainsAndTips() => Isolated(() =>
     {
         var funnel = Stand<FenYeLouDou>(SeparatingFunnelModel.Create());
-        (bool Open, bool Closed) Lids() => (funnel.CoverOpen!.Get<Renderer>()!.Enabled, funnel.CoverClose!.Get<Renderer>()!.Enabled);
-        var (open, shut, dry) = (IsTurned(funnel.Plug, 0, 0, 180), IsTurned(funnel.Plug, 0, 0, 90), IsShown(funnel.ShuiDi, false));
+        (bool Open, bool Closed) Lids() =>
+            (funnel.CoverOpen!.Get<Renderer>()!.Enabled, funnel.CoverClose!.Get<Renderer>()!.Enabled);
+        var (open, shut) = (IsTurned(funnel.Plug, 0, 0, 180), IsTurned(funnel.Plug, 0, 0, 90));
+        var dry = IsShown(funnel.ShuiDi, false);
         Assert.Equal((true, false), Lids());
 
         Follow(funnel.FangQi(), 3.6f, [(2.3f, open + dry), (3.6f, shut + dry)]);
@@ -98,7 +101,8 @@ public class SeparationInstrumentTests : VesselBenchTest
             + Shows(liquid, start, LiquidMaterial.BandStart, 0.01f) + Shows(liquid, end, LiquidMaterial.BandEnd, 0.01f);
         Action Picture(string name) => () => Screenshot(name);
         Studio.Show(
-            extractor.Owner, SoxhletModel.Condenser(), SeparatingFunnelModel.Create(), PipetteModel.Create(), PipetteModel.Stand(),
+            extractor.Owner, SoxhletModel.Condenser(), SeparatingFunnelModel.Create(),
+            PipetteModel.Create(), PipetteModel.Stand(),
             PipetteModel.TipBox(), WasteBottleModel.Create(), SuctionFilterModel.Funnel());
 
         for (var cycle = 1; cycle <= 2; cycle++)

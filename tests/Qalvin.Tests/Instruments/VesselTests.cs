@@ -2,6 +2,7 @@ using Qalvin.Content.Apparatus;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Instruments;
+using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Separation;
 using Qalvin.Instruments.Vessels;
 using Qalvin.Scene.Toolkit;
@@ -61,7 +62,8 @@ public class VesselTests : VesselBenchTest
         (LiquidVessel Vessel, Func<float, Action, IEnumerator> Lift, Vector3 By)[] lifts =
         [
             (Cylinder, Cylinder.TakeUp, new(0, 0.13f, 0)), (Conical, Conical.TakeUp, new(0, 0.13f, 0)),
-            (Flat, Flat.TakeUp, new(-0.13f, 0, 0)), (Round, Round.TakeUp, new(-0.13f, 0, 0)), (Tube, Tube.TakeUp, new(0, 0.1f, 0)),
+            (Flat, Flat.TakeUp, new(-0.13f, 0, 0)), (Round, Round.TakeUp, new(-0.13f, 0, 0)),
+            (Tube, Tube.TakeUp, new(0, 0.1f, 0)),
         ];
         foreach (var (vessel, lift, by) in lifts)
         {
@@ -77,14 +79,15 @@ public class VesselTests : VesselBenchTest
             Follow(flask.Shaking(3, 0), 0);
             Follow(flask.Shaking(0, 2), 0, [(0.02f, IsHome(flask))]);
         }
-        Follow(Conical.TakeUpS(2), 4, [(3, IsAt(Conical, Home + new Vector3(0, 0.13f, 0)) + IsTurned(Conical.Transform, 40, 0, 0))]);
+        Follow(Conical.TakeUpS(2), 4,
+            [(3, IsAt(Conical, Home + new Vector3(0, 0.13f, 0)) + IsTurned(Conical.Transform, 40, 0, 0))]);
     });
 
     [Fact]
     public void PoursTipAboutTheLipAndDrainOnTheirOwnSchedules() => Isolated(() =>
     {
         // Tweens ease out: halfway through, three quarters of the way are done.
-        (LiquidVessel Vessel, Func<float, IEnumerator> Pour, float Lasts, float At, float Level, bool IsLevel, float Left)[] cases =
+        (LiquidVessel Vessel, Func<float, IEnumerator> Pour, float Lasts, float At, float Level, bool Flat, float Left)[] cases =
         [
             (Beaker, angle => Beaker.Pipetting1(angle, 3, 0.02f), 3, 1.5f, 0.03f, false, 0.02f),
             (Cylinder, Cylinder.Pipetting1, 3, 2.4f, 0.06f, false, 0),
@@ -100,7 +103,7 @@ public class VesselTests : VesselBenchTest
         foreach (var (vessel, pour, lasts, at, level, isLevel, left) in cases)
         {
             vessel.SetWaterValue(0.06f);
-            var lip = vessel.Transform.Find(Transfers.Stream)!;
+            var lip = vessel.Transform.Find(HeldLiquid.StreamName)!;
             var midway = Shows(vessel.water, level) + Shows(vessel.water, isLevel ? 1 : 0, LiquidMaterial.IsWorld)
                 + IsAt(lip, lip.Position) + IsTurned(vessel.Transform, 0, 0, 100 * MathF.Min(at / 2.5f, 1));
             Follow(pour(100), lasts, [(at, midway)], $"{vessel} {pour.Method.Name}");
@@ -169,12 +172,42 @@ public class VesselTests : VesselBenchTest
     });
 
     [Fact]
+    public void AScriptedPourKeepsItsSurfaceLevelAndLosesNothing() => Isolated(() =>
+    {
+        var target = Stand<Beaker>(BeakerModel.Create(), Home - 0.2f * Vector3.Right);
+        var received = new HeldLiquid(target.Transform);
+        (LiquidVessel Vessel, Func<float, IEnumerator> Tip, float Leaving)[] cases =
+        [
+            (Cylinder, Cylinder.Pipetting2, 0), (Flat, Flat.Pipetting, 0), (Round, Round.Pipetting, 0),
+            (Conical, Conical.Pipetting, 8), (Beaker, angle => Beaker.Pipetting1(angle, 3, 0), 0),
+        ];
+        foreach (var (vessel, tip, leaving) in cases)
+        {
+            var place = target.Owner.WithPourPlace(vessel.ToString(), vessel.Owner).Transform.Find(vessel.ToString())!;
+            var (liquid, before) = (new HeldLiquid(vessel.Transform) { Millilitres = 20 }, received.Millilitres);
+            var lip = vessel.Transform.Find(HeldLiquid.StreamName)!;
+            var pour = ToolScript.StartCoroutine(vessel.PourInto(liquid, place, received, tip, leaving));
+            for (var last = lip.Position; !pour.IsDone; last = lip.Position)
+            {
+                Assert.Equal(1, vessel.water!.GetFloat(LiquidMaterial.IsWorld));
+                Assert.Equal(before + 20, liquid.Millilitres + received.Millilitres, 0.3f);
+                Frames();
+                IsAt(lip, last, within: 0.02f)();
+            }
+            IsHome(vessel)();
+            Assert.Equal(leaving, liquid.Millilitres, 0.01f);
+        }
+        Assert.Equal(Glassware.Beaker().LevelOf(92), target.water!.GetFloat(LiquidMaterial.Level), 0.0005f);
+    });
+
+    [Fact]
     public void EveryModelShowsItsLiquid() => Isolated(() =>
     {
         var (yellow, blue) = (ConstData.colors[2], ConstData.colors[Blue]);
         SceneObject[] models =
         [
-            BeakerModel.Create(100, blue, 60), CylinderModel.Create(50, 25, yellow, 19), ConicalFlaskModel.Create(100, yellow, 50),
+            BeakerModel.Create(100, blue, 60), CylinderModel.Create(50, 25, yellow, 19),
+            ConicalFlaskModel.Create(100, yellow, 50),
             FlatFlaskModel.Create(100, "碳酸氢钠", "NaHCO₃", blue, 30), RoundFlaskModel.Create(ConstData.colors[7], 120),
             HingedTubeModel.Create("盐酸", "HCl", blue, 2), EvaporatingDishModel.Create(blue, 40),
             NarrowBottleModel.Create("乙醇", "C₂H₅OH", blue),
@@ -182,7 +215,7 @@ public class VesselTests : VesselBenchTest
         Studio.Show(models);
         Frames();
         var full = Screenshot("vessels");
-        foreach (var liquid in models.SelectMany(model => model.GetAllInChildren<MeshRenderer>()).SelectMany(all => all.Materials))
+        foreach (var liquid in Renderer.Running.SelectMany(renderer => renderer.Materials).ToList())
         {
             if (liquid.Shading != Shading.Liquid)
                 continue;

@@ -16,7 +16,7 @@ public sealed class Beaker : SolidVessel
 
     public IEnumerator WaterRise(float value, float t, int cid) => Rise(value, t, cid, arrived: null, waitsAFrame: true);
 
-    /// <summary>Pours down to the level <paramref name="target"/>, about the pivot's backward axis; ends at the second place.</summary>
+    /// <summary>Pours down to the target level, about the pivot's backward axis, and ends at the second place.</summary>
     public IEnumerator Pipetting1(float angel, float time, float target)
     {
         StartTilt(angel, time - Rest, isBackward: true);

@@ -3,7 +3,7 @@ using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Instruments.Vessels;
 
-/// <summary>Test tube with a hinged stopper. Its liquid is the second material of its own mesh, and stays through a reset.</summary>
+/// <summary>Test tube with a hinged stopper. Its liquid is its mesh's second material, and stays through a reset.</summary>
 public sealed class Tube : LiquidVessel
 {
     public const string CoverName = "盖子";
