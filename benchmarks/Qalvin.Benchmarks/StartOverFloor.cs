@@ -38,7 +38,8 @@ internal static class StartOverFloor
             Prefs.SetInt(ReadMEFirstUI.AgreedKey, 1);
             string[] client = [data.FullName, content.PackagedFolder, content.PublicKey, platform.Address];
             SecondsUntilShown(client);
-            var rounds = Enumerable.Range(0, Rounds).Select(_ => (Start: SecondsUntilShown(client), Bare: SecondsUntilShown())).ToList();
+            var rounds = Enumerable.Range(0, Rounds)
+                .Select(_ => (Start: SecondsUntilShown(client), Bare: SecondsUntilShown())).ToList();
             var (start, bare) = (Median(rounds.Select(round => round.Start)), Median(rounds.Select(round => round.Bare)));
             Console.Error.WriteLine($"The hall shows after {start:0.00} s, a bare window after {bare:0.00} s.");
             return start / (bare + FixedWaits);

@@ -57,6 +57,7 @@ internal sealed class DeviceScreens : IAppPart
         var buttons = box.Row("Buttons");
         buttons.Button("Take", "拍一张", Emphasis.Secondary).Grow().Calls(sample, nameof(sample.TakePicture));
         buttons.Button("Pick", "选择图片", Emphasis.Secondary).Grow().Calls(sample, nameof(sample.PickPicture));
-        sample.SaveButton = buttons.Button("Save", "存入相册").Grow().Disabled().Calls(sample, nameof(sample.SavePicture)).Get<Button>();
+        sample.SaveButton = buttons.Button("Save", "存入相册").Grow().Disabled()
+            .Calls(sample, nameof(sample.SavePicture)).Get<Button>();
     }
 }

@@ -9,7 +9,8 @@ namespace Qalvin.Desktop.Services;
 /// <summary>The system's dialog for opening files. It owns the filter's memory, which SDL reads until it has answered.</summary>
 internal sealed unsafe class FileDialog
 {
-    private readonly SDL_DialogFileFilter* filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+    private readonly SDL_DialogFileFilter* filter =
+        (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
     private readonly Action<string[]?> answer;
 
     private FileDialog(string filterName, string extensions, Action<string[]?> answer)

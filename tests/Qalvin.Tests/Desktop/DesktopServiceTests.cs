@@ -28,7 +28,8 @@ public sealed class DesktopServiceTests : RealWindowJourney
             File.WriteAllText(dialog, $"#!/bin/sh\n[ \"$1\" = --version ] && echo 4.0.1 && exit\n{script}\n");
             File.SetUnixFileMode(dialog, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             var answers = new List<(string[]? Paths, int Thread)>();
-            NativeCall.Device?.Pick(MediaKind.Picture, several: true, paths => answers.Add((paths, Environment.CurrentManagedThreadId)));
+            NativeCall.Device?.Pick(
+                MediaKind.Picture, several: true, paths => answers.Add((paths, Environment.CurrentManagedThreadId)));
             WaitUntil(() => answers.Count > 0);
             Assert.Equal(Environment.CurrentManagedThreadId, answers[0].Thread);
             return Assert.IsType<string[]>(answers[0].Paths);

@@ -124,7 +124,8 @@ public sealed class DeviceServiceTests : StartupTest
         }
         Assert.Equal(Assert.Single(videos), Assert.Single(Directory.GetFiles(DataFolder + "/Camera")));
 
-        using var player = new ChildProcess(new ProcessStartInfo("ffmpeg", ["-nostdin", "-xerror", "-i", videos[0], "-f", "null", "-"]));
+        using var player = new ChildProcess(
+            new ProcessStartInfo("ffmpeg", ["-nostdin", "-xerror", "-i", videos[0], "-f", "null", "-"]));
         Assert.True(player.WaitForExit(TimeSpan.FromMinutes(1)) == 0, player.Output);
         Assert.Matches(@"(?s)Duration: 00:00:02\..*64x48.*frame= +3\d ", player.Output);
     });

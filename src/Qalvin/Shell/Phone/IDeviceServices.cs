@@ -20,7 +20,7 @@ public interface IDeviceServices
     /// <summary>The user's folder for pictures or for videos, in which albums are made.</summary>
     string MediaFolder(MediaKind kind);
 
-    /// <summary>Lets the user choose files. The answer is empty when they cancel, and null when they could not be asked.</summary>
+    /// <summary>Lets the user choose files. The answer is empty when they cancel, null when they cannot be asked.</summary>
     void Pick(MediaKind kind, bool several, Action<string[]?> answer);
 
     /// <summary>Switches the default camera on; null when that fails.</summary>

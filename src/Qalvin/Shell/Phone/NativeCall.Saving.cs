@@ -20,7 +20,8 @@ public static partial class NativeCall
         Save(MediaKind.Video, Path.GetExtension(path), () => File.OpenRead(path), callback, isShowToast);
 
     public static void SaveVideo(byte[] bytes, Action<bool>? callback, bool isShowToast) => Save(
-        MediaKind.Video, bytes.AsSpan().StartsWith("RIFF"u8) ? ".avi" : ".mp4", () => new MemoryStream(bytes), callback, isShowToast);
+        MediaKind.Video, bytes.AsSpan().StartsWith("RIFF"u8) ? ".avi" : ".mp4",
+        () => new MemoryStream(bytes), callback, isShowToast);
 
     /// <summary>The file's name will say JPEG, so any other picture is converted.</summary>
     private static MemoryStream AsJpeg(byte[] bytes) => new(bytes is [0xFF, 0xD8, ..] ? bytes : Decode(bytes).EncodeJpeg());
@@ -28,7 +29,8 @@ public static partial class NativeCall
     private static void Save(MediaKind kind, string extension, Func<Stream> open, Action<bool>? callback, bool isShowToast)
     {
         var action = kind == MediaKind.Picture ? "保存图片" : "保存视频";
-        if (!CheckPermission(Gallery, isShowToast: true) || Device is not { } device || OpenSource(open, Unreadable) is not { } source)
+        if (!CheckPermission(Gallery, isShowToast: true) || Device is not { } device
+            || OpenSource(open, Unreadable) is not { } source)
         {
             callback?.Invoke(false);
             return;

@@ -5,7 +5,7 @@ using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Shell.Phone;
 
-/// <summary>A video being written as an AVI file of JPEG frames, which needs no codec. Unless finished, it leaves no file.</summary>
+/// <summary>A video being written as an AVI file of JPEG frames. Unless finished, it leaves no file.</summary>
 internal sealed class Recording : IDisposable
 {
     private const int FramesPerSecond = 15;
@@ -35,7 +35,7 @@ internal sealed class Recording : IDisposable
 
     public bool IsFull => file.Stream.Position > LargestSize;
 
-    /// <summary>Writes the picture for each frame that has come due, so that the video keeps time whatever the camera's rate.</summary>
+    /// <summary>Writes the picture for each frame that has come due, so that the video keeps time at any camera rate.</summary>
     public void CatchUp(Texture picture)
     {
         byte[]? jpeg = null;
