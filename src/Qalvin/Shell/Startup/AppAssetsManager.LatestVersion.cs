@@ -22,7 +22,8 @@ public partial class AppAssetsManager
         yield return Wait.EndOfFrame;
         isSelectOnCheckApp = false;
         ShowStep("正在检查是否有新版本...");
-        using var request = WebRequest.Get(Config.instance.GetServerAppAssetsPath() + "APPVersionConfig.json", VersionListTimeout);
+        using var request =
+            WebRequest.Get(Config.instance.GetServerAppAssetsPath() + "APPVersionConfig.json", VersionListTimeout);
         yield return request;
         CheckUpdateHint.instance?.DownHint();
         if (LatestVersionIn(request) is not { } latest || ApplicationTool.VersionCompare(App.Version, latest) != 1)

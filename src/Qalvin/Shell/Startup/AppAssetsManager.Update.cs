@@ -86,7 +86,8 @@ public partial class AppAssetsManager
         ShowStep($"0/{count}正在下载资源文件，请不要退出！");
         if (!NetworkMeter.CheckNetworkState())
             yield break;
-        yield return Install(server, NeedUpdateAssets, Config.instance.GetCurrentVersionServerAppAssetsPath(), Announce, Conclude);
+        var source = Config.instance.GetCurrentVersionServerAppAssetsPath();
+        yield return Install(server, NeedUpdateAssets, source, Announce, Conclude);
 
         void Announce(AssetItem file, int number)
         {

@@ -7,7 +7,7 @@ namespace Qalvin.Shell.Startup;
 /// <summary>The program's version, its page in the store, and its process.</summary>
 public static class ApplicationTool
 {
-    /// <summary>1 when the server's version is newer, number by number; -1 when it is not, or when either is no version.</summary>
+    /// <summary>1 when the server's version is newer, number by number; -1 when it is not, or either is no version.</summary>
     public static int VersionCompare(string? currentVersion, string? serverVersion)
     {
         try
