@@ -37,7 +37,7 @@ public abstract class ViewerTest : Journey
         var scene = new SceneBuilder("Lab");
         scene.Add(Room.Create());
         var bench = scene.Add("Bench");
-        var bottle = Room.OnBench(-0.2f, -0.1f).Place(Glassware.ReagentBottle(250).Begin().Build().Named("Bottle"), bench);
+        var bottle = Room.OnBench(-0.2f, -0.1f).Place(Glassware.ReagentBottle("盐酸", "HCl").Begin().Build().Named("Bottle"), bench);
         var beaker = Room.OnBench(0.5f, 0).Place(Glassware.Beaker(250).Begin().Build().Named("Beaker"), bench);
         var viewer = new ViewerRig(scene).Tour(bottle, "试剂瓶").Tour(beaker, "烧杯");
         viewer.StepView(new Framing { Yaw = 40, Pitch = 30 }.Around(beaker));

@@ -78,7 +78,8 @@ public sealed partial class PlayerControl : Component
 
         StopMoving();
         own.Transform.MoveTo(camera.Transform.Position, FlightSeconds);
-        own.Transform.RotateTo(camera.Transform.Rotation, FlightSeconds);
+        // By angles, which keeps the horizon level on the way.
+        own.Transform.RotateTo(camera.Transform.EulerAngles, FlightSeconds);
         Tween.To(own, () => own.FieldOfView, value => own.FieldOfView = value, camera.FieldOfView, FlightSeconds);
     }
 
