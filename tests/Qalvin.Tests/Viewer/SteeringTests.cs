@@ -160,8 +160,8 @@ public sealed class SteeringTests : ViewerTest
             foreach (var corner in things.Select(Framing.BoundsOf).SelectMany(box => (Vector3[])[box.Min, box.Max]))
             {
                 var point = Player.MainCamera!.WorldToScreenPoint(corner);
-                Assert.InRange(point.X, 228, 1052);
-                Assert.InRange(point.Y, 156, 628);
+                Assert.InRange(point.X, 190, 1090);
+                Assert.InRange(point.Y, 135, 578);
                 Assert.InRange(point.Z, 0.6f, 2.5f);
             }
         }

@@ -21,7 +21,7 @@ public sealed record Framing
     private const float Aspect = 16f / 9;
 
     /// <summary>What the panels leave free, where the screen runs from -1 to 1 both ways.</summary>
-    private static readonly Rect Free = Rect.Between(new Vector2(-0.64f, -0.56f), new Vector2(0.64f, 0.74f));
+    private static readonly Rect Free = Rect.Between(new Vector2(-0.7f, -0.62f), new Vector2(0.7f, 0.6f));
 
     /// <summary>Degrees downwards.</summary>
     public float Pitch { get; init; } = 18;

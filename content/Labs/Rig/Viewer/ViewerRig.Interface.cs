@@ -13,6 +13,7 @@ namespace Qalvin.Content.Labs.Rig.Viewer;
 public sealed partial class ViewerRig
 {
     private const float Margin = 16;
+    private const float AboveStepBar = 136;
 
     /// <summary>Metres a second with the stick at its rim.</summary>
     private const float StickSpeed = 1.2f;
@@ -23,7 +24,8 @@ public sealed partial class ViewerRig
         var layer = canvas.Child("Viewer");
         Views.scherm = [Mask(layer, "上遮罩", Alignment.Top), Mask(layer, "下遮罩", Alignment.Bottom)];
         AddTouchControls(layer.Child("Touch"));
-        layer.Child("CameraRenderPanel").With(new CameraRenderPanel());
+        // Views are placed from its middle, which lies to the right so that they leave the work in sight.
+        layer.Child("CameraRenderPanel").Size(408, 408).At(Alignment.Right, 112).With(new CameraRenderPanel());
         AddLittleWindow(layer);
         AddInputPrompt(layer);
         AddTip(layer);
@@ -58,24 +60,29 @@ public sealed partial class ViewerRig
 
     private static void AddLittleWindow(Widget layer)
     {
-        var window = layer.Panel("小窗").Size(296, 296).At(Alignment.TopRight, 104, 72).With(new UI_LittleWindow()).ClickThrough();
-        window.View("MainImage", corner: 6).Size(288, 288);
+        var window = layer.Panel("小窗").Size(240, 240).At(Alignment.TopRight, 112, 152).With(new UI_LittleWindow()).ClickThrough();
+        window.View("MainImage", corner: 6).Size(232, 232);
     }
 
     private static void AddInputPrompt(Widget layer)
     {
-        var prompt = layer.Panel("InputFieldPanel").AsRow(Alignment.Center, padding: 16).At(Alignment.Top, 0, 80).FitContent();
+        var prompt = layer.Panel("InputFieldPanel").AsRow(Alignment.Center, padding: 16).At(Alignment.Bottom, 0, AboveStepBar).FitContent();
         var before = prompt.Label("Text_Pre");
         var field = prompt.TargetField("MainInput").Width(160);
         var after = prompt.Label("Text_Back");
         // Pressing it takes the focus from the field, and that hands the value in.
         prompt.Button("OK", "确定");
-        prompt.With(new InputFieldPanel { text_Pre = before.Get<Text>(), MainInput = field.Get<InputField>(), text_Back = after.Get<Text>() });
+        prompt.With(new InputFieldPanel
+        {
+            text_Pre = before.Get<Text>(),
+            MainInput = field.Get<InputField>(),
+            text_Back = after.Get<Text>(),
+        });
     }
 
     private static void AddTip(Widget layer)
     {
-        var tip = layer.Panel("TiShiPro").Size(480, 176).At(Alignment.Top, 0, 80).With(new TiShiPro());
+        var tip = layer.Panel("TiShiPro").Size(480, 176).At(Alignment.Bottom, 0, AboveStepBar).With(new TiShiPro());
         var list = tip.Box("Scroll View", Color.Clear).Fill(24, 20, 24, 68);
         var text = list.Child("Viewport").Clipped().Child("tishiText")
             .With(new TishiText { FontSize = Theme.BodyText, Color = layer.Theme.Text, RaycastTarget = false })
@@ -88,7 +95,7 @@ public sealed partial class ViewerRig
     {
         var theme = touch.Theme;
         var pad = touch.Box(ClickGroundMove.TouchPadName, theme.Panel with { A = 0.6f }, Theme.Corner).Border(theme.Line);
-        pad.Size(184, 72).At(Alignment.BottomRight, Margin, Margin).AsRow(Alignment.Center).Hidden();
+        pad.Size(168, 72).At(Alignment.BottomRight, Margin, Margin).AsRow(Alignment.Center).Hidden();
         pad.Object.Layer = StepPointer.SeeThroughLayer;
         pad.Icon("Icon", Icon.Move, 20);
         pad.Label("Text", "拖动环视", Theme.SmallText);
@@ -99,7 +106,7 @@ public sealed partial class ViewerRig
         });
 
         // Beneath the pad in the hierarchy, so that they come and go with it.
-        var views = pad.Panel("Views").Size(184, 32).At(Alignment.Top, 0, -40).AsRow(gap: 0);
+        var views = pad.Panel("Views").Size(168, 32).At(Alignment.Top, 0, -40).AsRow(gap: 0);
         ViewButton(views, "实验视角", "实验").Calls(Views, nameof(Views.OnClickShiyan));
         ViewButton(views, "仪器视角", "仪器").Calls(Views, nameof(Views.OnClickyiqi));
         ViewButton(views, "辅助视角", "辅助").Calls(Views, nameof(Views.OnClickfuzhu));

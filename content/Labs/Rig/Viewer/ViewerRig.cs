@@ -48,7 +48,10 @@ public sealed partial class ViewerRig
         presets = root.Child("Presets");
         Views.ClickCameraPos = [Standpoint("实验", 0, -1.3f, 0), Standpoint("仪器", 1.9f, -1.7f, 8), Standpoint("辅助", -0.7f, -1.6f, -28)];
 
-        root.Child("小窗相机").With(new ObjID { ID = UI_LittleWindow.CameraID }, new Camera { Enabled = false, FieldOfView = 30 });
+        // Its reach can end short of the wall, where the sky would show.
+        var closeUp = new Camera { FieldOfView = 30, Background = CameraBackground.Color, BackgroundColor = Color.Hex(0x55656F) };
+        closeUp.Enabled = false;
+        root.Child("小窗相机").With(new ObjID { ID = UI_LittleWindow.CameraID }, closeUp);
     }
 
     public Camera Camera { get; }
