@@ -81,7 +81,8 @@ internal sealed unsafe class WindowEvents(GlWindow window, WindowDisplay display
     /// </summary>
     private void TypeWithoutField(SDL_KeyboardEvent stroke)
     {
-        if (!stroke.down || SDL_TextInputActive(window.Handle) || (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT)) != 0)
+        var isShortcut = (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT)) != 0;
+        if (!stroke.down || isShortcut || SDL_TextInputActive(window.Handle))
             return;
         var code = (uint)SDL_GetKeyFromScancode(stroke.scancode, stroke.mod, false);
         if (code is >= ' ' and <= '~')

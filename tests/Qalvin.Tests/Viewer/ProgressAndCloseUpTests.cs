@@ -17,7 +17,7 @@ public sealed class ProgressAndCloseUpTests : ViewerTest
     [Fact]
     public void TheBarFollowsTheReactionSpeedAndStandsStillWithTime() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         var ends = 0;
         UIPanelManager.Instance!.SendMessage2UI(UIPanelNameEnum.进度条提示框, "OpenShowtime", "离心3分钟", 10, () => { ends++; });
         ReactionSpeedControlBar.speed = 2;
@@ -35,7 +35,7 @@ public sealed class ProgressAndCloseUpTests : ViewerTest
     [Fact]
     public void ADrivenValueEndsExactlyAndTheSecondFormMayOpenAnotherBar() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         var (bar, values, ends) = (ShowTime.instance!, new List<float>(), 0);
         Assert.False(bar.Owner.IsActive);
         bar.OpenShowtime("冷却", 1, 80, 25, values.Add, () => bar.OpenShowtime("静置", 1, () => ends++));
@@ -52,7 +52,8 @@ public sealed class ProgressAndCloseUpTests : ViewerTest
     [Fact]
     public void ACloseUpDrawsOnlyWhileItShowsAndOutlivesTheOneBeforeIt() => Isolated(() =>
     {
-        OpenLabAfterTour((_, bench, _) => new Framing { Nearest = 0.2f, Headroom = 0 }.Around(bench.Transform.Children[1].Owner).Pose
+        OpenRoomAfterTour((_, bench, _) => new Framing { Nearest = 0.2f, Headroom = 0 }
+            .Around(bench.Transform.Children[1].Owner).Pose
             .Place(SceneObject.Dormant("Close-up").With(new ObjID { ID = CloseUpID }, new Camera { Enabled = false }), bench));
         var (camera, window) = (ToolScript.GetObjByID<Camera>(CloseUpID)!, UI_LittleWindow.Instance!);
         ToolScript.ShowCameraRender(CloseUpID, 0, 0, 400, 400);

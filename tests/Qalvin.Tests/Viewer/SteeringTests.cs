@@ -15,7 +15,7 @@ public sealed class SteeringTests : ViewerTest
     [Fact]
     public void WalkingFollowsTheCameraWhereverItWasPut() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         AngleControl.instance!.SetStepCamera(1);
         Seconds(1.1f);
         AssertBacksAway(metresAFrame: 0.02f);
@@ -37,7 +37,7 @@ public sealed class SteeringTests : ViewerTest
     [Fact]
     public void ADragGoesOnFromAStepsViewAndEndsItsFlight() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         Grab(Middle, MouseButton.Right);
         AngleControl.instance!.SetStepCamera(1);
         Seconds(0.5f);
@@ -54,7 +54,7 @@ public sealed class SteeringTests : ViewerTest
     [Fact]
     public void BenchAndWallsStopTheWalkerWhoSlidesAlongThem() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         Hold(1, Key.W, Key.D);
         Assert.InRange(Eye.Position.Z, -0.66f, -0.58f);
         Assert.True(Eye.Position.X > 1);
@@ -70,7 +70,7 @@ public sealed class SteeringTests : ViewerTest
     [Fact]
     public void TheTouchControlsWalkTurnAndZoomWithAMouse() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         Screenshot("controls");
         var start = Eye.Position;
         DragBy("Joystick", new Vector2(0, -60));
@@ -94,7 +94,7 @@ public sealed class SteeringTests : ViewerTest
     [Fact]
     public void ZoomStaysWithinItsLimitsAndAPinchBeyondThemIsIgnored() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         Hold(4, Key.Z);
         Assert.Equal(80, Fov);
         Hold(6, Key.X);
@@ -116,7 +116,7 @@ public sealed class SteeringTests : ViewerTest
     [Fact]
     public void OnlyAQuickDoubleTapOnTheFloorWalks() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         Player.SetPlayerView(new Vector3(-2, 0.883f, -1.8f), new Vector3(0, 90, 0), cameraY: 17);
         var start = Eye.Position;
         Click(Middle);
@@ -132,7 +132,7 @@ public sealed class SteeringTests : ViewerTest
     [Fact]
     public void AutomaticOperationTakesTheViewAndGivesItBack() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         Steps.AutoNextStep();
         var held = Eye.Position;
         Hold(0.2f, Key.S);
@@ -152,7 +152,7 @@ public sealed class SteeringTests : ViewerTest
     [InlineData(35, 45)]
     public void AFramingShowsItsThingsClearOfThePanels(float yaw, float pitch) => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         foreach (var things in (SceneObject[][])[[Beaker], [Bottle, Beaker]])
         {
             var (position, rotation) = new Framing { Yaw = yaw, Pitch = pitch }.Around(things).Pose;

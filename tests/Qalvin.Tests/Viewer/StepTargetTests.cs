@@ -116,7 +116,7 @@ public sealed class StepTargetTests : ViewerTest
     [Fact]
     public void ThePromptAndTheTipCanAskAgainFromTheirOwnCompletion() => Isolated(() =>
     {
-        OpenLabAfterTour();
+        OpenRoomAfterTour();
         StepItem.IsOpenLight = true;
         var prompt = InputFieldPanel.Instace!;
         prompt.ShowPanel("量筒的读数是", "mL", "9.8-10.2", () => prompt.ShowPanel("离心", "分钟", "2-5-I", () => completions++));
@@ -147,7 +147,7 @@ public sealed class StepTargetTests : ViewerTest
 
     private void Arm(int id, string expected = "") => ToolScript.SetUISendMSG(id, () => completions++, expected, true);
 
-    private void OpenControls() => OpenLabAfterTour((_, _, canvas) =>
+    private void OpenControls() => OpenRoomAfterTour((_, _, canvas) =>
     {
         var panel = canvas.Panel("Controls").AsColumn(padding: 16).Width(280).At(Center).FitHeight();
         panel.TargetButton("Start", "启动", ButtonID);

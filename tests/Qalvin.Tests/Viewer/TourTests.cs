@@ -78,7 +78,7 @@ public sealed class TourTests : ViewerTest
     [Fact]
     public void NeitherABrokenStopNorAFailingSubscriberKeepsTheLabFromStarting() => Isolated(() =>
     {
-        OpenLab();
+        OpenRoom();
         Guide.wuti = [new SceneObject("Without markers")];
         Guide.overRoam += () => throw new InvalidOperationException("broken");
         Guide.OpenMove();
@@ -113,7 +113,7 @@ public sealed class TourTests : ViewerTest
 
     private void BeginTour()
     {
-        OpenLab();
+        OpenRoom();
         Guide.overRoam += () => ends++;
         Guide.OpenMove();
     }

@@ -31,13 +31,14 @@ public abstract class ViewerTest : Journey
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
 
     /// <param name="author">Adds to the scene and its canvas before they come to life.</param>
-    protected void OpenLab(Action<ViewerRig, SceneObject, Widget>? author = null)
+    protected void OpenRoom(Action<ViewerRig, SceneObject, Widget>? author = null)
     {
         StartClient(scene: null);
         var scene = new SceneBuilder("Lab");
         scene.Add(Room.Create());
         var bench = scene.Add("Bench");
-        var bottle = Room.OnBench(-0.2f, -0.1f).Place(Glassware.ReagentBottle("盐酸", "HCl").Begin().Build().Named("Bottle"), bench);
+        var bottle = Glassware.ReagentBottle("盐酸", "HCl").Begin().Build().Named("Bottle");
+        Room.OnBench(-0.2f, -0.1f).Place(bottle, bench);
         var beaker = Room.OnBench(0.5f, 0).Place(Glassware.Beaker(250).Begin().Build().Named("Beaker"), bench);
         var viewer = new ViewerRig(scene).Tour(bottle, "试剂瓶").Tour(beaker, "烧杯");
         viewer.StepView(new Framing { Yaw = 40, Pitch = 30 }.Around(beaker));
@@ -47,16 +48,17 @@ public abstract class ViewerTest : Journey
         viewer.AddInterface(canvas);
         author?.Invoke(viewer, bench, canvas);
         canvas.Child("Panels").With(new ObjID { ID = 5 });
-        scene.Add("Managers").With(new EventSystem(), new UIPanelManager(), new InstanceObj(), new stepManager { Enabled = false });
+        scene.Add("Managers")
+            .With(new EventSystem(), new UIPanelManager(), new InstanceObj(), new stepManager { Enabled = false });
         scene.Add("Menu").With(new ClickSystemBtn { Enabled = false });
         UIPanelManager.AddRangeUIObjAssets([ViewerPanels.TourMask(), ViewerPanels.ProgressBar()]);
         scene.Open();
         Frames(2);
     }
 
-    protected void OpenLabAfterTour(Action<ViewerRig, SceneObject, Widget>? author = null)
+    protected void OpenRoomAfterTour(Action<ViewerRig, SceneObject, Widget>? author = null)
     {
-        OpenLab(author);
+        OpenRoom(author);
         MoveAndLook.instance!.FirstOver();
     }
 }

@@ -31,7 +31,9 @@ public sealed record Framing
 
     public float FieldOfView { get; init; } = UsualFieldOfView;
 
-    /// <summary>Metres to the nearest of the things. What is dragged rides 0.55 m before the camera, and must pass in front.</summary>
+    /// <summary>
+    /// Metres to the nearest of the things. What is dragged rides 0.55 m before the camera, and must pass in front.
+    /// </summary>
     public float Nearest { get; init; } = 0.62f;
 
     /// <summary>Metres kept in view above the things, where a script lifts and pours.</summary>

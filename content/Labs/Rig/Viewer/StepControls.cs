@@ -17,7 +17,9 @@ public static class StepControls
         /// <summary>While hints are on, its placeholder shows the expected value.</summary>
         public Widget TargetField(string name, int id = 0) => widget.Field(name).AsTarget(id);
 
-        /// <summary>Makes this button, field, toggle, drop-down or slider a step target, with an overlay for the highlight.</summary>
+        /// <summary>
+        /// Makes this button, field, toggle, drop-down or slider a step target, with an overlay for the highlight.
+        /// </summary>
         public Widget AsTarget(int id = 0)
         {
             var overlay = widget.Box("MainImage", Color.Clear, Theme.Corner).Fill().Get<Image>();

@@ -59,7 +59,8 @@ public sealed class ViewerPanels : IAppPart
         app.LabPanels.Add(TourMask()).Add(ProgressBar());
         app.Resources.Add(CameraRenderItem.LoadPath, CameraView());
         // Each is named for the tour's state, and shows what a press would do.
-        app.Resources.Add(MoveAndLookUI.PlayingSprite, Icon.Pause.ToSprite()).Add(MoveAndLookUI.PausedSprite, Icon.Play.ToSprite());
+        app.Resources.Add(MoveAndLookUI.PlayingSprite, Icon.Pause.ToSprite());
+        app.Resources.Add(MoveAndLookUI.PausedSprite, Icon.Play.ToSprite());
         app.Manager(new InputActionTools());
     }
 }

@@ -18,7 +18,9 @@ public sealed partial class ViewerRig
     /// <summary>Metres a second with the stick at its rim.</summary>
     private const float StickSpeed = 1.2f;
 
-    /// <summary>Adds the touch controls, the masks, the close-ups and the prompts. Call it before the menu, which lies above.</summary>
+    /// <summary>
+    /// Adds the touch controls, the masks, the close-ups and the prompts. Call it before the menu, which lies above.
+    /// </summary>
     public ViewerRig AddInterface(Widget canvas)
     {
         var layer = canvas.Child("Viewer");
@@ -66,7 +68,8 @@ public sealed partial class ViewerRig
 
     private static void AddInputPrompt(Widget layer)
     {
-        var prompt = layer.Panel("InputFieldPanel").AsRow(Alignment.Center, padding: 16).At(Alignment.Bottom, 0, AboveStepBar).FitContent();
+        var prompt = layer.Panel("InputFieldPanel").AsRow(Alignment.Center, padding: 16);
+        prompt.At(Alignment.Bottom, 0, AboveStepBar).FitContent();
         var before = prompt.Label("Text_Pre");
         var field = prompt.TargetField("MainInput").Width(160);
         var after = prompt.Label("Text_Back");

@@ -11,7 +11,9 @@ using Qalvin.Steps;
 
 namespace Qalvin.Content.Labs.Rig.Viewer;
 
-/// <summary>Everything that a lab is seen through: the viewer, the guided tour, the steps' views and the close-up camera.</summary>
+/// <summary>
+/// Everything that a lab is seen through: the viewer, the guided tour, the steps' views and the close-up camera.
+/// </summary>
 public sealed partial class ViewerRig
 {
     /// <summary>Above the floor. The toolkit's fixed viewer poses put the body there too.</summary>
@@ -42,11 +44,13 @@ public sealed partial class ViewerRig
         StartAt(Room.BenchView);
 
         var guide = Room.Overview.Place(SceneObject.Dormant("漫游相机"), root);
-        Guide = guide.With(new ObjID { ID = MoveAndLook.ObjectID }, new Camera { FieldOfView = CloseUp.FieldOfView }).Add<MoveAndLook>();
+        guide.With(new ObjID { ID = MoveAndLook.ObjectID }, new Camera { FieldOfView = CloseUp.FieldOfView });
+        Guide = guide.Add<MoveAndLook>();
 
         Views = root.Child(AngleControl.StepCamerasName).Add<AngleControl>();
         presets = root.Child("Presets");
-        Views.ClickCameraPos = [Standpoint("实验", 0, -1.3f, 0), Standpoint("仪器", 1.9f, -1.7f, 8), Standpoint("辅助", -0.7f, -1.6f, -28)];
+        Views.ClickCameraPos =
+            [Standpoint("实验", 0, -1.3f, 0), Standpoint("仪器", 1.9f, -1.7f, 8), Standpoint("辅助", -0.7f, -1.6f, -28)];
 
         // Its reach can end short of the wall, where the sky would show.
         var closeUp = new Camera { FieldOfView = 30, Background = CameraBackground.Color, BackgroundColor = Color.Hex(0x55656F) };
@@ -90,11 +94,14 @@ public sealed partial class ViewerRig
         return this;
     }
 
-    /// <summary>Adds a preset view and returns its number, for <c>ToolScript.SetCameraPos</c> or a step object's camera index.</summary>
+    /// <summary>
+    /// Adds a preset view and returns its number, for <c>ToolScript.SetCameraPos</c> or a step object's camera index.
+    /// </summary>
     public int Preset(Pose pose)
     {
         var number = Views.cameraPoss.Length;
-        Views.cameraPoss = [.. Views.cameraPoss, pose.Place(SceneObject.Dormant($"Preset {number}"), presets).Inactive().Transform];
+        var marker = pose.Place(SceneObject.Dormant($"Preset {number}"), presets).Inactive();
+        Views.cameraPoss = [.. Views.cameraPoss, marker.Transform];
         return number;
     }
 

@@ -25,12 +25,16 @@ public sealed partial class UI_MessageItem : Component
     /// <summary>Armed: the control waits for the student.</summary>
     public bool isAstir;
 
-    /// <summary>Shows the highlight and is clear otherwise, so it should be an overlay and not the control's own ground.</summary>
+    /// <summary>
+    /// Shows the highlight and is clear otherwise, so it should be an overlay and not the control's own ground.
+    /// </summary>
     public Image? MainImage;
 
     public Selectable? select;
 
-    /// <summary>A text or a <see cref="ValueRange"/>, True or False, an entry's index or a number, by the kind of control.</summary>
+    /// <summary>
+    /// A text or a <see cref="ValueRange"/>, True or False, an entry's index or a number, by the kind of control.
+    /// </summary>
     public string TrueValue = "";
 
     private const float PulseRate = 10;

@@ -3,7 +3,9 @@ using Qalvin.Engine;
 
 namespace Qalvin.Scene.Targets;
 
-/// <summary>An expected value written "2-5", or "2-5-I" for whole numbers. Both bounds count, and neither can be negative.</summary>
+/// <summary>
+/// An expected value written "2-5", or "2-5-I" for whole numbers. Both bounds count, and neither can be negative.
+/// </summary>
 internal readonly record struct ValueRange(float Low, float High, bool IsWhole)
 {
     /// <summary>Null for a text that is no range.</summary>
@@ -19,5 +21,6 @@ internal readonly record struct ValueRange(float Low, float High, bool IsWhole)
 
     /// <summary>A value in the range; a whole number stays below the upper bound.</summary>
     public string Draw() =>
-        (IsWhole ? Chance.Range((int)MathF.Ceiling(Low), (int)High) : Chance.Range(Low, High)).ToString(CultureInfo.InvariantCulture);
+        (IsWhole ? Chance.Range((int)MathF.Ceiling(Low), (int)High) : Chance.Range(Low, High))
+        .ToString(CultureInfo.InvariantCulture);
 }

@@ -22,12 +22,13 @@ public sealed class CameraRenderItem : Component
 
     private const int FrameWidth = 3;
 
-    public static CameraRenderItem CreatCameraRender(Transform parent, Camera camera, float posx, float posy, int sizex, int sizey)
+    public static CameraRenderItem CreatCameraRender(
+        Transform parent, Camera camera, float posx, float posy, int sizex, int sizey)
     {
         var template = BuiltIn.Get<SceneObject>(LoadPath) ?? throw new InvalidOperationException($"{LoadPath} is not built in.");
         var copy = template.Copy(parent);
         copy.Transform.LocalScale = Vector3.One;
-        var view = copy.Add(new CameraRenderItem { camera = camera, pos = new Vector2(posx, posy), width = sizex, height = sizey });
+        var view = copy.Add(new CameraRenderItem { camera = camera, pos = new(posx, posy), width = sizex, height = sizey });
         view.Init();
         return view;
     }

@@ -31,7 +31,9 @@ public static partial class ToolScript
             GetObjByID<BoxCollider>(targetID)?.Enabled = true;
     }
 
-    /// <summary>Whether a step message (object, trigger name, value) tells of that object and trigger; if so it is disarmed.</summary>
+    /// <summary>
+    /// Whether a step message (object, trigger name, value) tells of that object and trigger; if so it is disarmed.
+    /// </summary>
     /// <param name="bo">Has no effect.</param>
     public static bool JudgeObjMsg(object?[] msg, int objID, TriggerType _type, bool bo)
     {
@@ -60,7 +62,8 @@ public static partial class ToolScript
     public static void SetUISendMSG(UI_MessageItem? item, string finishMethod, string trueValue, bool bo) =>
         SetUISendMSG(item, finishMethod, null, trueValue, bo);
 
-    public static void SetUISendMSG(int id, Action? action, string trueValue, bool bo) => SetUISendMSG(id, "", action, trueValue, bo);
+    public static void SetUISendMSG(int id, Action? action, string trueValue, bool bo) =>
+        SetUISendMSG(id, "", action, trueValue, bo);
 
     public static void SetUISendMSG(int id, string finishMethod, Action? action, string trueValue, bool bo) =>
         SetUISendMSG(GetObjByID<UI_MessageItem>(id), finishMethod, action, trueValue, bo);

@@ -50,8 +50,8 @@ public sealed class UI_LittleWindow : Component
     protected override void Start()
     {
         camera = ToolScript.GetObjByID<Camera>(CameraID);
-        if (camera is not null && Owner.GetInChildren<RawImage>() is { } picture)
-            picture.Texture = camera.Target ??= new RenderTexture((int)picture.RectTransform.Size.X, (int)picture.RectTransform.Size.Y);
+        if (camera is not null && Owner.GetInChildren<RawImage>() is { RectTransform.Size: var size } picture)
+            picture.Texture = camera.Target ??= new RenderTexture((int)size.X, (int)size.Y);
         Return();
     }
 

@@ -4,7 +4,9 @@ using Qalvin.Steps;
 
 namespace Qalvin.Scene.Viewer;
 
-/// <summary>The views that the program chooses: one for each small step, numbered presets, and those of the view buttons.</summary>
+/// <summary>
+/// The views that the program chooses: one for each small step, numbered presets, and those of the view buttons.
+/// </summary>
 public sealed class AngleControl : Component
 {
     /// <summary>On an object of this name, the cameras beneath it are the step cameras.</summary>

@@ -31,7 +31,9 @@ public sealed class MoveAndLook : Component
     /// <summary>The current stop is flashing.</summary>
     public static bool IsOpenLight;
 
-    /// <summary>Raised at each end of the tour, after its clean-up. A subscriber that throws keeps it from those after it.</summary>
+    /// <summary>
+    /// Raised at each end of the tour, after its clean-up. A subscriber that throws keeps it from those after it.
+    /// </summary>
     public Action? overRoam;
 
     [NotSaved] public List<AudioClip?> audioClips = [];

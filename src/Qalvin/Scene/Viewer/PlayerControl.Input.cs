@@ -55,7 +55,9 @@ public sealed partial class PlayerControl
 
     public void RestoreView() => SetFov(UsualFov);
 
-    /// <summary>Turns the view with the right button or, when that is switched on, a long press of the left. Call it each frame.</summary>
+    /// <summary>
+    /// Turns the view with the right button or, when that is switched on, a long press of the left. Call it each frame.
+    /// </summary>
     public void ViewMove()
     {
         if (Input.WasReleased(MouseButton.Left))

@@ -42,7 +42,8 @@ public sealed class UpdateFrame : Component
 
     protected override void OnDestroy() => FrameLoop.DrawingRate = 0;
 
-    private void BeginPeriod() => (turnsAtPeriodStart, m_FpsNextPeriod) = (FrameLoop.DrawingTurns, Time.RealNow + fpsMeasurePeriod);
+    private void BeginPeriod() =>
+        (turnsAtPeriodStart, m_FpsNextPeriod) = (FrameLoop.DrawingTurns, Time.RealNow + fpsMeasurePeriod);
 
     private Text CreateLabel()
     {
@@ -50,6 +51,7 @@ public sealed class UpdateFrame : Component
         overlay.Owner.Add(new Canvas { SortingOrder = short.MaxValue });
         var corner = RectTransform.Create("Text", overlay);
         corner.Pin(Alignment.TopLeft, default, new Vector2(300, 500));
-        return corner.Owner.Add(new Text { Color = Color.White, FontSize = 30, Alignment = Alignment.TopLeft, RaycastTarget = false });
+        var text = new Text { Color = Color.White, FontSize = 30, Alignment = Alignment.TopLeft, RaycastTarget = false };
+        return corner.Owner.Add(text);
     }
 }

@@ -14,7 +14,8 @@ internal static class ViewPointer
     public static Vector2 Axes => ToAxes(Input.PointerDelta);
 
     /// <summary>Over a part of the interface that does not let the pointer through to the scene.</summary>
-    public static bool IsOverInterface => CanvasHits.Top(Input.PointerPosition) is { Owner.Layer: not StepPointer.SeeThroughLayer };
+    public static bool IsOverInterface =>
+        CanvasHits.Top(Input.PointerPosition) is { Owner.Layer: not StepPointer.SeeThroughLayer };
 
     public static Vector2 ToAxes(Vector2 pixels) => pixels * UnitsPerScreen / Screen.Height;
 }
