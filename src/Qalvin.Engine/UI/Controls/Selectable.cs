@@ -22,6 +22,13 @@ public class Selectable : UIComponent, IHoverListener, IPressListener
     private bool isPressed;
     private bool isDimmed;
 
+    /// <summary>Raised when <see cref="LooksHovered"/> or <see cref="LooksPressed"/> may have changed.</summary>
+    public event Action? LookChanged;
+
+    public bool LooksHovered => isHovered && IsUsable;
+
+    public bool LooksPressed => isPressed && LooksHovered;
+
     public bool Interactable
     {
         get => interactable;
@@ -111,7 +118,8 @@ public class Selectable : UIComponent, IHoverListener, IPressListener
     private void ShowState()
     {
         if (Target.Exists())
-            Target.Overlay = !isHovered || !IsUsable ? Color.Clear : isPressed ? PressOverlay : HoverOverlay;
+            Target.Overlay = LooksPressed ? PressOverlay : LooksHovered ? HoverOverlay : Color.Clear;
+        Guard.Run(LookChanged);
         if (!IsRunning || isDimmed != interactable)
             return;
         isDimmed = !interactable;

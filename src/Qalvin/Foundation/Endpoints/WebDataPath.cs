@@ -26,6 +26,7 @@ public static class WebDataPath
     public static string PostDataInfo_url => School($"/ScoreController/addScoreByLabidAndUserid");
     public static string UpdateSmallstepWrongNumber => School($"/LoadUnityInfo/updateSmallstepWrongNumberByPmIdAndStepIndex");
     public static string PostTextureToServer_rul => School($"/portUnityUploadImgController/UpLoadImgForLabReport");
+    public static string Feedback_url => School($"/feedBackController/UpLoadImgBytesForU3d");
 
     // Exam runs and series of labs.
     public static string ExamineDate_url => School($"/LoadUnityInfo/queryLabExamingDataByUserIDAndLabIdAndLabExamId");
