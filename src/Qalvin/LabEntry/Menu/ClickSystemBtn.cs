@@ -194,14 +194,14 @@ public sealed class ClickSystemBtn : Component
     private void OpenHintDisplay()
     {
         if (Tishiobj is not { IsActiveSelf: true })
-            AudioTools.instance?.PlayAudio();
+            AudioTools.PlayAudio();
         Tishiobj?.SetActive(true);
         isOpenTishi = true;
     }
 
     private void WithdrawAllHelp()
     {
-        AudioTools.instance?.StopAudio();
+        AudioTools.StopAudio();
         ListStepItem.StopAuto();
         StepItem.CloseCurrentOperateObjLight();
         Switch(Mode.Demonstration, false);

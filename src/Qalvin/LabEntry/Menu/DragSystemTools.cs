@@ -7,6 +7,9 @@ namespace Qalvin.LabEntry.Menu;
 /// <summary>The handle of the floating system button. Dropped beyond a side of the screen, the button shrinks to a tab there.</summary>
 public sealed class DragSystemTools : Component, IDragListener
 {
+    /// <summary>Between the window and its open list.</summary>
+    public const float ListGap = 8;
+
     /// <summary>The floating window, anchored in the middle of the canvas.</summary>
     [NotSaved] public RectTransform? parentRect;
 
@@ -78,8 +81,9 @@ public sealed class DragSystemTools : Component, IDragListener
     private void OpenTowardsTheMiddle(Vector2 place)
     {
         var corner = new Vector2(place.X > 0 ? 1 : 0, place.Y > 0 ? 1 : 0);
-        if (sysbtns_bg is not null)
-            (sysbtns_bg.AnchorMin, sysbtns_bg.AnchorMax, sysbtns_bg.Pivot) = (corner with { X = 1 - corner.X }, corner with { X = 1 - corner.X }, corner);
+        sysbtns_bg?.Pivot = corner;
+        sysbtns_bg?.AnchorMin = sysbtns_bg.AnchorMax = corner with { X = 1 - corner.X };
+        sysbtns_bg?.AnchoredPosition = new Vector2(place.X > 0 ? -ListGap : ListGap, 0);
     }
 
     /// <summary>Keeps the window's distance from the nearer edges.</summary>
@@ -90,5 +94,6 @@ public sealed class DragSystemTools : Component, IDragListener
         var (place, before) = (parentRect.AnchoredPosition, slack);
         slack = Vector2.Max(Vector2.Zero, (Screen.Size / canvas.ScaleFactor - canvas.ReferenceSize) / 2);
         parentRect.AnchoredPosition = place + Vector2.CopySign(Vector2.One, place) * (slack - before);
+        OpenTowardsTheMiddle(place);
     }
 }

@@ -39,17 +39,14 @@ public sealed class ShowObjInfo : UIPanelBase
     }
 
     /// <param name="pos">In screen pixels.</param>
-    public void Show(Vector3 pos, string info)
+    public void Show(Vector2 pos, string info)
     {
         CancelExit();
         if (!isshow)
             Write(rect_1, infoLable1, "");
-        rect_2?.Position = pos with { Z = 0 };
+        rect_2?.Position = new Vector3(pos, 0);
         Write(rect_2, infoLable2, info);
     }
-
-    /// <inheritdoc cref="Show(Vector3, string)"/>
-    public void Show(Vector2 pos, string info) => Show(new Vector3(pos, 0), info);
 
     public void ShowIconWithMousePos(string info, int model)
     {

@@ -12,7 +12,7 @@ public sealed class volumeControl : Component
 
     public void OnClickBtn()
     {
-        if (AudioTools.instance?.audioSource is not { } voice)
+        if (AudioTools.audioSource is not { } voice)
             return;
         voice.IsMuted = !voice.IsMuted;
         skinImageControl?.SetImageSprite(voice.IsMuted ? ImageState.点击 : ImageState.常规);

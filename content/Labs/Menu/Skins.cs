@@ -1,0 +1,45 @@
+using Qalvin.Authoring.Interface;
+using Qalvin.Content.App;
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
+using Qalvin.LabEntry.Menu;
+
+namespace Qalvin.Content.Labs.Menu;
+
+/// <summary>The menu's colour schemes. Their sprites are plain colours, so corners and borders stay sharp at any size.</summary>
+internal sealed class Skins : IAppPart
+{
+    public const string Panel = "面板", Button = "按钮";
+
+    private static readonly Theme[] Schemes =
+    [
+        Theme.Lab,
+        Theme.Lab with { Panel = Color.Hex(0x0D3029, 0.88f), Accent = Color.Hex(0x5FE0AE) },
+        Theme.Lab with { Panel = Color.Hex(0x1D2257, 0.88f), Accent = Color.Hex(0x8FB0FF) },
+    ];
+
+    public static int Count => Schemes.Length;
+
+    /// <summary>The sprite that is authored in a scene, which is that of the first scheme.</summary>
+    public static Sprite Authored(string name) => Swatch(name, name == Panel ? Theme.Lab.Panel : Color.Clear);
+
+    public void AddTo(AppContent app)
+    {
+        foreach (var (position, scheme) in Schemes.Index())
+        {
+            var folder = SkinManager.FolderOf(position + 1);
+            (string Name, Color Color)[] parts =
+            [
+                (Panel, scheme.Panel), (Button, Color.Clear),
+                (Button + "-划过", scheme.Hover), (Button + "-点击", scheme.Accent with { A = 0.42f }),
+            ];
+            foreach (var (name, color) in parts)
+                app.Resources.Add($"{folder}/{name}", Swatch(name, color));
+        }
+    }
+
+    private static Sprite Swatch(string name, Color color) =>
+        new() { Name = name, Texture = Texture.Paint(1, 1, canvas => canvas.Clear(color.ToSkia())) };
+}
