@@ -1,5 +1,6 @@
 using Qalvin.Assessment;
 using Qalvin.Authoring.Interface;
+using Qalvin.Authoring.Publishing;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
@@ -19,17 +20,17 @@ public sealed partial class MenuFrame
     private readonly Widget frame;
 
     /// <param name="addTeachingSet">Adds the list of teaching items to the widget that it is given.</param>
-    public MenuFrame(Widget canvas, Func<Widget, Widget> addTeachingSet)
+    public MenuFrame(Widget canvas, LabListing listing, Func<Widget, Widget> addTeachingSet)
     {
         frame = canvas.Child("主菜单").With(new MainUIControl());
         var top = frame.Box("顶部bg", Color.Clear).Skinned().Dock(Alignment.Top, TopHeight);
         top.Rect.Pivot = new Vector2(0.5f, 1 + MainUIControl.TopUnfolded / TopHeight);
         top.Rect.AnchoredPosition = new Vector2(0, MainUIControl.TopUnfolded);
         top.AsRow().Padding(Margin, 0).Icon("Icon", Icon.Flask, 20, top.Theme.Accent);
-        LabName = top.Label("实验名称").OneLine().Grow().Get<Text>();
+        top.Label("实验名称", listing.Name).OneLine().Grow();
         var submit = top.Row("主动提交");
-        Scoring = AddScore(top);
-        Timer = AddCountdown(top);
+        AddScore(top);
+        AddCountdown(top, listing.TimeLimitSeconds);
 
         AddStepBar();
         AddAutomation();
@@ -41,31 +42,24 @@ public sealed partial class MenuFrame
     /// <summary>Authored disabled: it must start after the lab's other managers.</summary>
     public ClickSystemBtn Modes { get; } = new() { Enabled = false };
 
-    public Text LabName { get; }
-
-    public Scoring Scoring { get; }
-
-    public Timer Timer { get; }
-
-    private static Timer AddCountdown(Widget top)
+    private static void AddCountdown(Widget top, int seconds)
     {
         // It hangs below the bar, and so stays in reach when the bar is folded away.
         var tab = top.Child("倒计时bg").Size(128, 32).At(Alignment.Bottom, 0, -36);
         var ground = tab.Panel("Ground").Skinned().AsRow(Alignment.Center);
         ground.Icon("Icon", Icon.Clock, 18, top.Theme.Accent);
-        var clock = ground.Label("倒计时", "45:00", align: Alignment.Center).Bold().Set<Text>(text => text.Wraps = false);
+        var clock = ground.Label("倒计时", Timer.Clock(seconds), align: Alignment.Center).Bold().Set<Text>(text => text.Wraps = false);
         tab.Clickable().Set<Button>(button => button.Target = ground.Get<Image>()).Tooltip("剩余时间；点击可收起或展开菜单");
-        return clock.Object.Add(new Timer());
+        clock.With(new Timer { SetTimenum = seconds });
     }
 
-    private Scoring AddScore(Widget top)
+    private void AddScore(Widget top)
     {
         top.Caption("得分标题", "得分");
-        var score = top.Title("分数", "100").Colored(top.Theme.Accent).Width(68);
+        top.Title("分数", "100").Colored(top.Theme.Accent).Width(68).With(new Scoring());
         top.Divider();
         top.Icon("User", Icon.User, 18, top.Theme.Muted);
         Modes.username = top.Label("用户名").Get<Text>();
-        return score.Object.Add(new Scoring());
     }
 
     private void AddLeftBar(Func<Widget, Widget> addTeachingSet)

@@ -1,15 +1,24 @@
-using Qalvin.Authoring.Interface;
-using Qalvin.Engine.UI;
-using Qalvin.LabEntry.Menu;
+using Qalvin.Assessment.Feedback;
+using Qalvin.Authoring;
+using Qalvin.Authoring.Publishing;
+using Qalvin.Content.Labs.Menu;
+using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Content.Labs.Rig;
 
 // The in-lab menu.
 public sealed partial class OlderRig
 {
-    private void AddMenu()
+    private const float MagnifiedView = 7;
+
+    /// <summary>The last thing on the canvas but the cover and the panels.</summary>
+    private void AddMenu(LabListing listing)
     {
-        order.clickSystem = Manager(new ClickSystemBtn { Enabled = false });
-        AddTeachingSet(Canvas).At(Alignment.TopLeft, 16, 16);
+        var menu = new MenuFrame(Canvas, listing, AddTeachingSet);
+        order.clickSystem = menu.Modes;
+        if (order.stepManager is { } steps)
+            menu.Connect(steps);
+        Viewer.Camera.Owner.Child("viewCamera").Add(new Camera { Enabled = false, FieldOfView = MagnifiedView });
+        Manager(new PostScreenshotReport());
     }
 }

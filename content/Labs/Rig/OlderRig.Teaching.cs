@@ -4,6 +4,7 @@ using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
 using Qalvin.Foundation.Registry;
+using Qalvin.LabEntry.Menu;
 using Qalvin.LabEntry.Tables;
 using Qalvin.LabEntry.Teaching;
 
@@ -39,6 +40,6 @@ public sealed partial class OlderRig
         cover.With(new CoverUI { labName = words.Label("LabName", listing.Name, size: 32).Bold().Get<Text>() });
         words.Label("Introduction", listing.Introduction).Colored(cover.Theme.Muted);
         words.Row("Buttons").Padding(0, 16, 0, 0).Button("Begin", "开始实验", icon: Icon.Play).Size(176, 48)
-            .Calls(cover.Get<CoverUI>(), nameof(CoverUI.OnClickBeginBtn));
+            .Calls(order.clickSystem!, nameof(ClickSystemBtn.OnclickBegin));
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class OlderRig : LabRig
         Viewer.Guide.Enabled = false;
         order.moveAndlook = Viewer.Guide;
         Scene.StartLast(Manager(order));
-        AddMenu();
         AddSteps();
     }
 
@@ -27,6 +26,7 @@ public sealed partial class OlderRig : LabRig
     protected override void Complete(LabOutput output, LabListing listing, byte[] cover)
     {
         WriteSteps(output);
+        AddMenu(listing);
         AddCover(listing, cover);
     }
 }
