@@ -75,7 +75,7 @@ internal sealed class ToolPanels : IAppPart
     {
         var panel = new TimeSpeedUP();
         var card = Template(UIPanelNameEnum.时间加速条).AsPanel().Skinned().AsColumn(gap: 0).Padding(12, 8).With(panel);
-        var head = card.Width(232).At(Alignment.TopRight, 104, 56).FitHeight().Row("Head");
+        var head = card.Width(232).At(Alignment.BottomRight, 208, 176).FitHeight().Row("Head");
         head.Caption("Title", "时间倍率").Grow();
         panel.input = head.Field("Input", limit: 6).Size(72, 32).Get<InputField>();
         head.IconButton("Close", Icon.Close).Size(32, 32).Calls(panel, nameof(panel.OnExit));
