@@ -1,6 +1,9 @@
 using Qalvin.Authoring.Publishing;
 using Qalvin.Content.Labs.Rig;
 using Qalvin.Content.Labs.Teaching;
+using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
+using Qalvin.Steps.Scripts;
 
 namespace Qalvin.Content.Labs.Separation;
 
@@ -23,7 +26,22 @@ public sealed class SeparationLab() : LabUnit<OlderRig>(Id, Listing)
         lab.Cover = SeparationBench.Cover;
         lab.Viewer.Tour(bench.Shelf, "试剂滴瓶").Tour(bench.Rack, "离心管与管架").Tour(bench.TubeStand, "离心管座")
             .Tour(bench.WashBottle, "洗瓶").Tour(bench.Centrifuge, "离心机");
+        lab.Script = "SeparationScript";
+        AddTimeInput(lab, lab.Manager(new StepOparationMethod()));
+        new SeparationSteps(lab.Steps, bench).Describe();
     }
 
     protected override void Teach(TeachingBook book) => SeparationPages.Write(book);
+
+    private static void AddTimeInput(OlderRig lab, StepOparationMethod script)
+    {
+        var panel = lab.Canvas.Panel("离心时间").AsColumn(gap: 8, padding: 16).Width(232).FitHeight().At(Alignment.Right, 136).Hidden();
+        panel.Title("Title", "设定离心时间");
+        var row = panel.Row("Value");
+        var field = row.Field("Minutes", "输入 3", InputKind.Integer, limit: 2).Grow();
+        row.Label("Unit", "分钟");
+        panel.Caption("Help", "本步应离心 3 分钟，输入后按回车键。");
+        field.Get<InputField>().EditEnded.Bind(script, nameof(script.OnEndLixinTime));
+        script.SetlixinTimeUI = panel.Object;
+    }
 }

@@ -25,6 +25,9 @@ public sealed class Rehearsal
     /// <summary>What was given to <see cref="Play"/>.</summary>
     public byte[] Input => File.ReadAllBytes(Path.Join(folder, "input"));
 
+    /// <summary>The first line of the last error in the log; it usually tells why a play is stuck.</summary>
+    public string LastError { get; private set; } = "";
+
     /// <summary>Calls a static method in a child process and returns its result. A logged exception fails it.</summary>
     public static byte[] Play(Func<Rehearsal, byte[]> staticMethod, byte[] input)
     {
@@ -84,6 +87,7 @@ public sealed class Rehearsal
     private void Perform(Type type, string method)
     {
         using var run = Run;
+        Log.Written += entry => LastError = entry.Level >= LogLevel.Error ? entry.Message.Split('\n')[0] : LastError;
         App.DataFolder = Directory.CreateDirectory(Path.Join(folder, "data")).FullName;
         var play = (Func<Rehearsal, byte[]>)Delegate.CreateDelegate(typeof(Func<Rehearsal, byte[]>), type, method);
         File.WriteAllBytes(Path.Join(folder, "output"), play(this));

@@ -20,6 +20,20 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Still bringing forth particles.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary><see cref="IsPlaying"/> as a switch, which a snapshot can set.</summary>
+    [NotSaved]
+    public bool IsEmitting
+    {
+        get => IsPlaying;
+        set
+        {
+            if (value)
+                Play();
+            else
+                Stop();
+        }
+    }
+
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     public override Bounds LocalBounds =>

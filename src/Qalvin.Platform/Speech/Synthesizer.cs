@@ -5,14 +5,14 @@ using System.Threading;
 namespace Qalvin.Platform.Speech;
 
 /// <summary>How a line is spoken, each on a scale from 0 to <see cref="Highest"/>.</summary>
-internal sealed record Manner(int Speed, int Pitch, int Volume)
+public sealed record Manner(int Speed, int Pitch, int Volume)
 {
     public const int Usual = 5;
     public const int Highest = 15;
 }
 
 /// <summary>Speaks Chinese with espeak-ng. The text goes in on standard input, so it can never be read as an option.</summary>
-internal sealed class Synthesizer(string program)
+public sealed class Synthesizer(string program)
 {
     // The plain "cmn" voice spells Chinese out in English.
     private const string Voice = "cmn-latn-pinyin";

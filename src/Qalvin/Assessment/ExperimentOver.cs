@@ -22,12 +22,16 @@ public sealed class ExperimentOver : Component
 
     public static ExperimentOver? intance => _intance;
 
+    /// <summary>The lab has been ended at least once.</summary>
+    public bool HasEnded { get; private set; }
+
     /// <summary>Shows the result, sends it and stops the timer. A later end sends it again.</summary>
     /// <param name="isJiazaiqi">The run is that of a lab series.</param>
     public void gameover(bool isJiazaiqi)
     {
         if (!stepManager.HasBegun)
             return;
+        HasEnded = true;
         try
         {
             ListStepItem.StopAuto();

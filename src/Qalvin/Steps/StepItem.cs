@@ -24,6 +24,9 @@ public sealed class StepItem : StepObject
 
     public TriggerType _triggerType;
 
+    /// <summary>For an object that is clicked in some steps and dragged in others: the kind for each of its steps.</summary>
+    public TriggerType[] StepTriggers = [];
+
     /// <summary>The viewer preset that shows the object during an automatic run through a big step.</summary>
     public int CameraIndex;
 
@@ -54,6 +57,14 @@ public sealed class StepItem : StepObject
             return;
         DownAstir();
         StepScript.Send(method);
+    }
+
+    /// <summary>Arms the object as its step begins.</summary>
+    internal void BeginStep()
+    {
+        if (isID() is >= 0 and var position && position < StepTriggers.Length)
+            _triggerType = StepTriggers[position];
+        OpenAstir();
     }
 
     protected override void Wake() => Owner.GetOrAdd<ILSItem>();

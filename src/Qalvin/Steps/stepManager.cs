@@ -187,6 +187,6 @@ public sealed partial class stepManager : Component
             Log.Info(before.Owner.Name + "：Astir已经关闭!");
         }
         currentOperateObj = LoadObjStep.stepobj_orderedList.ElementAtOrDefault(index - 1) ?? currentOperateObj;
-        CurrentItem?.OpenAstir();
+        CurrentItem?.BeginStep();
     }
 }

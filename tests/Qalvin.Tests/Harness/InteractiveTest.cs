@@ -63,9 +63,15 @@ public abstract class InteractiveTest : IsolatedTest
     protected void Drag(Target target, Target onto, MouseButton button = MouseButton.Left)
     {
         Grab(target, button);
+        CarryTo(onto);
+        Release(button);
+    }
+
+    /// <summary>With the button down, moves over it and rests there.</summary>
+    protected void CarryTo(Target onto)
+    {
         GlideTo(Await(onto, Purpose.DropOn, DefaultPatience).Point);
         Frames(DragFrames);
-        Release(button);
     }
 
     /// <summary>Drags by that many pixels, Y up, and rests before letting go so that nothing is flung.</summary>

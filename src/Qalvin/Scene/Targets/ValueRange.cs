@@ -6,7 +6,7 @@ namespace Qalvin.Scene.Targets;
 /// <summary>
 /// An expected value written "2-5", or "2-5-I" for whole numbers. Both bounds count, and neither can be negative.
 /// </summary>
-internal readonly record struct ValueRange(float Low, float High, bool IsWhole)
+public readonly record struct ValueRange(float Low, float High, bool IsWhole)
 {
     /// <summary>Null for a text that is no range.</summary>
     public static ValueRange? Parse(string text) =>

@@ -2,6 +2,7 @@ using System.Collections;
 using Qalvin.Assessment;
 using Qalvin.Engine;
 using Qalvin.Engine.Tweening;
+using Qalvin.Scene.Targets;
 using Qalvin.Scene.Toolkit;
 
 namespace Qalvin.Steps.Scripts;
@@ -19,6 +20,7 @@ public abstract class LabScript<TScript> : OMBase where TScript : LabScript<TScr
     /// <summary>The student, or automatic operation, has completed an operation.</summary>
     public virtual void SendMessage(string finishMethod)
     {
+        StepCues.CloseIn();
         if (!NamedCall.TryInvoke(this, finishMethod, [], out var result))
             Log.Error($"The lab's script has no method \"{finishMethod}\".");
         else if (result is IEnumerator routine)
@@ -31,6 +33,20 @@ public abstract class LabScript<TScript> : OMBase where TScript : LabScript<TScr
         StopAllRoutines();
         ToolScript.StopAllCoroutine();
         Tween.KillAll();
+        if (InputFieldPanel.Instace is { messageItem: { } question } prompt)
+        {
+            question.OnFinished = null;
+            question.Return();
+            prompt.Return();
+        }
+    }
+
+    /// <summary>Asks for a value, or for one within a range such as "9.8-10.2", and ends when it has been given.</summary>
+    protected static IEnumerator Ask(string before, string after, string value)
+    {
+        var isAnswered = false;
+        InputFieldPanel.Instace?.ShowPanel(before, after, value, () => isAnswered = true);
+        yield return Wait.Until(() => isAnswered);
     }
 
     /// <summary>Goes on to the next step, or ends the lab after its last.</summary>

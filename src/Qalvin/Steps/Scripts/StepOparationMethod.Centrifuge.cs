@@ -41,6 +41,8 @@ public sealed partial class StepOparationMethod
     private IEnumerator AskForTheTime()
     {
         SetlixinTimeUI?.SetActive(true);
+        TimeInput?.Select();
+
         // Automatic operation may also be switched on while the input waits for the student.
         while (!stepManager.IsAutomatic)
         {

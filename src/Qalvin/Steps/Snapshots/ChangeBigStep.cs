@@ -94,5 +94,8 @@ public sealed class ChangeBigStep : Component
     {
         ILSManager.LoadStepInfo(target);
         Guard.Run(OnJumpStep, target);
+
+        // The script has just killed every tween, the camera's flight to this step among them.
+        AngleControl.instance?.SetStepCamera(stepManager.stepIndex);
     }
 }

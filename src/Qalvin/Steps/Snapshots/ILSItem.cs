@@ -35,13 +35,22 @@ public sealed class ILSItem : Component
         ILSData.SaveDic[key].AddRange(StrInfoList);
     }
 
+    // An instrument may hide a part before the part has started; it belongs in the snapshots all the same.
+    protected override void Wake() => Enlist();
+
     protected override void Start()
     {
-        ILSManager.instance?.SaveInfoHandler += SaveInfo;
+        Enlist();
         StartRoutine(TakeStartState());
     }
 
     protected override void OnDestroy() => ILSManager.instance?.SaveInfoHandler -= SaveInfo;
+
+    private void Enlist()
+    {
+        ILSManager.instance?.SaveInfoHandler -= SaveInfo;
+        ILSManager.instance?.SaveInfoHandler += SaveInfo;
+    }
 
     // IDs register as their objects wake, which is before any start; so only the items beneath need waiting for.
     private IEnumerator TakeStartState()

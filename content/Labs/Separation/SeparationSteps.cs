@@ -1,0 +1,105 @@
+using Qalvin.Content.Labs.Rig.Viewer;
+using Qalvin.Content.Labs.Steps;
+using Qalvin.Engine;
+
+namespace Qalvin.Content.Labs.Separation;
+
+/// <summary>The lab's 28 steps. Their methods are the routines of the built-in step script.</summary>
+internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
+{
+    private static readonly Framing FromAbove = new() { Pitch = 26, Headroom = 0.04f };
+
+    public void Describe()
+    {
+        // The dropper stands this far above the tube that it fills.
+        steps.Framing = new Framing { Headroom = 0.11f };
+        MixAndFindIron();
+        SeparateSilver();
+        SeparateCopper();
+        SeparateAluminium();
+    }
+
+    private void MixAndFindIron()
+    {
+        steps.Big("配制混合液");
+        Drop(bench.SilverNitrate, tube: 1, "IStep1", "向1、2号离心管中滴加硝酸银溶液")
+            .Hint("把闪烁的滴瓶拖到1号离心管上再松手。两管配成相同的混合液：1号管用来检验 Fe³⁺，2号管用来分离。");
+        Drop(bench.CopperNitrate, tube: 1, "IStep2", "向1、2号离心管中滴加硝酸铜溶液");
+        Drop(bench.AluminiumNitrate, tube: 1, "IStep3", "向1、2号离心管中滴加硝酸铝溶液");
+        Drop(bench.IronNitrate, tube: 1, "IStep4", "向1、2号离心管中滴加硝酸铁溶液")
+            .Afterwards("Ag⁺ 和 Al³⁺ 无色，Cu²⁺ 呈蓝色，Fe³⁺ 水解后呈黄色，所以混合液呈黄绿色。");
+
+        steps.Big("鉴定铁离子");
+        Drop(bench.Thiocyanate, tube: 1, "IStep5", "向1号离心管中滴加硫氰化钾溶液")
+            .Afterwards("溶液变为血红色，说明含有 Fe³⁺。\nFe³⁺ + nSCN⁻ = [Fe(SCN)ₙ]³⁻ⁿ");
+    }
+
+    private void SeparateSilver()
+    {
+        steps.Big("分离银离子");
+        Drop(bench.HydrochloricAcid, tube: 2, "IStep6", "向2号离心管中滴加盐酸")
+            .Afterwards("四种离子中只有 Ag⁺ 的氯化物难溶，生成白色沉淀。\nAg⁺ + Cl⁻ = AgCl↓");
+        Drop(bench.WashBottle, tube: 3, "IStep7", "用洗瓶向3号离心管中加入等量的蒸馏水")
+            .Hint("离心管必须对称放置、质量相近，否则转子会剧烈振动。3号管装水，用作平衡管。");
+        Load(tube: 2, "IStep8", "把2号离心管与平衡管对称地放入离心机");
+        Spin();
+        Decant("IStep12", "打开离心机盖，把清液倒入4号离心管")
+            .Afterwards("AgCl 留在2号管底，Cu²⁺、Al³⁺、Fe³⁺ 随清液进入4号管。");
+
+        steps.Big("鉴定银离子");
+        Drop(bench.Ammonia, tube: 2, "IStep13", "向2号离心管的沉淀中滴加氨水")
+            .Afterwards("白色沉淀溶解，生成无色的银氨配离子。\nAgCl + 2NH₃ = [Ag(NH₃)₂]⁺ + Cl⁻");
+        Drop(bench.NitricAcid, tube: 2, "IStep14", "向2号离心管中滴加硝酸")
+            .Afterwards("酸化后白色沉淀重新析出，说明含有 Ag⁺。\n[Ag(NH₃)₂]⁺ + Cl⁻ + 2H⁺ = AgCl↓ + 2NH₄⁺");
+    }
+
+    private void SeparateCopper()
+    {
+        steps.Big("分离铜离子");
+        Drop(bench.Ammonia, tube: 4, "IStep15", "向4号离心管中滴加过量的氨水")
+            .Afterwards("Fe³⁺、Al³⁺ 沉淀为氢氧化物，Cu²⁺ 则生成深蓝色的配离子，留在溶液中。\nCu²⁺ + 4NH₃ = [Cu(NH₃)₄]²⁺");
+        Load(tube: 4, "IStep16", "把4号离心管放入离心机");
+        Spin();
+        Decant("IStep20", "打开离心机盖，把清液倒入5号离心管");
+
+        steps.Big("鉴定铜离子");
+        Drop(bench.Ferrocyanide, tube: 5, "IStep21", "向5号离心管中滴加亚铁氰化钾溶液")
+            .Hint("这一反应要在中性或弱酸性溶液中进行，实际操作时应先用醋酸酸化清液。")
+            .Afterwards("生成红棕色沉淀，说明含有 Cu²⁺。\n2Cu²⁺ + [Fe(CN)₆]⁴⁻ = Cu₂[Fe(CN)₆]↓");
+    }
+
+    private void SeparateAluminium()
+    {
+        steps.Big("分离铝离子");
+        Drop(bench.SodiumHydroxide, tube: 4, "IStep22", "向4号离心管的沉淀中滴加氢氧化钠溶液")
+            .Afterwards("两性的 Al(OH)₃ 溶于强碱，红褐色的 Fe(OH)₃ 不溶。\nAl(OH)₃ + OH⁻ = [Al(OH)₄]⁻");
+        Load(tube: 4, "IStep16", "再次把4号离心管放入离心机");
+        Spin();
+        Decant("IStep27", "打开离心机盖，把清液倒入6号离心管");
+
+        steps.Big("鉴定铝离子");
+        Drop(bench.Aluminon, tube: 6, "IStep28", "向6号离心管中滴加铝试剂")
+            .Hint("若出现鲜红色絮状沉淀，说明含有 Al³⁺。实际操作时应先用醋酸把清液调至弱酸性，并在水浴中微热。");
+    }
+
+    private StepPlan Drop(SceneObject bottle, int tube, string method, string text) =>
+        steps.Drag(bottle, onto: bench.Tubes[tube - 1], method, text).Showing(bench.Rack, bench.TubeStand)
+            .Watching(bench.Rack, bench.TubeStand);
+
+    private void Load(int tube, string method, string text) =>
+        steps.Drag(bench.Tubes[tube - 1], onto: bench.Centrifuge, method, text).Showing(bench.Rack).Watching(bench.Centrifuge);
+
+    private void Spin()
+    {
+        steps.Click(Part("离心机开关"), "IStep9", "打开离心机的电源开关").Showing(bench.Centrifuge).Framed(FromAbove);
+        steps.Click(Part("定时旋钮"), "IStep10", "点击定时旋钮，设定离心3分钟").Showing(bench.Centrifuge).Framed(FromAbove);
+        if (steps.Steps.Count == 10)
+            steps.Hint("离心时沉淀聚集到管底，清液就能倒出。等待时可以调高反应速度。");
+        steps.Click(Part("离心机开关"), "IStep11", "离心结束，关闭电源开关").Showing(bench.Centrifuge).Framed(FromAbove);
+    }
+
+    private StepPlan Decant(string method, string text) =>
+        steps.Click(Part("离心机盖子"), method, text).Showing(bench.Centrifuge, bench.TubeStand);
+
+    private SceneObject Part(string name) => bench.Centrifuge.Transform.Find(name)!.Owner;
+}
