@@ -1,3 +1,4 @@
+using Qalvin.Desktop.Services;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
 using Qalvin.Engine.Packages;
@@ -20,6 +21,7 @@ public static class Client
         App.Version = Version;
         App.DataFolder = Normalize(Directory.CreateDirectory(options.DataFolder).FullName);
         App.PackagedFolder = Normalize(options.PackagedFolder);
+        Devices.OpenMovie = FfmpegMovie.OpenAsync;
         Chance.Seed(options.Seed);
         PackageTypes.Register(typeof(ObjID).Assembly);
         Deployment.Current = Deployment.Load(Path.Combine(App.DataFolder, Deployment.FileName));

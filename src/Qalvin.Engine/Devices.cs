@@ -1,3 +1,5 @@
+using Qalvin.Engine.Video;
+
 namespace Qalvin.Engine;
 
 /// <summary>What the engine needs of the machine. The desktop plugs in the real devices, a headless run its own.</summary>
@@ -14,4 +16,7 @@ public static class Devices
 
     /// <summary>Hands an address to the program that the system has for it.</summary>
     public static Action<string>? OpenAddress { get; set; }
+
+    /// <summary>Opens an MP4 file for decoding, or fails with the reason.</summary>
+    public static Func<byte[], Task<IMovie>>? OpenMovie { get; set; }
 }

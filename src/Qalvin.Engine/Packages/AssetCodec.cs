@@ -1,5 +1,6 @@
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Sound;
+using Qalvin.Engine.Video;
 
 namespace Qalvin.Engine.Packages;
 
@@ -11,6 +12,7 @@ internal sealed record AssetCodec(Type Type, string Extension, Func<Asset, byte[
         Of<Mesh>(".glb", GlbWriter.Write, GlbReader.Read),
         Of<Texture>(".png", texture => texture.EncodePng(), Texture.TryDecode),
         Of<AudioClip>(".wav", clip => clip.EncodeWav(), bytes => Wav.Read(bytes)),
+        Of<VideoClip>(".mp4", clip => clip.Bytes, bytes => new VideoClip(bytes)),
         Of<TextAsset>(".bytes", text => text.Bytes, bytes => new TextAsset(bytes)),
     ];
 
