@@ -1,7 +1,9 @@
 using System.Globalization;
+using Qalvin.Authoring;
 using Qalvin.Content.Labs.Rig.Viewer;
 using Qalvin.Engine;
 using Qalvin.Engine.UI.Controls;
+using Qalvin.Foundation.Registry;
 using Qalvin.Scene.Targets;
 using Qalvin.Scene.Toolkit;
 using Qalvin.Steps;
@@ -141,6 +143,23 @@ public sealed class StepTargetTests : ViewerTest
         See("现在开始离心。");
         Click("确定");
         Assert.True(completions == 2 && !Sees("确定"));
+    });
+
+    [Fact]
+    public void AScriptArmsABenchObjectAndRecognisesItsMessage() => Isolated(() =>
+    {
+        OpenRoomAfterTour();
+        var item = Bottle.With(new ObjID { ID = 31 }).Add(new StepItem { finishMethod = [""], _target = [null] });
+        Beaker.Add(new ObjID { ID = 32 });
+        ToolScript.SetObjSendMSG(31, "Pour", 32, true);
+        Assert.True(item is { isAstir: true, _triggerType: TriggerType.Drag3D, finishMethod: ["Pour"] });
+        Assert.Same(Beaker, item._target[0]);
+
+        Assert.False(ToolScript.JudgeObjMsg([Bottle, "OnClick", ""], 31, TriggerType.Drag3D, true));
+        Assert.False(ToolScript.JudgeObjMsg([null, "Drag3D", ""], 99, TriggerType.Drag3D, true));
+        Assert.True(item.isAstir);
+        Assert.True(ToolScript.JudgeObjMsg([Bottle, "Drag3D", ""], 31, TriggerType.Drag3D, true));
+        Assert.False(item.isAstir);
     });
 
     private static UI_MessageItem Target(int id) => ToolScript.GetObjByID<UI_MessageItem>(id)!;
