@@ -1,4 +1,5 @@
 using Qalvin.Desktop.Services;
+using System.Runtime;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
 using Qalvin.Engine.Packages;
@@ -36,6 +37,7 @@ public static class Client
     {
         try
         {
+            CompileAhead(options.DataFolder);
             using var signals = new StopSignals(() => MainThread.Post(App.Quit));
             // The window opens in the shape that the start scene will ask for.
             if (options.Scene == StartScene)
@@ -55,6 +57,13 @@ public static class Client
             Console.Error.WriteLine(exception.Message);
             return 1;
         }
+    }
+
+    /// <summary>Has the runtime compile, on another core, the methods that the last start needed.</summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(dataFolder).FullName);
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     /// <summary>The laboratory joins paths with "/", which every system understands.</summary>

@@ -1,7 +1,9 @@
+using System.Security.Cryptography;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
 using Qalvin.Foundation.Endpoints;
 using Qalvin.Foundation.Resources;
+using Qalvin.Foundation.Texts;
 using Qalvin.Shell.Chrome;
 using Qalvin.Shell.HotFix;
 
@@ -46,9 +48,19 @@ public partial class AppAssetsManager : Component
 
     private static void ShowStep(string text) => CheckUpdateHint.instance?.OpenHint(text);
 
+    /// <summary>The first use of the XML reader and of signatures is slow, and the splash has time to spare.</summary>
+    private static Task WarmUp()
+    {
+        XmlTool.DeserializeXML<List<AppNoticeHint.NoticeXML>>("<ArrayOfNoticeXML><NoticeXML /></ArrayOfNoticeXML>");
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        key.ImportSubjectPublicKeyInfo(key.ExportSubjectPublicKeyInfo(), out _);
+        return Task.CompletedTask;
+    }
+
     private IEnumerator ILoadAssets()
     {
         failure = null;
+        MainThread.RunInBackground(WarmUp);
         yield return Wait.Seconds(SplashSeconds);
         IsNewInstall = CheckIsNewInstall();
         if (IsNewInstall)
