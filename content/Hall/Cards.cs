@@ -9,7 +9,7 @@ namespace Qalvin.Content.Hall;
 internal static class Cards
 {
     public static IEnumerable<SceneObject> All() =>
-        new[] { LabTile(), LabRow(), Section(Item("LabSection")), Exam(Item("ExamCard")).Clickable(), SchoolRow(), SubjectChip() }
+        new[] { LabTile(), LabRow(), Section(Item("LabSection")), Exam(Item("ExamCard")).Pressable(), SchoolRow(), SubjectChip() }
             .Select(card => card.Object);
 
     /// <summary>Makes the rectangle a "Heading" above "Rows".</summary>
@@ -23,7 +23,7 @@ internal static class Cards
     /// <summary>Makes the rectangle the card of an exam.</summary>
     public static Widget Exam(Widget card)
     {
-        var head = card.AsCard().AsColumn(padding: Margin).Row("Head", gap: 12);
+        var head = card.AsCard().AsColumn(gap: 12, padding: Margin).Row("Head", gap: 12);
         head.Emblem(Icon.Exam, Look.Accent);
         head.Label("Name").Bold().OneLine().Grow();
         var badges = head.Row("Badges");
@@ -44,9 +44,9 @@ internal static class Cards
 
     private static Widget LabTile()
     {
-        var tile = Template("LabTile").AsCard().Clickable().AsColumn(padding: 8);
+        var tile = Template("LabTile").AsCard().Pressable().AsColumn(padding: 8);
         tile.Cover().Grow();
-        var text = tile.Column("Text", gap: 0).Padding(4, 0);
+        var text = tile.Column("Text", gap: 4).Padding(4, 0);
         text.Label("Name").Bold().OneLine();
         var foot = text.Row("Foot", gap: 4).Height(36);
         Details(foot.Column("Details", Alignment.Left).Grow());
@@ -56,14 +56,15 @@ internal static class Cards
 
     private static Widget LabRow()
     {
-        var row = Item("LabRow").AsCard().Clickable().AsRow(gap: 12).Padding(8, 8, 12, 8).Height(88);
+        var row = Item("LabRow").AsCard().Pressable().AsRow(gap: 12).Padding(8, 8, 12, 8).Height(88);
         row.Cover().Size(128, 72);
         var text = row.Column("Text", Alignment.Left, gap: 4).Grow();
         text.Label("Name").Bold().OneLine();
         Details(text);
         var buttons = row.Row("Buttons", gap: 4);
         buttons.LabButton(isWide: false);
-        buttons.IconButton("Remove", Icon.Delete).Size(36, 36).Hidden()["Icon"].Size(20, 20).Colored(Look.Muted);
+        foreach (var (name, icon) in new[] { ("Remove", Icon.Close), ("Delete", Icon.Delete) })
+            buttons.IconButton(name, icon).Size(36, 36).Hidden()["Icon"].Size(20, 20).Colored(Look.Muted);
         return row;
     }
 
@@ -75,7 +76,7 @@ internal static class Cards
 
     private static Widget SchoolRow()
     {
-        var row = Item("SchoolRow").AsCard().Clickable().AsRow(gap: 12, padding: Margin).Height(72);
+        var row = Item("SchoolRow").AsCard().Pressable().AsRow(gap: 12, padding: Margin).Height(72);
         row.Emblem(Icon.School, Look.Accent);
         row.Label("Text").OneLine().Grow();
         row.Badge("Mark", "当前");

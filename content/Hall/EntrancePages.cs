@@ -20,7 +20,9 @@ internal static class EntrancePages
         var page = Page("选择学校Panel");
         page.TitleBar("选择学校", Header).Field("Filter", "输入学校名称", icon: Icon.Search)
             .Dock(Alignment.Bottom, Look.ControlHeight, inset: Margin, ends: Margin);
-        page.Body(Header).Listing(Icon.School, "没有找到这所学校", "学校列表加载失败");
+        var body = page.Body(Header);
+        body.Caption("Advice", "请选择你所在的学校，然后用学校发给你的账号登录。");
+        body.Listing(Icon.School, "没有找到这所学校", "学校列表加载失败");
         return page;
     }
 
@@ -57,7 +59,8 @@ internal static class EntrancePages
         school.Label("Text").OneLine().Grow();
         school.Caption("Change", "切换学校").Colored(Look.Accent);
         form.Field("Login", "账号", icon: Icon.User, limit: 64).With(new InputNavigator { tabDirection = TabDirection.Down });
-        form.Field("Password", "密码", InputKind.Password, Icon.Lock, 64).With(new InputNavigator { tabDirection = TabDirection.Up });
+        form.Field("Password", "密码", InputKind.Password, Icon.Lock, 64)
+            .With(new InputNavigator { tabDirection = TabDirection.Up });
 
         var submit = form.Column("Submit");
         submit.Fact("Problem", Icon.Warning, color: Look.Danger).With(new CanvasGroup { Alpha = 0 });

@@ -1,10 +1,11 @@
 using Qalvin.Authoring.Interface;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
 
 namespace Qalvin.Content.Hall;
 
-/// <summary>The pieces that the hall's pages share. Grounds run to the window's edges; what is read stays in the middle.</summary>
+/// <summary>What the hall's pages share. Grounds run to the window's edges; what is read stays in the middle.</summary>
 internal static class HallLook
 {
     public const float BarHeight = 64;
@@ -28,6 +29,9 @@ internal static class HallLook
     {
         /// <summary>Keeps a rectangle that spans its parent to a readable width.</summary>
         public Widget Centred(float width = WidestContent) => widget.With(new WidthLimit { Max = width });
+
+        /// <summary>Makes a card a button, whose hover is light enough to keep it apart from the page.</summary>
+        public Widget Pressable() => widget.Clickable().Set<Button>(card => card.HoverOverlay = Look.Accent with { A = 0.03f });
 
         /// <summary>Gives this rectangle the blue ground of the hall's headers.</summary>
         public Widget Blue(float corner = 0) => widget.Ground(Color.Hex(0x1859C9), corner)
@@ -58,7 +62,7 @@ internal static class HallLook
             return list.Content.Centred();
         }
 
-        /// <summary>Adds "State", which says that a list is loading, empty or has failed, and returns the column "Items".</summary>
+        /// <summary>Adds "State", for a list that is loading, empty or has failed, and returns the column "Items".</summary>
         public Widget Listing(Icon emptyIcon, string emptyText, string failedText, float gap = 8, float stateHeight = 440)
         {
             var state = widget.Child("State").Height(stateHeight);

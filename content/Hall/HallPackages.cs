@@ -7,7 +7,8 @@ internal sealed class HallPackages : IAppPart
 {
     public void AddTo(AppContent app)
     {
-        app.HallInterface.Add(EntrancePages.All()).Add(MainPages.All()).Add(DetailPages.All()).Add(Overlays.All()).Add(Cards.All());
+        app.HallInterface.Add(EntrancePages.All()).Add(MainPages.All()).Add(DetailPages.All())
+            .Add(Overlays.All()).Add(Cards.All());
         app.Output.WriteHallScript(app.Folder, "HallScreens");
     }
 }

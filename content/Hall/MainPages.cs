@@ -43,7 +43,7 @@ internal static class MainPages
         var items = body.Listing(Icon.Flask, "学校还没有为你开放实验", "实验列表加载失败", gap: Margin);
         var recommended = items.Column("Recommended");
         recommended.Heading("推荐实验");
-        recommended.Child("Tiles").AsGrid(240, 212, gap: Margin).Set<GridLayout>(grid => grid.FillsWidth = true);
+        recommended.Child("Tiles").AsGrid(240, 216, gap: Margin).Set<GridLayout>(grid => grid.FillsWidth = true);
         Cards.Section(items.Child("Others"));
         return page;
     }
@@ -114,7 +114,8 @@ internal static class MainPages
 
     private static void Profile(Widget row)
     {
-        row.Box("Avatar", Color.White, Widget.Round).Size(72, 72).Label("Text", "", 32, Alignment.Center).Colored(Look.Accent).Fill();
+        row.Box("Avatar", Color.White, Widget.Round).Size(72, 72)
+            .Label("Text", "", 32, Alignment.Center).Colored(Look.Accent).Fill();
         var text = row.Column("Profile", Alignment.Left, gap: 2).Grow();
         text.Title("Name").Colored(Look.OnAccent).OneLine();
         text.Caption("Account").Colored(Pale).OneLine();

@@ -9,7 +9,7 @@ using static Qalvin.Content.Hall.HallLook;
 
 namespace Qalvin.Content.Hall;
 
-/// <summary>What the catalogue's older list loads by name: the category node, and the pictures of its information panel.</summary>
+/// <summary>What the older list loads by name: the category node, and the pictures of its information panel.</summary>
 internal sealed class OlderList : IAppPart
 {
     public void AddTo(AppContent app)

@@ -18,6 +18,7 @@ public static class HotUIPanelManager
     {
         Account.Listen();
         Catalogue.Listen();
+        History.Listen();
         LabLauncher.Listen();
         InputActionTools.instance?.OnInputEscape += OnEscape;
         if (Schools.ChosenName is "")

@@ -1,6 +1,6 @@
 namespace Qalvin.Engine.UI;
 
-/// <summary>Keeps a rectangle that stretches across its parent from growing wider than <see cref="Max"/>, and centres it.</summary>
+/// <summary>Keeps a rectangle that spans its parent from growing wider than <see cref="Max"/>, and centres it.</summary>
 public sealed class WidthLimit : UIComponent
 {
     public float Max { get; set; } = float.MaxValue;

@@ -25,7 +25,8 @@ public sealed class CatalogueTests : HallServiceTest
     public void EachKindOfFailedListIsReportedOnce() => Isolated(() =>
     {
         Open();
-        Assert.StartsWith("kid= labid= search= userId=1001 loginId=student appLoginStatusVerCode=", LastForm("queryLabForUserId"));
+        Assert.StartsWith(
+            "kid= labid= search= userId=1001 loginId=student appLoginStatusVerCode=", LastForm("queryLabForUserId"));
         Control.OnLoadLabItemEnd = () => events.Add("end");
         Control.OnLoadLabItemError = () => events.Add("error");
         HttpStatusVerify.Ac_OnLoginStatusError += _ => events.Add("expired");

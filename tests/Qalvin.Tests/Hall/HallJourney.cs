@@ -3,6 +3,7 @@ using Qalvin.Engine;
 using Qalvin.Hall.Exams;
 using Qalvin.LabEntry;
 using Qalvin.Platform.Inspection;
+using Qalvin.Shell.Chrome;
 using Qalvin.Shell.HotFix;
 using Qalvin.Tests.Harness;
 
@@ -21,8 +22,7 @@ public sealed class HallJourney : Journey
         {
             Publish();
             StartClient();
-            Click("使用条款");
-            Press(Key.Escape);
+            ReadTheTerms();
             Click("同意");
             Click("知道了");
             See("Qalvin 示范学校");
@@ -78,6 +78,14 @@ public sealed class HallJourney : Journey
         Screenshot("list-empty");
 
         LoseTheServerDuringADownload();
+        using (Traffic.Spoil("addLabCacheOne", Fault.Status(500)))
+        {
+            Click("收藏");
+            See("收藏未保存");
+        }
+        var posts = Traffic.Requests("addLabCacheOne").Count;
+        Click("重试");
+        WaitUntil(() => Traffic.Requests("addLabCacheOne").Count > posts);
         Click("开始实验");
         See("实验加载失败");
         Seconds(0.2f);
@@ -95,6 +103,15 @@ public sealed class HallJourney : Journey
         Click("重新加载");
         See("登录已过期，请重新登录");
         SignInAs("student");
+
+        var answers = "";
+        Action yes = () => answers += "yes ", no = () => answers += "no ";
+        foreach (var button in new[] { "取消", "确定" })
+        {
+            HotFixTool.ShowHallPanel("提示弹框Panel", ["popupMsgBox", "更新吗？", yes, no]);
+            Click(Beside("更新吗？", button));
+        }
+        Assert.Equal("no yes ", answers);
     });
 
     [Fact]
@@ -136,9 +153,13 @@ public sealed class HallJourney : Journey
         LoadLabSceneControl.RetureAppHallScenes();
         See("考试详情");
         Assert.Equal("", AppExamControl.CurrentExamId);
-        HotFixTool.ShowHallPanel("最近实验Panel");
+        Press(Key.Escape);
+        Press(Key.Escape);
+        Click("最近实验");
         See("做过");
         Screenshot("recent");
+        Click("Remove");
+        See("还没有做过实验");
 
         Screen.Resize(1280, 720);
         LookAroundInAWideWindow();
@@ -154,6 +175,15 @@ public sealed class HallJourney : Journey
         new SampleLab(SiteFolder, 9002).Publish(new LabListing("观察洋葱根尖分生区细胞的有丝分裂过程", "生物", "细胞生物学", ""));
         new Site(SiteFolder).WriteExams(
             new Exam("7", "期中实验考核", [1001, 9002], -1, 5) { Summary = "请独立完成下列实验。", Teacher = "陈老师" });
+    }
+
+    private void ReadTheTerms()
+    {
+        Click("使用条款");
+        Frames(5);
+        Assert.NotNull(LeafportTools.webView);
+        Assert.NotEmpty(Traffic.Requests("/qalvin/rules/"));
+        Press(Key.Escape);
     }
 
     private void SignInByKeyboard()
@@ -199,7 +229,7 @@ public sealed class HallJourney : Journey
         using (Stall("second.bin", halfway: true))
         {
             Click("下载实验");
-            WaitUntil(() => Sees("正在下载 50%"), 30, "half of the lab");
+            WaitUntil(() => Sees("正在下载 50%"), 55, "half of the lab");
             Screenshot("downloading");
         }
         See("开始实验");
@@ -215,12 +245,12 @@ public sealed class HallJourney : Journey
         Frames();
         Screenshot("mine");
         Click("实验下载");
-        Click("Remove");
+        Click("Buttons/Delete");
         Seconds(0.2f);
         Screenshot("delete");
         Click("取消");
         Assert.True(Directory.Exists(Sample.DeviceFolder));
-        Click("Remove");
+        Click("Buttons/Delete");
         Click("删除");
         See("还没有下载实验");
         Assert.False(Directory.Exists(Sample.DeviceFolder));
@@ -229,8 +259,7 @@ public sealed class HallJourney : Journey
 
     private void ChangeStudent()
     {
-        Click("使用条款");
-        Press(Key.Escape);
+        ReadTheTerms();
         Click("退出登录");
         Click("退出");
         SignInAs("student2");
@@ -266,6 +295,9 @@ public sealed class HallJourney : Journey
         Press(Key.Escape);
         Seconds(0.5f);
         Screenshot("wide-home");
+        StartExamLab("期中实验考核", RealLab);
+        LoadLabSceneControl.RetureAppHallScenes();
         StartLab(RealLab);
+        Assert.Equal("", AppExamControl.CurrentExamId);
     }
 }

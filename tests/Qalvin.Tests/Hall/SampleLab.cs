@@ -16,7 +16,8 @@ internal sealed class SampleLab(string siteFolder, int id)
     public SampleLab Publish(LabListing listing)
     {
         site.WriteListing(listing);
-        site.WriteCover(new Artwork(320, 180, Color.Hex(0x35536B)).Text(listing.Name, 160, 90, 24, Color.White).ToTexture().EncodePng());
+        var cover = new Artwork(640, 360, Color.Hex(0x35536B)).Text(listing.Name, 320, 180, 32, Color.White);
+        site.WriteCover(cover.ToTexture().EncodePng());
         Directory.CreateDirectory(site.PackageFolder);
         foreach (var file in Files)
             Change(file, edition: 1);

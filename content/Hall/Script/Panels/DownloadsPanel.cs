@@ -20,7 +20,7 @@ internal sealed class DownloadsPanel : ListPanel
         Fill("Items", labs, (LabRow row, LabItem lab) =>
         {
             row.Show(lab, $"{Downloads.StatusOf(lab).Summary} · {Downloads.Describe(Downloads.SizeOf(lab))}");
-            row.Remove = () => Downloads.AskToDelete(lab);
+            row.OfferDeletion(() => Downloads.AskToDelete(lab));
         });
     }
 }

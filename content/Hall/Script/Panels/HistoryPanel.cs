@@ -16,7 +16,7 @@ internal abstract class HistoryPanel(RecordLabType list, string verb) : ListPane
         Fill("Items", entries, (LabRow row, (LabItem Lab, string Day) entry) =>
         {
             row.Show(entry.Lab, $"{entry.Day} {verb}");
-            row.Remove = () => History.Remove(entry.Lab, list);
+            row.OfferRemoval(() => History.Remove(entry.Lab, list));
         });
     }
 }

@@ -27,7 +27,8 @@ internal sealed class SchoolPanel : ListPanel
     protected override void Refresh()
     {
         var words = Filter.Text.Trim();
-        var schools = Schools.All.FindAll(school => (school.schoolName ?? "").Contains(words, StringComparison.OrdinalIgnoreCase));
+        var schools = Schools.All
+            .FindAll(school => $"{school.schoolName}".Contains(words, StringComparison.OrdinalIgnoreCase));
         ShowState(Schools.State, schools.Count, Schools.Reload);
         Fill("Items", schools, (SchoolRow row, SchoolInfo school) => row.Show(school.schoolName, school == Schools.Chosen, () =>
         {

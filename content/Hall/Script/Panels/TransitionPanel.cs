@@ -1,5 +1,6 @@
 using System.Globalization;
 using HotFixProject.Services;
+using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Hall.Catalogue;
@@ -10,6 +11,9 @@ namespace HotFixProject.UI;
 [Template("场景过渡Panel")]
 internal sealed class TransitionPanel : HallPanel
 {
+    /// <summary>Makes up for the hall's tall canvas being shrunk to fit a window on its side.</summary>
+    private const float LandscapeScale = 960f / 720;
+
     private string shownPercentage = "";
 
     public override bool IsOverlay => true;
@@ -33,9 +37,10 @@ internal sealed class TransitionPanel : HallPanel
         EventSystem.Select(null);
     }
 
-    /// <summary>A move between modules names its lab only after opening this panel, and writes nothing but the label.</summary>
+    /// <summary>A move between modules names its lab after opening this panel, and writes only the label.</summary>
     protected override void LateUpdate()
     {
+        Transform.LocalScale = new Vector3(Screen.Width > Screen.Height ? LandscapeScale : 1);
         SetText("Name", LabItemControl.currentLabItem?.cName);
         Inner<LabCover>("Cover").Show(LabItemControl.currentLabItem);
         var percentage = Part<Text>("Lable").Content;

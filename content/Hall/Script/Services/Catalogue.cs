@@ -14,7 +14,8 @@ internal static class Catalogue
     /// <summary>Empty unless the list is ready.</summary>
     public static List<LabItem> Labs { get; private set; } = [];
 
-    public static List<LabItem> Recommended => State == LoadState.Ready ? LabItemControl.LabItemArray?.RecommendLabArray ?? [] : [];
+    public static List<LabItem> Recommended =>
+        State == LoadState.Ready ? LabItemControl.LabItemArray?.RecommendLabArray ?? [] : [];
 
     public static void Listen()
     {
@@ -36,12 +37,13 @@ internal static class Catalogue
     public static List<LabItem> Search(string query)
     {
         var words = query.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries);
-        return [.. Labs.Where(lab => Has($"{lab.cName} {SubjectOf(lab)} {lab.cjd} {lab.cNote}")).OrderBy(lab => !Has(lab.cName))];
+        var found = Labs.Where(lab => Has($"{lab.cName} {SubjectOf(lab)} {lab.cjd} {lab.cNote}"));
+        return [.. found.OrderBy(lab => lab.cName != query).ThenBy(lab => !Has(lab.cName))];
 
         bool Has(string text) => words.All(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 
-    /// <summary>The catalogue's own record of an exam's lab. A lab must be in the catalogue to run, so one that is not joins it.</summary>
+    /// <summary>The catalogue's own record of an exam's lab. Only listed labs can run, so an unlisted one is added.</summary>
     public static LabItem? Adopt(LabItem lab)
     {
         if (State != LoadState.Ready || !SafePath.IsLabIdentifier(lab.scan))

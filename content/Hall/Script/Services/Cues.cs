@@ -10,7 +10,12 @@ internal static class Cues
 
     public static void Click() => Play("click");
 
-    public static void Success() => Play("success");
+    /// <summary>Also takes away the text of a failure that the success has made untrue.</summary>
+    public static void Success()
+    {
+        Play("success");
+        Hint_Top_UI.instance?.DownHint(Hint_Top_UI.TopHintType.Other);
+    }
 
     public static void Failure(string? text = null)
     {

@@ -95,7 +95,7 @@ internal static class Downloads
         lab.UpdateErroreLabItemState();
         if (LabItemControl.GetLabItem(lab.scan) is { } listed)
             listed.UpdateLabItemState(lab._LabItemState);
-        Cues.Failure($"“{lab.cName}”没有下载完，请检查网络后重试");
+        Cues.Failure("下载未完成，请检查网络后重试");
         HallPanel.RefreshAll();
     }
 }

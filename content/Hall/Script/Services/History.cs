@@ -8,6 +8,9 @@ namespace HotFixProject.Services;
 /// <summary>The student's recent, downloaded and favourite labs.</summary>
 internal static class History
 {
+    /// <summary>The other lists are kept unasked, so a failure to store them is not worth a question.</summary>
+    private static bool isFavouriteLatest;
+
     /// <summary>The lists name labs of the catalogue, so they are ready only when that is.</summary>
     public static LoadState State => RecordLabDataManager.State switch
     {
@@ -16,10 +19,22 @@ internal static class History
         _ => LoadState.Loading,
     };
 
+    public static void Listen() => RecordLabDataManager.PostFailed += () =>
+    {
+        if (!isFavouriteLatest || Account.Student is null)
+            return;
+        Cues.Failure();
+        MessageBox.Ask("收藏未保存", "没能把收藏的改动保存到学校平台，请检查网络后重试。", "重试", () =>
+        {
+            RecordLabDataManager.PostJosn();
+            Changed(RecordLabType.收藏实验);
+        });
+    };
+
     public static void Reload()
     {
         RecordLabDataManager.InitRecodLabData();
-        Changed();
+        Changed(list: null);
     }
 
     /// <summary>Asks again for whatever has not come.</summary>
@@ -48,13 +63,13 @@ internal static class History
     public static void Add(LabItem lab, RecordLabType list)
     {
         RecordLabDataManager.AddRecordLabs(lab, list);
-        Changed();
+        Changed(list);
     }
 
     public static void Remove(LabItem lab, RecordLabType list)
     {
         RecordLabDataManager.RemoveRecordLabs(lab, list, IsPostJosn: true);
-        Changed();
+        Changed(list);
     }
 
     /// <summary>Dates the end of a run.</summary>
@@ -62,12 +77,13 @@ internal static class History
     {
         RecordLabDataManager.SetEndLab(lab, RecordLabType.最近实验);
         RecordLabDataManager.PostJosn();
-        Changed();
+        Changed(RecordLabType.最近实验);
     }
 
     /// <summary>A change after a failed read starts another read, whose end must be shown too.</summary>
-    private static void Changed()
+    private static void Changed(RecordLabType? list)
     {
+        isFavouriteLatest = list == RecordLabType.收藏实验;
         HallPanel.RefreshAll();
         if (RecordLabDataManager.State == HistoryState.Reading)
             IEnumeratorTool.WaitFor(() => RecordLabDataManager.State != HistoryState.Reading, HallPanel.RefreshAll);

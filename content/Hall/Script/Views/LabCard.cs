@@ -24,28 +24,32 @@ internal abstract class LabCard : View
         Inner<LabButton>("Action").Show(lab, exam);
     }
 
-    protected override void Init() => OnClick(() => HotUIPanelManager.Show<LabPanel>(page => (page.Lab, page.Exam) = (lab, exam)));
+    protected override void Init() =>
+        OnClick(() => HotUIPanelManager.Show<LabPanel>(page => (page.Lab, page.Exam) = (lab, exam)));
 }
 
 /// <summary>A card of a grid, with a large cover.</summary>
 internal sealed class LabTile : LabCard;
 
-/// <summary>A card as wide as its list, which can offer to be removed from it.</summary>
+/// <summary>A card as wide as its list, which can offer to leave the list or the device.</summary>
 internal sealed class LabRow : LabCard
 {
-    public Action? Remove
-    {
-        get;
-        set
-        {
-            field = value;
-            SetShown("Remove", value is not null);
-        }
-    }
+    private Action? dismiss;
+
+    public void OfferRemoval(Action remove) => Offer("Remove", remove);
+
+    public void OfferDeletion(Action delete) => Offer("Delete", delete);
 
     protected override void Init()
     {
         base.Init();
-        OnClick("Remove", () => Remove?.Invoke());
+        OnClick("Remove", () => dismiss?.Invoke());
+        OnClick("Delete", () => dismiss?.Invoke());
+    }
+
+    private void Offer(string button, Action action)
+    {
+        dismiss = action;
+        SetShown(button, true);
     }
 }

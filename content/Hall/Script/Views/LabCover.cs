@@ -19,6 +19,13 @@ internal sealed class LabCover : View
         LateUpdate();
     }
 
+    /// <summary>A picture that failed is asked for again whenever it comes back into sight.</summary>
+    protected override void OnEnable()
+    {
+        if (lab is not null)
+            LabItemControl.LoadLabTexture(lab, null);
+    }
+
     protected override void LateUpdate()
     {
         Picture.Texture = lab?.lab_logo;

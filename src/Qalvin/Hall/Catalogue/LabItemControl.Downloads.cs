@@ -31,7 +31,7 @@ public partial class LabItemControl
         Failed = OnLoadError,
     });
 
-    /// <summary>The same with the caller's callbacks, of which the first gets increments. It does not wait for a network.</summary>
+    /// <summary>The same with the caller's callbacks; progress comes in increments. It waits for no network.</summary>
     public bool DownLoadLabItem(LabItem labItem, Action<float>? OnLoad, Action? OnLoadOver, Action? OnLoadError)
     {
         var count = labItem.NeedUpdateAssets.Count;

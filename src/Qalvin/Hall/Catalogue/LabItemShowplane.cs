@@ -7,7 +7,7 @@ using static Qalvin.Hall.Catalogue.LabItem;
 
 namespace Qalvin.Hall.Catalogue;
 
-/// <summary>The information panel of the older list: a lab's picture and introduction, and buttons to begin or remove it.</summary>
+/// <summary>The older list's information panel: a lab's picture and introduction, and buttons to begin or remove it.</summary>
 public partial class LabItemShowplane : Component
 {
     public Text? labintrotext;

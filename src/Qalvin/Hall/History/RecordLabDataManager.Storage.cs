@@ -30,6 +30,9 @@ public static partial class RecordLabDataManager
     private static int latestRead;
     private static Routine? latestRequest;
 
+    /// <summary>A change has not reached the platform; <see cref="PostJosn"/> tries again.</summary>
+    public static event Action? PostFailed;
+
     public static HistoryState State { get; private set; }
 
     private static bool IsRead => State == HistoryState.Read;
@@ -68,7 +71,7 @@ public static partial class RecordLabDataManager
 
         isPostHeld = !IsRead;
         if (IsRead)
-            Enqueue(store => store.SendAddData(StoreKey, ToJson(), OnSucceed: null, Log.Error, userIsOne: 1));
+            Enqueue(store => store.SendAddData(StoreKey, ToJson(), OnSucceed: null, FailPost, userIsOne: 1));
         else if (State != HistoryState.Reading)
             Read();
     }
@@ -109,6 +112,14 @@ public static partial class RecordLabDataManager
     {
         Log.Error(reason);
         State = HistoryState.Failed;
+        if (isPostHeld)
+            Guard.Run(PostFailed);
+    }
+
+    private static void FailPost(string? reason)
+    {
+        Log.Error(reason);
+        Guard.Run(PostFailed);
     }
 
     private static void Adopt(RecordLabDataArrayList document)
