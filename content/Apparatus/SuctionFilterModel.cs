@@ -53,16 +53,5 @@ public static class SuctionFilterModel
     }
 
     /// <summary>A low mound of needles, standing on y = 0.</summary>
-    public static Shape Heap(float radius, float height)
-    {
-        // The golden angle spreads the needles evenly without a pattern.
-        var needles = Enumerable.Range(1, 36).Select(i =>
-        {
-            var share = MathF.Sqrt(i / 40f);
-            return Shape.Box(0.007f, 0.0011f, 0.0011f).Turned(0, 61f * i, 25)
-                .At(0.9f * radius * share, height * (1 - share * share), 0).Turned(0, 137.5f * i, 0);
-        });
-        var mound = new Profile((0, 0), (radius, 0), (0.6f * radius, 0.7f * height), (0, height)).Turn(sides: 16);
-        return mound.Shaded(_ => 0.88f) + Shape.Join(needles);
-    }
+    public static Shape Heap(float radius, float height) => Heaps.Of(Shape.Box(0.007f, 0.0011f, 0.0011f), count: 36, radius, height);
 }
