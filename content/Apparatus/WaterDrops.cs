@@ -17,8 +17,9 @@ public sealed class WaterDrops : IContentUnit
             Loops = false,
             PlaysOnEnable = false,
             Direction = -Vector3.Up,
-            StartColor = Color.Hex(0xD5ECFA, 0.9f),
-            StartSize = 0.0045f,
+            StartColor = Color.Hex(0xE4F4FF),
+            // Larger than life: a true drop is a few pixels from where the student stands.
+            StartSize = 0.008f,
             StartSpeed = 0.02f,
             // Far less than the true pull, so that the eye can follow a drop down to the liquid in a tube.
             Gravity = 0.35f,
