@@ -146,6 +146,7 @@ public sealed class HallJourney : Journey
         using (Stall("ILoadTeachInfo"))
         {
             LoadLabSceneControl.UploadMModulesLab("1001");
+            Frames();
             See("场景过渡Panel/Slider/Lable");
             Screenshot("between-modules");
         }
@@ -173,6 +174,9 @@ public sealed class HallJourney : Journey
             Recommended = true,
         });
         new SampleLab(SiteFolder, 9002).Publish(new LabListing("观察洋葱根尖分生区细胞的有丝分裂过程", "生物", "细胞生物学", ""));
+        string[] fillers = ["伏安法测电阻", "测定薄透镜的焦距", "验证机械能守恒", "测定金属的比热容", "观察光的干涉", "测量声速"];
+        foreach (var (index, name) in fillers.Index())
+            new SampleLab(SiteFolder, 9010 + index).Publish(new(name, "物理", "普通物理", "") { Recommended = index < 3 });
         new Site(SiteFolder).WriteExams(
             new Exam("7", "期中实验考核", [1001, 9002], -1, 5) { Summary = "请独立完成下列实验。", Teacher = "陈老师" });
     }
@@ -207,6 +211,8 @@ public sealed class HallJourney : Journey
         See("推荐实验");
         Seconds(0.5f);
         Screenshot("home");
+        See("测量声速");
+        Screenshot("home-scrolled");
         Click("分类");
         Seconds(0.5f);
         Screenshot("categories");
@@ -299,5 +305,11 @@ public sealed class HallJourney : Journey
         LoadLabSceneControl.RetureAppHallScenes();
         StartLab(RealLab);
         Assert.Equal("", AppExamControl.CurrentExamId);
+
+        LoadLabSceneControl.UploadMModulesLab("9002");
+        See("实验加载失败");
+        Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
+        Click("重试");
+        WaitForLab();
     }
 }
