@@ -11,7 +11,7 @@ namespace Qalvin.Content.Labs.Menu;
 // The step bar with its two lists, and the buttons of automatic operation.
 public sealed partial class MenuFrame
 {
-    private const float StepBarHeight = 64, BigWidth = 240, SmallWidth = 628;
+    private const float StepBarHeight = 64, BigWidth = 220, SmallWidth = 616;
 
     /// <summary>Gives the step manager the labels of the step bar.</summary>
     public void Connect(stepManager steps)
@@ -48,13 +48,13 @@ public sealed partial class MenuFrame
     }
 
     private static Widget StepList(Widget bar, string name, Widget opener, float width, Alignment corner) =>
-        bar.Panel(name).Skinned().AsColumn().Width(width).At(corner, 0, StepBarHeight + 8).FitHeight().Hidden()
+        bar.Panel(name).Skinned(Skins.List).AsColumn().Width(width).At(corner, 0, StepBarHeight + 8).FitHeight().Hidden()
             .With(new Flyout { Opener = opener.Rect });
 
     private void AddStepBar()
     {
         var bottom = frame.Child("步骤提示").Dock(Alignment.Bottom, StepBarHeight + Margin);
-        var bar = bottom.Panel("操作提示").Skinned().Size(880, StepBarHeight).At(Alignment.Bottom, 0, CaozuoTishi.RestingHeight);
+        var bar = bottom.Panel("操作提示").Skinned().Size(BigWidth + SmallWidth + 12, StepBarHeight).At(Alignment.Bottom, 0, CaozuoTishi.RestingHeight);
         bar.AsRow(Alignment.Center, gap: 1);
         var big = StepPart(bar, "大步骤Btn", "大步", BigWidth);
         var light = bar.Box("Light", Color.Clear, Widget.Round).Size(2, 40);
@@ -87,7 +87,7 @@ public sealed partial class MenuFrame
         bar.Width(BarWidth).At(Alignment.TopRight, Margin + 1).FitHeight();
         var next = bar.BarButton("自动操作Btn", Icon.Play, "自动操作").Tooltip("由程序连续完成后面的步骤", opensLeft: true);
         var small = bar.BarButton("单步操作Btn", Icon.Next, "单步操作").Tooltip("由程序完成当前这一步", opensLeft: true);
-        bar.Caption("扣分说明", "", Alignment.Center).Size(72, 20).Set<Text>(text => (text.FontSize, text.Wraps) = (12, false))
+        bar.Caption("扣分说明", "", Alignment.Center).Size(72, 20).Set<Text>(text => text.Wraps = false)
             .With(new AutoCostLabel { Unpaid = "首次扣{0}分", Paid = "已扣{0}分" });
         bar.Divider().Width(56);
         var stop = bar.BarButton("停止Btn", Icon.Stop, "停止").Tooltip("停止自动操作", opensLeft: true);

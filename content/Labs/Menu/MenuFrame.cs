@@ -69,14 +69,14 @@ public sealed partial class MenuFrame
         modes.Size(BarWidth, 212).At(Alignment.TopRight);
         var hint = modes.BarButton("提示Btn", Icon.Hint, "提示").Tooltip("闪烁标出要操作的物体，每一步都会扣分");
         var show = modes.BarButton("演示Btn", Icon.Play, "演示").Tooltip("显示步骤和自动操作按钮，每一步都会扣分");
-        modes.Caption("扣分说明", "以上按步扣分", Alignment.Center).Set<Text>(text => (text.FontSize, text.Wraps) = (12, false));
+        modes.Caption("扣分说明", "按步扣分", Alignment.Center);
         modes.Divider().Width(56);
         var exam = modes.BarButton("考核Btn", Icon.Exam, "考核").Tooltip("关闭全部帮助，独立操作不扣分");
         Modes.systemBtn = [hint.Object, exam.Object, show.Object];
 
         left.Panel("工具").Skinned().Size(BarWidth, 124).At(Alignment.BottomRight);
         var teaching = left.Child("教学Btn").Size(72, 56).At(Alignment.BottomRight, 4, 64);
-        Beside(addTeachingSet(teaching).Skinned().OpensFrom(teaching.BarButton("Button", Icon.Book, "教学")));
+        Beside(addTeachingSet(teaching).Skinned(Skins.List).OpensFrom(teaching.BarButton("Button", Icon.Book, "教学")));
         AddOtherFunctions(left.Child("其他功能Btn").Size(72, 56).At(Alignment.BottomRight, 4, 4));
 
         // The menu empties this list as it starts; it is for a lab whose script fills it and shows its button.

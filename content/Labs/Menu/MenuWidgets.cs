@@ -17,11 +17,11 @@ internal static class MenuWidgets
     extension(Widget widget)
     {
         /// <summary>Has a panel or a quiet button take its ground from the chosen colour scheme.</summary>
-        public Widget Skinned()
+        public Widget Skinned(string panelSprite = Skins.Panel)
         {
             var button = widget.Object.Get<Button>();
             var ground = widget.Get<Image>();
-            (ground.Sprite, ground.Color) = (Skins.Authored(button is null ? Skins.Panel : Skins.Button), Color.White);
+            (ground.Sprite, ground.Color) = (Skins.Authored(button is null ? panelSprite : Skins.Button), Color.White);
             button?.HoverOverlay = button.PressOverlay = Color.Clear;
             return widget.With(new SkinImageControl { isbtnSpriteSwap = button is not null });
         }
@@ -39,7 +39,7 @@ internal static class MenuWidgets
 
         /// <summary>A hidden column for entries, as wide as given.</summary>
         public Widget EntryList(string name, float width) =>
-            widget.Panel(name).Skinned().AsColumn(gap: 0, padding: 8).Width(width).FitHeight().Hidden();
+            widget.Panel(name).Skinned(Skins.List).AsColumn(gap: 0, padding: 8).Width(width).FitHeight().Hidden();
 
         /// <summary>Has <paramref name="button"/> open and close this list.</summary>
         public Widget OpensFrom(Widget button)

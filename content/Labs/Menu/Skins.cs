@@ -3,7 +3,6 @@ using Qalvin.Content.App;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
-using Qalvin.Engine.UI.Controls;
 using Qalvin.LabEntry.Menu;
 
 namespace Qalvin.Content.Labs.Menu;
@@ -11,7 +10,8 @@ namespace Qalvin.Content.Labs.Menu;
 /// <summary>The menu's colour schemes. Their sprites are plain colours, so corners and borders stay sharp at any size.</summary>
 internal sealed class Skins : IAppPart
 {
-    public const string Panel = "面板", Button = "按钮";
+    /// <summary>The sprites' names. A list opens over the bench, so nothing shows through it.</summary>
+    public const string Panel = "面板", List = "列表", Button = "按钮";
 
     private static readonly Theme[] Schemes =
     [
@@ -23,22 +23,25 @@ internal sealed class Skins : IAppPart
     public static int Count => Schemes.Length;
 
     /// <summary>The sprite that is authored in a scene, which is that of the first scheme.</summary>
-    public static Sprite Authored(string name) => Swatch(name, name == Panel ? Theme.Lab.Panel : Color.Clear);
+    public static Sprite Authored(string name) => Swatch(name, ColorsOf(Schemes[0])[name]);
 
     public void AddTo(AppContent app)
     {
         foreach (var (position, scheme) in Schemes.Index())
         {
-            var folder = SkinManager.FolderOf(position + 1);
-            (string Name, Color Color)[] parts =
-            [
-                (Panel, scheme.Panel), (Button, Color.Clear),
-                (Button + "-划过", scheme.Hover), (Button + "-点击", scheme.Accent with { A = 0.42f }),
-            ];
-            foreach (var (name, color) in parts)
-                app.Resources.Add($"{folder}/{name}", Swatch(name, color));
+            foreach (var (name, color) in ColorsOf(scheme))
+                app.Resources.Add($"{SkinManager.FolderOf(position + 1)}/{name}", Swatch(name, color));
         }
     }
+
+    private static OrderedDictionary<string, Color> ColorsOf(Theme scheme) => new()
+    {
+        [Panel] = scheme.Panel,
+        [List] = scheme.Panel with { A = 1 },
+        [Button] = Color.Clear,
+        [Button + "-划过"] = scheme.Hover,
+        [Button + "-点击"] = scheme.Accent with { A = 0.42f },
+    };
 
     private static Sprite Swatch(string name, Color color) =>
         new() { Name = name, Texture = Texture.Paint(1, 1, canvas => canvas.Clear(color.ToSkia())) };

@@ -14,7 +14,7 @@ namespace Qalvin.Content.Labs.Menu;
 /// <summary>The templates of the menu's tools: tooltips, magnifier, the two speed bars and feedback.</summary>
 internal sealed class ToolPanels : IAppPart
 {
-    private const int MagnifierWidth = 384, MagnifierHeight = 216, FastestReaction = 5;
+    private const int MagnifierWidth = 384, MagnifierHeight = 168, FastestReaction = 5;
 
     public void AddTo(AppContent app)
     {
@@ -25,7 +25,7 @@ internal sealed class ToolPanels : IAppPart
     private static SceneObject Labels()
     {
         var root = Widget.Root($"{UIPanelNameEnum.ObjInfoShow}", Theme.Lab).ClickThrough();
-        var tooltip = Box("Tooltip", 32, pivot: new Vector2(-0.04f, 1.8f));
+        var tooltip = Box("Tooltip", 32, pivot: new Vector2(-0.16f, 1.2f));
         var name = Box("Name", 40, pivot: new Vector2(0.5f, -0.2f)).Border(root.Theme.Accent);
         return root.With(new ShowObjInfo
         {

@@ -49,7 +49,7 @@ public sealed class MenuJourney : MenuTest
         Screenshot("more-in-green");
 
         Click("放大镜");
-        Act(new InputEvent.PointerMoved(new Vector2(640, 300)));
+        Hover(stepManager.instance!.CurrentOperateObj!);
         ShowTime.instance!.OpenShowtime("正在离心", 600, null);
         Type(Deployment.Current.CodeWords.TimeBar);
         Seconds(1.5f);

@@ -1,4 +1,5 @@
 using Qalvin.Authoring.Interface;
+using Qalvin.Content.Labs.Menu;
 using Qalvin.Content.App;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
@@ -38,7 +39,7 @@ public sealed class ViewerPanels : IAppPart
     public static SceneObject ProgressBar()
     {
         var panel = Widget.Root(nameof(UIPanelNameEnum.进度条提示框), Theme.Lab);
-        var strip = panel.Panel("Strip").Size(560, 32).At(Alignment.Bottom, 0, 6).AsRow(gap: 12).Padding(12, 0, 16, 0);
+        var strip = panel.Panel("Strip").Skinned().Size(560, 32).At(Alignment.Bottom, 0, 6).AsRow(gap: 12).Padding(12, 0, 16, 0);
         strip.Icon("Icon", Icon.Clock, 18, Theme.Lab.Accent);
         var caption = strip.Label("Text");
         var gauge = strip.Gauge("Slider").Grow();

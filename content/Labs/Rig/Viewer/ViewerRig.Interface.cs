@@ -1,4 +1,5 @@
 using Qalvin.Authoring.Interface;
+using Qalvin.Content.Labs.Menu;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
@@ -68,7 +69,7 @@ public sealed partial class ViewerRig
 
     private static void AddInputPrompt(Widget layer)
     {
-        var prompt = layer.Panel("InputFieldPanel").AsRow(Alignment.Center, padding: 16);
+        var prompt = layer.Panel("InputFieldPanel").Skinned().AsRow(Alignment.Center, padding: 16);
         prompt.At(Alignment.Bottom, 0, AboveStepBar).FitContent();
         var before = prompt.Label("Text_Pre");
         var field = prompt.TargetField("MainInput").Width(160);
@@ -85,7 +86,7 @@ public sealed partial class ViewerRig
 
     private static void AddTip(Widget layer)
     {
-        var tip = layer.Panel("TiShiPro").Size(480, 176).At(Alignment.Bottom, 0, AboveStepBar).With(new TiShiPro());
+        var tip = layer.Panel("TiShiPro").Skinned().Size(480, 176).At(Alignment.Bottom, 0, AboveStepBar).With(new TiShiPro());
         var list = tip.Box("Scroll View", Color.Clear).Fill(24, 20, 24, 68);
         var text = list.Child("Viewport").Clipped().Child("tishiText")
             .With(new TishiText { FontSize = Theme.BodyText, Color = layer.Theme.Text, RaycastTarget = false })
@@ -109,7 +110,7 @@ public sealed partial class ViewerRig
         });
 
         // Beneath the pad in the hierarchy, so that they come and go with it.
-        var views = pad.Panel("Views").Size(168, 32).At(Alignment.Top, 0, -40).AsRow(gap: 0);
+        var views = pad.Panel("Views").Skinned().Size(168, 32).At(Alignment.Top, 0, -40).AsRow(gap: 0);
         ViewButton(views, "实验视角", "实验").Calls(Views, nameof(Views.OnClickShiyan));
         ViewButton(views, "仪器视角", "仪器").Calls(Views, nameof(Views.OnClickyiqi));
         ViewButton(views, "辅助视角", "辅助").Calls(Views, nameof(Views.OnClickfuzhu));
