@@ -54,8 +54,8 @@ public sealed partial class MenuFrame
     private void AddStepBar()
     {
         var bottom = frame.Child("步骤提示").Dock(Alignment.Bottom, StepBarHeight + Margin);
-        var bar = bottom.Panel("操作提示").Skinned().Size(BigWidth + SmallWidth + 12, StepBarHeight).At(Alignment.Bottom, 0, CaozuoTishi.RestingHeight);
-        bar.AsRow(Alignment.Center, gap: 1);
+        var bar = bottom.Panel("操作提示").Skinned().Size(BigWidth + SmallWidth + 12, StepBarHeight);
+        bar.At(Alignment.Bottom, 0, CaozuoTishi.RestingHeight).AsRow(Alignment.Center, gap: 1);
         var big = StepPart(bar, "大步骤Btn", "大步", BigWidth);
         var light = bar.Box("Light", Color.Clear, Widget.Round).Size(2, 40);
         var small = StepPart(bar, "小步骤Btn", "小步", SmallWidth);

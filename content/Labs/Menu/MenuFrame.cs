@@ -16,6 +16,7 @@ namespace Qalvin.Content.Labs.Menu;
 public sealed partial class MenuFrame
 {
     private const float Margin = 16, TopHeight = 40, BarWidth = 80, BarTop = TopHeight + Margin;
+    private const int AbovePanels = 10;
 
     private readonly Widget frame;
 
@@ -48,8 +49,9 @@ public sealed partial class MenuFrame
         var tab = top.Child("倒计时bg").Size(128, 32).At(Alignment.Bottom, 0, -36);
         var ground = tab.Panel("Ground").Skinned().AsRow(Alignment.Center);
         ground.Icon("Icon", Icon.Clock, 18, top.Theme.Accent);
-        var clock = ground.Label("倒计时", Timer.Clock(seconds), align: Alignment.Center).Bold().Set<Text>(text => text.Wraps = false);
-        tab.Clickable().Set<Button>(button => button.Target = ground.Get<Image>()).Tooltip("剩余时间；点击可收起或展开菜单");
+        var clock = ground.Label("倒计时", Timer.Clock(seconds), align: Alignment.Center).Bold();
+        tab.Clickable().Set<Button>(button => button.Target = ground.Get<Image>());
+        tab.With(new ShowIconName { name = "收起或展开菜单", model = 2 });
         clock.With(new Timer { SetTimenum = seconds });
     }
 
@@ -67,11 +69,11 @@ public sealed partial class MenuFrame
         var left = frame.Child("左边bg").Size(Margin + BarWidth, 344).At(Alignment.TopLeft, 0, BarTop).With(Modes);
         var modes = left.Panel("模式").Skinned().AsColumn(Alignment.Top, gap: 4, padding: 4);
         modes.Size(BarWidth, 212).At(Alignment.TopRight);
-        var hint = modes.BarButton("提示Btn", Icon.Hint, "提示").Tooltip("闪烁标出要操作的物体，每一步都会扣分");
-        var show = modes.BarButton("演示Btn", Icon.Play, "演示").Tooltip("显示步骤和自动操作按钮，每一步都会扣分");
+        var hint = modes.BarButton("提示Btn", Icon.Hint, "提示").Tooltip("闪烁标出物体，按步扣分");
+        var show = modes.BarButton("演示Btn", Icon.Play, "演示").Tooltip("显示步骤和自动操作，按步扣分");
         modes.Caption("扣分说明", "按步扣分", Alignment.Center);
         modes.Divider().Width(56);
-        var exam = modes.BarButton("考核Btn", Icon.Exam, "考核").Tooltip("关闭全部帮助，独立操作不扣分");
+        var exam = modes.BarButton("考核Btn", Icon.Exam, "考核").Tooltip("关闭全部帮助，不再扣分");
         Modes.systemBtn = [hint.Object, exam.Object, show.Object];
 
         left.Panel("工具").Skinned().Size(BarWidth, 124).At(Alignment.BottomRight);
@@ -139,6 +141,7 @@ public sealed partial class MenuFrame
     private void AddEarlySubmit(Widget holder)
     {
         var sheet = frame.Child("主动提交确认").Hidden().With(new GameObjActiveSelf());
+        sheet.With(new Canvas { OverridesSorting = true, SortingOrder = AbovePanels });
         var box = sheet.Dialog("Box", "提前交卷");
         box.Caption("Note", "交卷后实验立即结束，成绩按已完成的步骤计算。");
         var control = holder.Object.Add(new VoluntarilySubmitScoreControl { tishi = box.Label("Text").Get<Text>() });

@@ -79,8 +79,8 @@ internal sealed class MessagePanels : IAppPart
             hintState = state.Get<Image>(),
             hintInfo = text.Get<Text>(),
             hintStateImgs = [Icon.Loading.ToSprite(), Icon.Success.ToSprite(), Icon.Failure.ToSprite()],
-            uploadbtn = buttons.Button("Upload", "重新上传", Emphasis.Secondary, Icon.Refresh).Disabled().Get<Button>(),
-            quitgamebtn = buttons.Button("Quit", "离开实验", icon: Icon.Exit).Get<Button>(),
+            uploadbtn = buttons.Button("Upload", "重新上传", icon: Icon.Refresh).Disabled().Get<Button>(),
+            quitgamebtn = buttons.Button("Quit", "离开实验", Emphasis.Secondary, Icon.Exit).Get<Button>(),
         }).Object;
     }
 

@@ -10,7 +10,7 @@ public static class PictureHint
 {
     private const float PictureWidth = 640;
 
-    /// <summary>It is active without a page, and so shows nothing, until <see cref="TiShiTxTImage.ShowPage"/> is called.</summary>
+    /// <summary>It shows nothing until <see cref="TiShiTxTImage.ShowPage"/> is called.</summary>
     public static TiShiTxTImage AddTo(Widget canvas, params (string Title, Texture Picture)[] pages)
     {
         var hint = new TiShiTxTImage();

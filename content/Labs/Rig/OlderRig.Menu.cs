@@ -9,7 +9,8 @@ namespace Qalvin.Content.Labs.Rig;
 // The in-lab menu.
 public sealed partial class OlderRig
 {
-    private const float MagnifiedView = 7;
+    /// <summary>Degrees; in the magnifier's small picture that is about three times the size on the screen.</summary>
+    private const float MagnifiedView = 3;
 
     /// <summary>The last thing on the canvas but the cover and the panels.</summary>
     private void AddMenu(LabListing listing)

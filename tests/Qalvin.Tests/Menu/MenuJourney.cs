@@ -1,8 +1,11 @@
 using Qalvin.Assessment;
+using Qalvin.Authoring.Interface;
+using Qalvin.Content.Labs.Menu;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
+using Qalvin.Foundation.Panels;
 using Qalvin.Foundation.Settings;
 using Qalvin.LabEntry.Menu;
 using Qalvin.Platform.Inspection;
@@ -21,7 +24,7 @@ public sealed class MenuJourney : MenuTest
         See("李明");
         Hover("提示");
         Seconds(1);
-        See("闪烁标出要操作的物体，每一步都会扣分");
+        See("闪烁标出物体，按步扣分");
         Screenshot("first-step");
 
         Click("大步骤Btn");
@@ -103,6 +106,49 @@ public sealed class MenuJourney : MenuTest
         Screenshot("quit");
         Click("继续实验");
         Assert.False(Sees("确认退出"));
+    });
+
+    [Fact]
+    public void ASecondLabWaitsOnItsCoverAndKeepsOnlyTheColours() => Isolated(() =>
+    {
+        BeginLab();
+        Click("更多");
+        Click("更换配色");
+        ChooseSystemEntry("退出实验");
+        Click("确认退出");
+        WaitUntil(() => ClickSystemBtn.instance is null);
+        Assert.Null(SkinManager.OnColorChaneged);
+
+        using (Stall("ILoadStepInWWW"))
+        {
+            EnterLab(SeparationLab.Id);
+            Seconds(1);
+            See("正在获取实验内容…");
+            Screenshot("fetching-steps");
+        }
+        WaitUntilGone("正在获取实验内容…");
+        Click("开始实验");
+        Assert.Equal((true, false, 2), (ClickSystemBtn.isclickExamBtn, ClickSystemBtn.isOpenTishi, SkinManager.colorindex));
+        Click("进入实验");
+        Click("跳过漫游");
+        See("自动操作");
+    });
+
+    [Fact]
+    public void APictureHintShowsOnePageAtATime() => Isolated(() =>
+    {
+        BeginLab();
+        var picture = Devices.Display!.Capture(withUI: false);
+        var canvas = new Widget((RectTransform)UIPanelManager.Instance!.CanvasTransform!, Theme.Lab);
+        var hint = PictureHint.AddTo(canvas, ("装置图", picture), ("现象", picture));
+        Frames();
+        hint.ShowPage(0);
+        hint.ShowPage(1);
+        hint.ShowPage(2);
+        Assert.Equal((false, true), (Sees("装置图"), Sees("现象")));
+        Screenshot("picture-hint");
+        Click("返回实验");
+        Assert.False(Sees("现象"));
     });
 
     [Fact]

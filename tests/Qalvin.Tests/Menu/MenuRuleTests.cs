@@ -77,10 +77,11 @@ public sealed class MenuRuleTests : MenuTest
     public void OverlappingReportPicturesKeepTheirOwnNames() => Isolated(() =>
     {
         BeginLab();
+        var parameters = PostDataInfo.preferencesInfoArray.preferencesInfoarray;
         var report = PostScreenshotReport.instance!;
         report.ScreenshotAndPost("全景");
         report.ScreenshotAndPost(new Rect(10, 600, 200, 100), "局部");
-        WaitUntil(() => PostDataInfo.preferencesInfoArray.preferencesInfoarray.Count == 2);
+        WaitUntil(() => parameters.Count == 2);
 
         var (whole, part) = (Picture("全景"), Picture("局部"));
         Assert.Equal((1280, 720, 200, 100), (whole.Width, whole.Height, part.Width, part.Height));
@@ -89,11 +90,11 @@ public sealed class MenuRuleTests : MenuTest
 
         using (Traffic.Spoil("UpLoadImgForLabReport", Fault.Answer("图片保存失败了")))
             Finish(report.IScreenshotAndPost("被拒绝"));
-        Assert.Equal(2, PostDataInfo.preferencesInfoArray.preferencesInfoarray.Count);
+        Assert.Equal(2, parameters.Count);
 
         Texture Picture(string parameter)
         {
-            var address = PostDataInfo.preferencesInfoArray.preferencesInfoarray.Single(info => info.parametersettig == parameter);
+            var address = parameters.Single(info => info.parametersettig == parameter);
             return Texture.Decode(Platform.Pictures.ReportPictures().Single(stored => address.result.EndsWith(stored.Name)).Png)!;
         }
     });

@@ -11,7 +11,7 @@ public sealed partial class GameControl
     /// <summary>The running lab was opened by a loader lab.</summary>
     public static bool IsInSeries => GetDataInfo.mainJson.labidAndnKcid is { jiazaiqiLabId: not 0 };
 
-    /// <summary>Saves, and then runs <paramref name="ac"/> or <paramref name="onFailure"/>. Outside a series nothing happens.</summary>
+    /// <summary>Saves, and then runs one of the two actions. Outside a series nothing happens.</summary>
     public void PostGameInfo(Action? ac, Action? onFailure = null) => StartRoutine(IPostGameInfo(ac, onFailure));
 
     public IEnumerator IPostGameInfo(Action? ac, Action? onFailure = null)

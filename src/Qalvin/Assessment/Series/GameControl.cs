@@ -13,7 +13,7 @@ public sealed partial class GameControl : Component
     public void UpdateStatus()
     {
         if (GetDataInfo.mainJson.labidAndnKcid is { jiazaiqiLabId: not 0 } ids)
-            StartRoutine(new SendDataToServer().UpLoadData(WebDataPath.UpdateStatus_url + Query.Of($"{ids.jilubianhao}"), form: null));
+            StartRoutine(new SendDataToServer().UpLoadData(WebDataPath.UpdateStatus_url + Query.Of($"{ids.jilubianhao}"), null));
     }
 
     protected override void Wake() => instance = this;

@@ -4,7 +4,7 @@ using Qalvin.Engine.UI.Controls;
 
 namespace Qalvin.LabEntry.Menu;
 
-/// <summary>The handle of the floating system button. Dropped beyond a side of the screen, the button shrinks to a tab there.</summary>
+/// <summary>The handle of the floating system button. Dropped at a side of the screen, it shrinks to a tab.</summary>
 public sealed class DragSystemTools : Component, IDragListener
 {
     /// <summary>Between the window and its open list.</summary>

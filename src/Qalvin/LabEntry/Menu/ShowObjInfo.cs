@@ -5,7 +5,7 @@ using Qalvin.Foundation.Panels;
 
 namespace Qalvin.LabEntry.Menu;
 
-/// <summary>Two small labels: a tooltip that follows the pointer, and a name at a point of the screen. Empty ones are hidden.</summary>
+/// <summary>Two labels, hidden while empty: a tooltip that follows the pointer, and a name at a screen point.</summary>
 [UI(UIPanelNameEnum.ObjInfoShow, 5)]
 public sealed class ShowObjInfo : UIPanelBase
 {
