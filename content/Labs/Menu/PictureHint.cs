@@ -11,10 +11,10 @@ public static class PictureHint
     private const float PictureWidth = 640;
 
     /// <summary>It shows nothing until <see cref="TiShiTxTImage.ShowPage"/> is called.</summary>
-    public static TiShiTxTImage AddTo(Widget canvas, params (string Title, Texture Picture)[] pages)
+    public static TiShiTxTImage AddTo(Widget parent, params (string Title, Texture Picture)[] pages)
     {
         var hint = new TiShiTxTImage();
-        var root = canvas.Child("图片提示").With(hint);
+        var root = parent.Child("图片提示").With(hint);
         hint.Pages = Array.ConvertAll(pages, page =>
         {
             var sheet = root.Child(page.Title).Hidden();

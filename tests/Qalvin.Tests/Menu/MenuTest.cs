@@ -1,5 +1,4 @@
 using Qalvin.Content.Labs.Separation;
-using Qalvin.Steps;
 using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.Menu;
@@ -11,9 +10,7 @@ public abstract class MenuTest : LabJourney
     protected void BeginLab()
     {
         EnterLab(SeparationLab.Id);
-        Click("进入实验");
-        Click("跳过漫游");
-        WaitUntil(() => stepManager.HasBegun);
+        BeginExperiment();
         Seconds(1.5f);
     }
 
