@@ -6,7 +6,8 @@ using SkiaSharp;
 namespace Qalvin.Content.Labs.Teaching;
 
 /// <summary>The colours and strokes of teaching pages, with Y down.</summary>
-public sealed class Pen(SKCanvas canvas)
+/// <param name="gap">Between the blocks of a column.</param>
+public sealed class Pen(SKCanvas canvas, float gap)
 {
     public const float BodySize = 18;
 
@@ -19,6 +20,8 @@ public sealed class Pen(SKCanvas canvas)
 
     /// <summary>For a drawing of a lab's own.</summary>
     public SKCanvas Canvas => canvas;
+
+    public float Gap => gap;
 
     public static TextBlock Set(string text, float width, float size = BodySize, float align = 0) =>
         new(text, new TextFormat(size) { IsRich = true, WrapWidth = width, Align = align, LineSpacing = 1.1f });

@@ -7,8 +7,6 @@ namespace Qalvin.Content.Labs.Teaching;
 /// <summary>A column of a teaching page; each call adds a block beneath the last. Texts may hold rich-text tags.</summary>
 public sealed class Section
 {
-    private const float Gap = 12;
-
     private readonly List<Block> blocks = [];
 
     /// <summary>Draws from a top left corner across a width, and returns the height that it took.</summary>
@@ -21,7 +19,8 @@ public sealed class Section
         return this;
     }
 
-    public Section Heading(string text) => Add((pen, x, y, width) => pen.Write($"<b>{text}</b>", x, y, width, 20, Pen.Accent) - 4);
+    public Section Heading(string text) =>
+        Add((pen, x, y, width) => pen.Write($"<b>{text}</b>", x, y, width, 20, Pen.Accent) - pen.Gap / 2);
 
     public Section Text(string text) => Add((pen, x, y, width) => pen.Write(text, x, y, width));
 
@@ -42,7 +41,7 @@ public sealed class Section
         pen.Write(remark, x, y + 9, width - (color is null ? 16 : 42), 16, Pen.Muted, align: 1);
         if (color is { } seen)
             pen.Box(SKRect.Create(x + width - 34, y + 11, 18, 18), Color.Hex(seen), Pen.Rule, corner: 9);
-        return 36;
+        return 40 - pen.Gap / 3;
     });
 
     /// <summary>A caution in an amber box.</summary>
@@ -91,5 +90,5 @@ public sealed class Section
     }
 
     internal float Draw(Pen pen, float x, float y, float width) =>
-        blocks.Aggregate(0f, (used, block) => used + block(pen, x, y + used, width) + Gap) - Gap;
+        blocks.Aggregate(0f, (used, block) => used + block(pen, x, y + used, width) + pen.Gap) - pen.Gap;
 }

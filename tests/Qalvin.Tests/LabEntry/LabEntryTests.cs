@@ -1,0 +1,175 @@
+using Lab;
+using Qalvin.Authoring.Packing;
+using Qalvin.Content.Labs.Separation;
+using Qalvin.Engine;
+using Qalvin.Engine.Packages;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI.Controls;
+using Qalvin.Foundation.Resources;
+using Qalvin.Hall.Catalogue;
+using Qalvin.LabEntry;
+using Qalvin.Tests.Harness;
+using static Qalvin.LabEntry.LoadLabSceneControl;
+
+namespace Qalvin.Tests.LabEntry;
+
+/// <summary>The loader between the hall and a lab, without the hall's screens.</summary>
+public sealed class LabEntryTests : LabJourney
+{
+    private int failures;
+    private int entries;
+
+    private static int LabScenes => Scenes.Loaded.Count(scene => scene.Name == LabScene);
+
+    [Theory]
+    [InlineData(SchematicPackage, null, "testpurpose.assetbundle：加载AB包时出错")]
+    [InlineData(SchematicPackage, "rubbish", "testpurpose.assetbundle: 加载的AB包为空！")]
+    [InlineData(ScenePackage, null, "加载场景出错：")]
+    [InlineData(ScenePackage, "rubbish", "加载场景出错：SceneAB 为空")]
+    [InlineData(ScenePackage, "sceneless", "加载场景出错：HotFixScene")]
+    public void ARequiredPackageFailsTheEntry(string file, string? content, string message) => Isolated(() =>
+    {
+        var lab = Install();
+        Put(lab, "extra.assetbundle", new PackageWriter("extra.assetbundle").ToBytes());
+        File.Delete(PathOf(file));
+        if (content is not null)
+            Put(lab, file, content == "sceneless" ? new PackageWriter(file).ToBytes() : [1, 2, 3]);
+
+        Enter(lab);
+
+        Assert.Equal((1, 0), (failures, entries));
+        Assert.True(HasLogged(message));
+        AssertInHall();
+        Assert.DoesNotContain(Package.Loaded, package => package.Name is SchematicPackage or ScenePackage or "extra.assetbundle");
+    });
+
+    [Fact]
+    public void OptionalPackagesAreTakenOrSkippedAndASecondPressIsIgnored() => Isolated(() =>
+    {
+        var lab = Install();
+        Put(lab, "broken.assetbundle", [1, 2, 3]);
+        Put(lab, "testui.assetbundle", new PackageWriter("testui.assetbundle").ToBytes());
+        Put(lab, "labhint.assetbundle", new PackageWriter("labhint.assetbundle").Add("labhint", new TextAsset("提示")).ToBytes());
+        Put(lab, SkyPackage, new PackageWriter(SkyPackage).Add("Dusk", new Material { Shading = Shading.Sky }).ToBytes());
+        var hints = new List<string>();
+
+        UploadLab(lab, (hint, _) => hints.Add(hint), () => entries++);
+        Enter(lab);
+
+        Assert.Equal((0, 1, 1), (failures, entries, LabScenes));
+        Assert.Equal(["教学图片加载中...", "正在加载资源...", "正在加载其他资源...", "正在加载场景...", "正在进入场景..."], hints.Distinct());
+        Assert.Equal(("HotFixScene", "Dusk"), (Scenes.Active.Name, Scenes.Active.Sky?.Name));
+        Assert.Null(GetAssetBundle("testui.assetbundle"));
+        Assert.Null(GetAssetBundle("labhint"));
+        Assert.Equal("提示", LoadLabAssetBundle.GetAssets<TextAsset>("labhint", "labhint")?.Text);
+        Assert.Same(GetAssetBundle("labhint.assetbundle"), AssetsManager.AssetDic["labhint"]);
+    });
+
+    [Fact]
+    public void CancellingAtAnyStageLeavesTheHallAsItWas() => Isolated(() =>
+    {
+        var lab = Install();
+        Put(lab, "extra.assetbundle", new PackageWriter("extra.assetbundle").ToBytes());
+        foreach (var stage in (string[])["教学图片加载中...", "正在加载场景...", "正在进入场景..."])
+        {
+            var hint = "";
+            UploadLab(lab, (now, _) => hint = now, () => entries++);
+            WaitUntil(() => hint == stage);
+            CancelUpLoad();
+            Frames(10);
+            AssertInHall();
+        }
+
+        UploadLab(lab, null, () => entries++);
+        WaitUntil(() => LabScenes == 1);
+        CancelUpLoad();
+        Frames(10);
+        AssertInHall();
+        Assert.Equal((0, 0), (failures, entries));
+    });
+
+    [Fact]
+    public void AModuleReplacesTheLabUnlessItIsUnknownOrBroken() => Isolated(() =>
+    {
+        var lab = Install();
+        Enter(lab);
+        var first = Scenes.Active;
+
+        UploadMModulesLab("999999");
+        Frames(5);
+        Assert.Equal((first, lab), (Scenes.Active, LabItemControl.currentLabItem));
+
+        Time.Scale = 0;
+        UploadMModulesLab(lab.scan);
+        WaitUntil(() => !IsEntering);
+        Assert.NotSame(first, Scenes.Active);
+        Assert.Equal((LabScene, 1), (Scenes.Active.Name, LabScenes));
+
+        File.Delete(PathOf(ScenePackage));
+        UploadMModulesLab(lab.scan);
+        WaitUntil(() => !IsEntering);
+        Assert.Equal(1, failures);
+        AssertInHall();
+    });
+
+    [Fact]
+    public void TheReturnSurvivesAPausedAndFaultyLab() => Isolated(() =>
+    {
+        Enter(Install());
+        Time.Scale = 0;
+        Scenes.Active.Roots[0].Add(new Stubborn());
+
+        RetureAppHallScenes();
+        Frames(2);
+
+        Assert.Equal(1, TakeExceptions());
+        AssertInHall();
+    });
+
+    [Fact]
+    public void ALabWithoutAnIdentifierFailsAndNoLabDoesNothing() => Isolated(() =>
+    {
+        Install();
+        Enter(null);
+        Assert.Equal((0, 0), (failures, entries));
+        Enter(new LabItem());
+        Assert.Equal((1, 0), (failures, entries));
+    });
+
+    private static string PathOf(string file) => AssetsManager.GetLabFilePath(file, IsWWW: false);
+
+    private static void Put(LabItem lab, string file, byte[] bytes)
+    {
+        File.WriteAllBytes(PathOf(file), bytes);
+        lab.NewAssetConfig?.Assets.Add(new AssetItem { Name = file });
+    }
+
+    private static void AssertInHall()
+    {
+        Assert.Equal((HallScene, 0, 1f), (Scenes.Active.Name, LabScenes, Time.Scale));
+        Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
+        Assert.Same(Scenes.Active, EventSystem.Current?.Owner.Scene);
+        Assert.Empty(assetBundles);
+        Assert.Empty(LoadLabAssetBundle.assetBundles);
+        Assert.Empty(AssetsManager.AssetDic);
+    }
+
+    private LabItem Install()
+    {
+        SetTheScreen(1);
+        Ac_OnUpLoadError += () => failures++;
+        return InstallLab(SeparationLab.Id);
+    }
+
+    private void Enter(LabItem? lab)
+    {
+        UploadLab(lab, null, () => entries++);
+        WaitUntil(() => !IsEntering);
+        Frames(2);
+    }
+
+    private sealed class Stubborn : Component
+    {
+        protected override void OnDisable() => throw new InvalidOperationException("Not now.");
+    }
+}
