@@ -1,17 +1,18 @@
 using System.Diagnostics;
 using System.Globalization;
-using Qalvin.Authoring.Interface;
-using Qalvin.Content.Apparatus;
+using Qalvin.Authoring.Rehearsing;
+using Qalvin.Content.Labs.Separation;
 using Qalvin.Desktop;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
 using Silk.NET.OpenGL;
+using Timer = Qalvin.Assessment.Timer;
 
 namespace Qalvin.Benchmarks;
 
 /// <summary>
-/// A 1280 × 720 frame of the furnished bench, with a lab's panels and a flashing bottle, over a bare clear and swap.
+/// A 1280 × 720 frame of a lab in its first step, with its menu and a flashing bottle, over a bare clear and swap.
 /// The camera turns and a panel's text changes in every frame, so nothing that was drawn before can be shown again.
 /// </summary>
 internal static class FrameOverClear
@@ -22,12 +23,13 @@ internal static class FrameOverClear
 
     public static double Measure()
     {
+        using var run = new HeadlessRun(DateTimeOffset.UnixEpoch);
+        using var visit = new Visit(run.Frame, scene: null);
+        Begin(run, visit);
         using var window = GlWindow.Open(Screen.Width, Screen.Height);
         using var compositor = new Compositor(window.GL);
         window.Show();
-        Scenes.Active.Adopt([ShowBench.Create()]);
-        SceneObject.FindAll<ContactShadow>()[1].Owner.Add<Highlighter>().StartFlashing();
-        var (camera, clock) = (Camera.Running[0].Transform, AddPanels());
+        var (camera, clock) = (Camera.Main!.Transform, SceneObject.FindAll<Timer>()[0].Get<Text>()!);
 
         // The two take turns, so that other work on the machine weighs on both alike.
         var (clears, frames) = (new List<double>(), new List<double>());
@@ -70,20 +72,12 @@ internal static class FrameOverClear
     private static double Median(List<double> times) =>
         times.Skip(WarmUpRounds * FramesPerRound).Order().ElementAt(Rounds * FramesPerRound / 2);
 
-    private static Text AddPanels()
+    /// <summary>Plays up to the first step, with the tour skipped.</summary>
+    private static void Begin(HeadlessRun run, Visit visit)
     {
-        var canvas = Widget.Canvas("Panels", Theme.Lab);
-        if (canvas.Object.Scene is null)
-            Scenes.Active.Adopt([canvas.Object]);
-        var steps = canvas.Panel("Steps").Size(232, 320).At(Alignment.TopLeft, 16, -16).AsColumn(padding: 16);
-        steps.Title("Title", "实验步骤");
-        foreach (var step in (string[])["配制混合液", "鉴定 Fe³⁺", "分离 Ag⁺", "鉴定 Cu²⁺", "鉴定 Al³⁺"])
-            steps.Label("Step", step);
-
-        var menu = canvas.Panel("Menu").Size(400, 56).At(Alignment.TopRight, -16, -16).AsRow(padding: 8);
-        foreach (var entry in (string[])["提示", "重做", "退出"])
-            menu.Button(entry, entry);
-        canvas.Panel("Hint").Size(720, 56).At(Alignment.Bottom, 0, 16).Label("Text", "向1、2号离心管中滴加硝酸银溶液").Fill(16);
-        return steps.Label("Clock").Get<Text>();
+        run.EnterLab(Visit.Content.SiteFolder, SeparationLab.Id);
+        visit.Press("进入实验", "跳过漫游");
+        visit.Until(() => SceneObject.FindAll<Highlighter>().Exists(outline => outline.IsFlashing), "the first step");
+        visit.Rest(3);
     }
 }

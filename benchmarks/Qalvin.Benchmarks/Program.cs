@@ -13,6 +13,7 @@ internal static class Program
         ["frame-growth"] = FrameGrowth.Measure,
         ["idle-frame-bytes"] = IdleFrameBytes.Measure,
         ["frame-over-clear"] = FrameOverClear.Measure,
+        ["entry-over-window"] = EntryOverWindow.Measure,
         ["start-over-floor"] = StartOverFloor.Measure,
     };
 

@@ -51,6 +51,8 @@ internal static class StartOverFloor
         }
     }
 
+    public static double BareWindowSeconds() => Median(Enumerable.Range(0, Rounds).Select(_ => SecondsUntilShown()));
+
     /// <summary>The measured process: the client when it is given its arguments, else the bare window.</summary>
     public static int RunChild(string[] arguments) =>
         arguments is [var data, var packaged, var key, var server] ? RunClient(data, packaged, key, server) : RunBareWindow();
