@@ -46,7 +46,8 @@ internal sealed class Visit : IDisposable
         return SceneObject.FindAll<T>().First(IsWanted);
 
         bool IsWanted(T candidate) => candidate is not Selectable { Interactable: false }
-            && (candidate.Owner.Name == nameOrText || candidate.Owner.GetAllInChildren<Text>().Exists(text => text.Content == nameOrText));
+            && (candidate.Owner.Name == nameOrText
+                || candidate.Owner.GetAllInChildren<Text>().Exists(text => text.Content == nameOrText));
     }
 
     /// <summary>Presses each in turn, giving its screen time to settle.</summary>

@@ -70,7 +70,8 @@ public sealed class Bench
         Root.Subtree().ForEach(thing => Identify(thing));
         Root.Subtree()[1..].ForEach(SnapshotItems.Equip);
 
-        if (Root.GetAllInChildren<ObjID>(includeInactive: true).GroupBy(tag => tag.ID).FirstOrDefault(same => same.Count() > 1) is { } clash)
+        var holders = Root.GetAllInChildren<ObjID>(includeInactive: true).GroupBy(tag => tag.ID);
+        if (holders.FirstOrDefault(same => same.Count() > 1) is { } clash)
             throw new PackingException($"{string.Join(" and ", clash.Select(tag => tag.Owner.Name))} share the ID {clash.Key}.");
     }
 }

@@ -16,7 +16,7 @@ public abstract class LabUnit<TRig>(int id, LabListing listing) : IContentUnit w
     public IEnumerable<IContentUnit> FollowUps =>
     [
         new FollowUp(GetType().Name, PackStage.Derive, output => rig?.Derive(new LabOutput(output, id)), RunsInParallel: true),
-        new FollowUp(GetType().Name, PackStage.Publish, output => VersionConfiguration.Write(new LabOutput(output, id).Files.FullPath)),
+        new FollowUp(GetType().Name, PackStage.Publish, ListFiles),
     ];
 
     public void Pack(ContentOutput output)
@@ -39,4 +39,6 @@ public abstract class LabUnit<TRig>(int id, LabListing listing) : IContentUnit w
 
     /// <summary>Writes the teaching pages; all of them in a row are the opening schematic.</summary>
     protected abstract void Teach(TeachingBook book);
+
+    private void ListFiles(ContentOutput output) => VersionConfiguration.Write(new LabOutput(output, id).Files.FullPath);
 }

@@ -4,7 +4,7 @@ using Qalvin.Steps;
 
 namespace Qalvin.Content.Labs.Rig;
 
-/// <summary>The scene of a lab on the older runtime: cover and schematic, guided tour, menu, step engine and assessment.</summary>
+/// <summary>A lab on the older runtime: cover and schematic, guided tour, menu, step engine and assessment.</summary>
 public sealed partial class OlderRig : LabRig
 {
     /// <summary>Enables the four managers that are authored disabled, so that they start in its order, the menu last.</summary>

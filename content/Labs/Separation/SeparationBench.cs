@@ -38,7 +38,8 @@ internal sealed class SeparationBench
 
         Rack = bench.Place(TubeRackModel.Create(), id: 4356, at: Room.OnBench(-0.17f, -0.17f));
         Tubes = [.. Samples.Select((sample, i) => bench.Place(
-            CentrifugeTubeModel.Create(i + 1, sample.Liquid, sample.Precipitate), TubeRackModel.Slot(i + 1), sample.Id, on: Rack))];
+            CentrifugeTubeModel.Create(i + 1, sample.Liquid, sample.Precipitate),
+            at: TubeRackModel.Slot(i + 1), id: sample.Id, on: Rack))];
 
         // The script turns the lid and the pouring holders by world angles, so the centrifuge and both markers stay unturned.
         var workPlace = Room.OnBench(0.03f, -0.16f);
@@ -87,6 +88,7 @@ internal sealed class SeparationBench
         }
         Contents(1, "液体")?.Color = Color.Hex(0xB3121B, 0.85f);
 
-        Material? Contents(int tube, string part) => bench.Transform.Find($"离心管架/离心管{tube}/{part}")?.Get<MeshRenderer>()?.Material;
+        Material? Contents(int tube, string part) =>
+            bench.Transform.Find($"离心管架/离心管{tube}/{part}")?.Get<MeshRenderer>()?.Material;
     }
 }

@@ -7,7 +7,7 @@ using Qalvin.Steps.Scripts;
 
 namespace Qalvin.Content.Labs.Separation;
 
-/// <summary>Silver, copper, aluminium and iron(III) ions are separated by precipitating and centrifuging, and identified.</summary>
+/// <summary>Silver, copper, aluminium and iron(III) ions are precipitated, centrifuged apart and identified.</summary>
 public sealed class SeparationLab() : LabUnit<OlderRig>(Id, Listing)
 {
     public const int Id = 1001;

@@ -38,6 +38,7 @@ internal sealed class TeachingPage(string title, string heading)
         var gap = Array.Find(Gaps, gap => Excess(gap) <= 0);
         return gap > 0 ? gap : throw new PackingException($"The teaching page {title} is {Excess(Gaps[^1]):0} units too long.");
 
-        float Excess(float gap) => BodyTop + Body.Draw(new Pen(nowhere, gap), Margin, BodyTop, Width - 2 * Margin) - (Height - Foot);
+        float Excess(float gap) =>
+            BodyTop + Body.Draw(new Pen(nowhere, gap), Margin, BodyTop, Width - 2 * Margin) - (Height - Foot);
     }
 }

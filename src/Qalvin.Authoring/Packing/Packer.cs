@@ -85,7 +85,8 @@ public static class Packer
         }
         catch (Exception exception)
         {
-            throw new PackingException($"{(unit as FollowUp)?.Name ?? unit.GetType().Name} cannot be packed: {exception.Message}", exception);
+            var name = (unit as FollowUp)?.Name ?? unit.GetType().Name;
+            throw new PackingException($"{name} cannot be packed: {exception.Message}", exception);
         }
     }
 

@@ -76,7 +76,7 @@ public sealed partial class LoadLabSceneControl
         OnEnd?.Invoke();
     }
 
-    /// <summary>Loads and registers a package of the lab's folder. Without <paramref name="stopOnError"/> it is optional.</summary>
+    /// <summary>Loads and registers a package of the lab. Without <paramref name="stopOnError"/> it is optional.</summary>
     public static IEnumerator ILoadAssetbundle(
         LabItem labItem, string assetsbundleName, string hintInfo, Action<string, float>? progressHintOnLoadLab,
         bool stopOnError, Action<Package>? OnAssetBundleLoadComplete)

@@ -6,7 +6,7 @@ using Qalvin.Steps.Hints;
 
 namespace Qalvin.LabEntry.Tables;
 
-/// <summary>For authors: writes the lab's step, hint and teaching tables among the packaged files, to be put on a platform.</summary>
+/// <summary>For authors: writes the lab's step, hint and teaching tables among the packaged files, for a platform.</summary>
 public sealed class SendJsonToSever : Component
 {
     public const string FileName = "Jsontxt.txt";
@@ -22,7 +22,8 @@ public sealed class SendJsonToSever : Component
     public IEnumerator IWriteJsonToTxt()
     {
         yield return Wait.Seconds(LoadingSeconds);
-        if ((LoadStepTxt.stepinfoList, TishiControl.temp_tishiinfoList, LoadTeachInfo.teachList) is ({ } steps, { } hints, { } pages))
+        var tables = (LoadStepTxt.stepinfoList, TishiControl.temp_tishiinfoList, LoadTeachInfo.teachList);
+        if (tables is ({ } steps, { } hints, { } pages))
         {
             Write(new ListJson { stepinfoList = steps, tishiinfoList = hints, teachinfoList = pages });
             yield break;

@@ -15,7 +15,7 @@ public sealed class BeginPorject : UIPanelBase
 
     public static int picIndex;
 
-    /// <summary>Where the panel was last closed. What was read in the web page's cover scene is not shown again in the lab.</summary>
+    /// <summary>Where the panel was last closed. What was read in the cover scene is not shown again in the lab.</summary>
     public static int scene1down;
 
     public RawImage? img;

@@ -5,7 +5,7 @@ using Qalvin.Engine.UI.Controls;
 
 namespace Qalvin.LabEntry.Teaching;
 
-/// <summary>Gives a button of the teaching set the look of the chosen tab, at the first click after <see cref="isspr"/> is set.</summary>
+/// <summary>Gives a teaching button the look of the chosen tab, at the first click after <see cref="isspr"/> is set.</summary>
 public sealed class ClickChangeBtn : Component
 {
     public const string PlainSprite = "UISprite/教学选项卡未选中";
