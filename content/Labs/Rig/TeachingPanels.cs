@@ -70,7 +70,7 @@ internal sealed class TeachingPanels : IAppPart
         public static Reader Create(UIPanelNameEnum panel)
         {
             var theme = Theme.Lab;
-            var root = Widget.Root($"{panel}", theme).Ground(theme.Scrim);
+            var root = Widget.Root($"{panel}", theme).Ground(theme.Scrim with { A = 0.88f });
             var box = root.Box("Box", theme.Sheet, Theme.Corner).Border(theme.Line)
                 .Size(PageWidth + 2 * Margin, PageHeight + 2 * Bar).At(Alignment.Center);
             box.Notice("Empty", Icon.Empty, "暂无教学图片");

@@ -78,6 +78,7 @@ public sealed class EntryJourney : LabJourney
             Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
             File.Move(Path.Join(TempFolder, package), FileOf(package));
         }
+        Seconds(1);
         Screenshot("missing-package");
 
         using (Stall("ILoadTeachInfo"))
@@ -185,7 +186,7 @@ public sealed class EntryJourney : LabJourney
         Assert.True(Vector3.Dot(Eye.Transform.Position - start, heading) < -0.2f, "The student walks backwards.");
         DragBy(Screen.Size / 2, new Vector2(-60, 0), MouseButton.Right);
         Assert.True(Vector3.Distance(Eye.Transform.Forward, heading) > 0.02f, "The view turns.");
-        Wheel(-3);
+        Wheel(3);
         Seconds(1);
         Assert.True(Eye.FieldOfView > lens, "The view widens.");
         Screenshot("looking-around");

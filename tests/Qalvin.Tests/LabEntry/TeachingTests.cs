@@ -32,7 +32,7 @@ public sealed class TeachingTests : LabJourney
         Assert.InRange(reports[^1], 0.25f, 0.5f);
 
         Fault[] faults =
-            [Fault.Status(500), Fault.Answer("<html>"), Fault.Answer("""{"teachArray":[{"teachInfoImgs":null}]}""")];
+            [Fault.Status(500), Fault.Answer("<html>"), Fault.Answer("""{"teachArray":[{"teachInfoImgs":[null]}]}""")];
         foreach (var (index, fault) in faults.Index())
         {
             using (Traffic.Spoil(Document, fault))

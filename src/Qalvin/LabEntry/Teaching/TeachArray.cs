@@ -6,10 +6,8 @@ public sealed class TeachArray
     public int id;
     public List<TeachInfo> teachArray = [];
 
-    /// <summary>False for a reply that has a null where a list or a record belongs.</summary>
-    internal bool IsWhole() => teachArray?.TrueForAll(item => item?.teachInfoImgs?.TrueForAll(HasPages) == true) == true;
-
-    private static bool HasPages(TeachInfoImg? tab) => tab?.imgNames is not null;
+    /// <summary>False for a reply that has a null where an item or a tab belongs.</summary>
+    internal bool IsWhole() => teachArray.TrueForAll(item => item is not null && item.teachInfoImgs.TrueForAll(tab => tab is not null));
 }
 
 /// <summary>A teaching item and its tabs.</summary>
