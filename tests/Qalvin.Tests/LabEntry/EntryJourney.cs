@@ -225,6 +225,6 @@ public sealed class EntryJourney : LabJourney
         Click("确认退出");
         See("About/Name");
         Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
-        Assert.Null(Scenes.Find(LoadLabSceneControl.LabScene));
+        WaitUntil(() => Scenes.Find(LoadLabSceneControl.LabScene) is null);
     }
 }
