@@ -166,5 +166,7 @@ public sealed partial class SceneObject : EngineObject
     {
         (IsGone, isDying) = (true, true);
         components.ForEach(component => component.MarkGone());
+        // A stale reference to any one object would otherwise keep its whole scene, and with it the lab's script, in memory.
+        components.RemoveAll(component => component != Transform);
     }
 }

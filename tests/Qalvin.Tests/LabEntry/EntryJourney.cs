@@ -57,7 +57,14 @@ public sealed class EntryJourney : LabJourney
         WaitUntilGone("跳过漫游", seconds: 90);
         WaitUntil(() => stepManager.HasBegun);
         Screenshot("after-the-whole-tour");
+
+        // This time the student leaves while the script is moving things.
+        Drag("滴瓶架/硝酸银", "离心管1");
+        Seconds(2);
+        Assert.NotEmpty(SceneObject.FindAll<ParticleEmitter>());
+        traces = TracesOfTheLab();
         Leave();
+        AssertCollected(traces);
     });
 
     [Fact]
