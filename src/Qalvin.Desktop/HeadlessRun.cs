@@ -17,6 +17,7 @@ public sealed class HeadlessRun : IDisposable
     private readonly OffScreenDisplay display = new();
     private readonly ManualResetEventSlim never = new(initialState: false, spinCount: 0);
     private readonly Stopwatch waited = new();
+    private bool isPaced;
 
     /// <param name="start">What the wall clock shows at the first frame.</param>
     public HeadlessRun(DateTimeOffset start)
@@ -36,7 +37,17 @@ public sealed class HeadlessRun : IDisposable
     {
         Settle();
         Clock.Advance(FrameLength);
-        FrameLoop.Step();
+        if (!isPaced)
+            FrameLoop.Step();
+        else if (FrameLoop.UntilNextFrame < FrameLength / 2)
+            FrameLoop.Advance();
+    }
+
+    /// <summary>From now on input arrives and frames run in bursts, as in a window that draws that often a second.</summary>
+    public void Pace(int drawingRate)
+    {
+        (FrameLoop.DrawingRate, isPaced) = (drawingRate, true);
+        FrameLoop.Advance();
     }
 
     /// <summary>Runs frames until the condition holds; false if that much simulated time passes first.</summary>

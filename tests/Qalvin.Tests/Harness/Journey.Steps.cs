@@ -69,6 +69,7 @@ public abstract partial class Journey
         var thing = Highlighted ?? throw new InvalidOperationException("Nothing is highlighted.");
         var place = thing.Transform.Position;
         Grab(thing);
+        Seconds(0.15f);
         if (thing.Get<StepObject>() is { isAstir: true } && thing.Transform.Position != place)
             CarryTo(Highlighted ?? Gl_Box.OnMainCamera?.cube ?? throw new InvalidOperationException($"{thing} has no target."));
         Release();

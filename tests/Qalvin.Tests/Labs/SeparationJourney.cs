@@ -1,0 +1,248 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Qalvin.Assessment;
+using Qalvin.Content.Labs.Separation;
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI.Controls;
+using Qalvin.Foundation.Registry;
+using Qalvin.Platform.Inspection;
+using Qalvin.Shell.Voice;
+using Qalvin.Steps;
+using Qalvin.Steps.Hints;
+using Qalvin.Tests.Harness;
+using Timer = Qalvin.Assessment.Timer;
+
+namespace Qalvin.Tests.Labs;
+
+public sealed class SeparationJourney : LabJourney
+{
+    private const string ScoreRoute = "addScoreByLabidAndUserid";
+    private const string Uploaded = "成绩已上传至平台，\r\n请到平台实验上我的成绩内查看确认！";
+
+    /// <summary>What is highlighted as each step begins.</summary>
+    private static readonly string[] Objects =
+    [
+        "硝酸银", "硝酸铜", "硝酸铝", "硝酸铁", "硫氰化钾", "盐酸", "洗瓶", "离心管2", "离心机开关", "定时旋钮", "离心机开关", "离心机盖子",
+        "氨水", "硝酸", "氨水", "离心管4", "离心机开关", "定时旋钮", "离心机开关", "离心机盖子", "亚铁氰化钾",
+        "氢氧化钠", "离心管4", "离心机开关", "定时旋钮", "离心机开关", "离心机盖子", "铝试剂",
+    ];
+
+    /// <summary>After a step: a tube, its liquid's level and strongest channel, and the height of its precipitate.</summary>
+    private static readonly Dictionary<int, (int Tube, float Level, char Hue, float Precipitate)> Results = new()
+    {
+        [2] = (2, 0.022f, 'B', 0),
+        [4] = (1, 0.03f, 'G', 0),
+        [5] = (1, 0.033f, 'R', 0),
+        [6] = (2, 0.033f, 'G', 0.02f),
+        [12] = (4, 0.03f, 'G', 0),
+        [13] = (2, 0.03f, 'B', 0),
+        [14] = (2, 0.033f, 'B', 0.02f),
+        [15] = (4, 0.033f, 'B', 0.02f),
+        [21] = (5, 0.033f, 'B', 0.02f),
+        [27] = (4, 0, 'B', 0.02f),
+        [28] = (6, 0.033f, 'R', 0.02f),
+    };
+
+    private readonly HashSet<int> pictured = [];
+    private bool picturesActions;
+
+    [Fact]
+    public void AStudentPerformsAllStepsAndTheScoreReachesThePlatform() => Isolated(() =>
+    {
+        EnterHall();
+        StartLab(SeparationLab.Name);
+        BeginExperiment();
+        var start = Time.UtcNow.ToUnixTimeSeconds();
+        picturesActions = true;
+        Assert.Equal(Objects[0], Highlighted?.Name);
+        PerformSteps(pictures: "step", check: done =>
+        {
+            if (done < Objects.Length)
+                Assert.Equal(Objects[done], Highlighted?.Name);
+            if (Results.TryGetValue(done, out var expected))
+                Assert.Equal(expected, ContentsOf(expected.Tube));
+        });
+        var end = Time.UtcNow.ToUnixTimeSeconds();
+        See($"恭喜你完成实验\n你的最终得分:72.0\n实验用时:{Timer.intance!.UsedTime()}");
+        Screenshot("result");
+        Click("查看上传结果");
+        See(Uploaded);
+
+        var fields = Assert.Single(Traffic.Requests(ScoreRoute)).Fields;
+        Assert.Equal(
+            [
+                "dataSource=MP", "oauth=on", "steperrorinfo", "startTime", "endTime", "dUsetime",
+                """preferencesInfoArray={"id":0,"preferencesInfoarray":[]}""", """testDetailsJson={"id":0,"testdetailsarray":[]}""",
+                """stepsForIlabGuDing={"dataConns":[]}""", "fScore=72.00", "nLabid=1001", "loginID=student", "cScorename=李明",
+                "nUseridbys=1001", "nUsertype=1", "nKcid=", "clabexamId=", "nBid=0", "nZid=0", "nYid=0",
+            ],
+            fields.Select((field, i) => i is >= 2 and <= 5 ? field.Key : $"{field.Key}={field.Value}"));
+        foreach (var (name, seconds) in new[] { ("startTime", start), ("endTime", end), ("dUsetime", end - start) })
+            Assert.InRange(long.Parse(fields[name], CultureInfo.InvariantCulture), seconds - 2, seconds + 1);
+        Assert.Equal(2 * Objects.Length, Regex.Count(fields["steperrorinfo"], "扣<font color='red'>0.5</font>分;<br>"));
+        Assert.Equal(string.Concat(Objects.Select((_, i) => $"{i + 1},{i + 1},")), Assert.Single(Platform.Scores.Deductions()).Steps);
+        Assert.Equal(72, Assert.Single(Platform.Scores.All()).Score);
+
+        Click("离开实验");
+        See("开始实验");
+    });
+
+    [Fact]
+    public void AutomaticOperationLeavesTheLastStep_AndAFailedUploadIsRetried() => Isolated(() =>
+    {
+        Begin();
+        Click("自动操作");
+        WaitUntil(() => stepManager.stepIndex == 2, 60);
+        Assert.Equal(AudioTools.GetAudioSeconds() > 0 ? 0 : 1, Time.Scale);
+        Screenshot("automatic");
+        WaitUntil(() => !stepManager.IsAutomatic, 1500);
+        Seconds(20);
+        Assert.Equal((28, "铝试剂", 1f), (stepManager.stepIndex, Highlighted?.Name, Time.Scale));
+
+        using (Traffic.Spoil(ScoreRoute, Fault.Status(500)))
+        {
+            PerformSteps();
+            Click("查看上传结果");
+            See("成绩上传失败，请尝试重新上传！");
+            Screenshot("upload-failed");
+        }
+        Assert.Empty(Platform.Scores.All());
+        Click("重新上传");
+        See(Uploaded);
+        Click(PointOf("重新上传"));
+        Seconds(1);
+        Assert.Equal(32, Assert.Single(Platform.Scores.All()).Score);
+    });
+
+    [Fact]
+    public void AfterJumpsBackAndForthTheBenchIsAsItWas() => Isolated(() =>
+    {
+        Begin();
+        var atFirst = BenchState();
+        PerformSteps(until: 6);
+        var atSixth = BenchState();
+
+        // Away in the middle of the drops, of a pour, and of a centrifuge run.
+        StartStep(seconds: 3);
+        JumpTo("8、鉴定铝离子");
+        Assert.Equal((28, "铝试剂", 0.02f), (stepManager.stepIndex, Highlighted?.Name, ContentsOf(5).Precipitate));
+        Screenshot("jumped");
+        JumpTo("3、分离银离子");
+        Assert.Equal(atSixth, BenchState());
+        PerformSteps(until: 12);
+        StartStep(seconds: 2.7f);
+        JumpTo("3、分离银离子");
+        Assert.Equal(atSixth, BenchState());
+        PerformSteps(until: 10);
+        StartStep(seconds: 1);
+        AnswerLab();
+        See("离心3分钟");
+        foreach (var step in new[] { 5, 1, 1 })
+        {
+            Click("上一大步");
+            Assert.Equal(step, stepManager.stepIndex);
+        }
+        Seconds(200);
+        Assert.Equal((1, "硝酸银"), (stepManager.stepIndex, Highlighted?.Name));
+        Assert.Equal(atFirst, BenchState());
+
+        // Steps 1 to 12 and 28 have each paid their helps once, and the jumps cost 40 together.
+        Assert.Equal(47, Scoring._fenshu);
+    });
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void WhenTimeRunsOutTheScoreIsCutAndSent_AtAnyDrawingRate(int drawingRate) => Isolated(() =>
+    {
+        EnterLab(SeparationLab.Id);
+        Run.Pace(drawingRate);
+        Timer.intance!.SetTimenum = Timer.intance.use_time = 150;
+        BeginExperiment();
+        var turns = FrameLoop.DrawingTurns;
+        PerformSteps(until: 10);
+        StartStep(seconds: 1);
+        Type("Minutes", "5");
+        Press(Key.Enter);
+        See("设定离心时间");
+
+        using (Traffic.Spoil(ScoreRoute, Fault.Answer("保存失败")))
+            See("成绩上传失败，请尝试重新上传！", seconds: 150);
+        Assert.InRange(FrameLoop.DrawingTurns - turns, 149 * drawingRate, 152 * drawingRate);
+        Screenshot("time-up");
+        Click("重新上传");
+        See(Uploaded);
+        var fields = Assert.Single(Platform.Scores.All()).Fields;
+        Assert.Equal(("32.14", "150"), (fields["fScore"], fields["dUsetime"]));
+    });
+
+    protected override bool AnswerLab()
+    {
+        if (picturesActions && Highlighted is null)
+            PictureTheAction();
+        if (SceneObject.Find("离心时间")?.GetInChildren<InputField>() is not { } field)
+            return false;
+        Type(field, "3");
+        Press(Key.Enter);
+        return true;
+    }
+
+    private static (int Tube, float Level, char Hue, float Precipitate) ContentsOf(int tube)
+    {
+        var (liquid, solid) = (Part("液体"), Part("沉淀物"));
+        var hue = new[] { (liquid.Color.R, 'R'), (liquid.Color.G, 'G'), (liquid.Color.B, 'B') }.Max().Item2;
+        return (tube, MathF.Round(liquid.GetFloat(LiquidMaterial.Level), 3), hue, MathF.Round(solid.GetFloat(LiquidMaterial.Level), 3));
+
+        Material Part(string name) => SceneObject.Find($"离心管{tube}/{name}")!.Get<MeshRenderer>()!.Material;
+    }
+
+    /// <summary>Everything that shows on the bench, read from the scene and not through the snapshots.</summary>
+    private static List<string> BenchState() =>
+    [
+        .. ObjID.GetObjByID(620)!.Subtree(includeInactive: false).Select(thing =>
+        {
+            var (mesh, place) = (thing.Get<MeshRenderer>(), thing.Transform);
+            var looks = (mesh?.SharedMaterials ?? []).Select(look => $"{look.Color.ToHex()} {look.GetFloat(LiquidMaterial.Level):0.000}");
+            return $"{place.Path} {Rounded(place.Position)} {Rounded(place.Up)} {Rounded(place.Right)} {mesh?.Enabled} "
+                + $"{string.Join(' ', looks)} {thing.Get<TextMesh>()?.Text} {thing.Get<StepItem>()?.isAstir}";
+        }).Order(StringComparer.Ordinal),
+    ];
+
+    private static Vector3 Rounded(Vector3 vector) => Vector3.Round(vector * 1000 + new Vector3(0.123f)) + Vector3.Zero;
+
+    private void Begin()
+    {
+        EnterLab(SeparationLab.Id);
+        BeginExperiment();
+    }
+
+    private void StartStep(float seconds)
+    {
+        Seconds(1.2f);
+        ConfirmHints();
+        OperateHighlighted();
+        Seconds(seconds);
+    }
+
+    private void JumpTo(string bigStep)
+    {
+        if (!Sees(bigStep))
+            Click(CaozuoTishi.instance!.bigstepBtn!);
+        Click(bigStep);
+        Seconds(1.2f);
+        if (Sees(bigStep))
+            Click(CaozuoTishi.instance!.bigstepBtn!);
+    }
+
+    /// <summary>One picture of each kind of work, late enough for its effect to show.</summary>
+    private void PictureTheAction()
+    {
+        var step = CurrentStep;
+        var seconds = step switch { 5 or 6 or 7 or 13 or 15 or 21 or 22 or 28 => 5.4f, 12 => 2.6f, 8 => 1.2f, 10 => 0.1f, _ => 0 };
+        if (seconds == 0 || !pictured.Add(step))
+            return;
+        Seconds(seconds);
+        Screenshot($"step-{step:00}-working");
+    }
+}
