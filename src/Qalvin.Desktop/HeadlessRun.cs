@@ -17,7 +17,10 @@ public sealed class HeadlessRun : IDisposable
     private readonly OffScreenDisplay display = new();
     private readonly ManualResetEventSlim never = new(initialState: false, spinCount: 0);
     private readonly Stopwatch waited = new();
-    private bool isPaced;
+
+    /// <summary>Frames to a drawing; 0 unless the run is paced.</summary>
+    private int burst;
+    private long ticks;
 
     /// <param name="start">What the wall clock shows at the first frame.</param>
     public HeadlessRun(DateTimeOffset start)
@@ -37,16 +40,16 @@ public sealed class HeadlessRun : IDisposable
     {
         Settle();
         Clock.Advance(FrameLength);
-        if (!isPaced)
+        if (burst == 0)
             FrameLoop.Step();
-        else if (FrameLoop.UntilNextFrame < FrameLength / 2)
+        else if (++ticks % burst == 0)
             FrameLoop.Advance();
     }
 
     /// <summary>From now on input arrives and frames run in bursts, as in a window that draws that often a second.</summary>
     public void Pace(int drawingRate)
     {
-        (FrameLoop.DrawingRate, isPaced) = (drawingRate, true);
+        burst = Time.FramesPerSecond / drawingRate;
         FrameLoop.Advance();
     }
 

@@ -91,10 +91,10 @@ public sealed partial class OlderRig
             });
         }
 
-        // Nothing is dragged by then, so the camera may come nearer.
+        // Nothing is dragged by then, so the camera may come nearer; but droppers and pours need room above.
         static Camera CloseUp(PlannedStep step, SceneObject parent)
         {
-            var (pose, fieldOfView) = (step.Framing with { Nearest = 0.3f }).Around(step.Watched);
+            var (pose, fieldOfView) = (step.Framing with { Nearest = 0.3f, Headroom = 0.1f }).Around(step.Watched);
             return pose.Place(SceneObject.Dormant($"Close-up {step.Index}"), parent)
                 .Add(new Camera { Enabled = false, FieldOfView = fieldOfView });
         }

@@ -41,7 +41,7 @@ public sealed class SeparationLab() : LabUnit<OlderRig>(Id, Listing)
         var row = panel.Row("Value");
         var field = row.Field("Minutes", "输入 3", InputKind.Integer, limit: 2).Grow();
         row.Label("Unit", "分钟");
-        panel.Caption("Help", "本步应离心 3 分钟，输入后按回车键。");
+        panel.Caption("Help", "应离心 3 分钟，按回车确认");
         field.Get<InputField>().EditEnded.Bind(script, nameof(script.OnEndLixinTime));
         script.SetlixinTimeUI = panel.Object;
     }

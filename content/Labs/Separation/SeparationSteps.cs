@@ -1,6 +1,7 @@
 using Qalvin.Content.Labs.Rig.Viewer;
 using Qalvin.Content.Labs.Steps;
 using Qalvin.Engine;
+using Qalvin.Steps;
 
 namespace Qalvin.Content.Labs.Separation;
 
@@ -11,8 +12,10 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
 
     public void Describe()
     {
-        // The dropper stands this far above the tube that it fills.
-        steps.Framing = new Framing { Headroom = 0.11f };
+        // The script puts a tube back where its step item first stood, so even those that are only targets have one.
+        foreach (var tube in bench.Tubes)
+            tube.Add(new StepItem());
+        steps.Framing = new Framing { Headroom = 0.03f };
         MixAndFindIron();
         SeparateSilver();
         SeparateCopper();
@@ -41,7 +44,8 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
             .Afterwards("四种离子中只有 Ag⁺ 的氯化物难溶，生成白色沉淀。\nAg⁺ + Cl⁻ = AgCl↓");
         Drop(bench.WashBottle, tube: 3, "IStep7", "用洗瓶向3号离心管中加入等量的蒸馏水")
             .Hint("离心管必须对称放置、质量相近，否则转子会剧烈振动。3号管装水，用作平衡管。");
-        Load(tube: 2, "IStep8", "把2号离心管与平衡管对称地放入离心机");
+        Load(tube: 2, "IStep8", "把2号离心管与平衡管对称地放入离心机")
+            .Afterwards("离心使沉淀聚集到管底，清液就能倒出。等待时可以调高反应速度。");
         Spin();
         Decant("IStep12", "打开离心机盖，把清液倒入4号离心管")
             .Afterwards("AgCl 留在2号管底，Cu²⁺、Al³⁺、Fe³⁺ 随清液进入4号管。");
@@ -84,22 +88,20 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
 
     private StepPlan Drop(SceneObject bottle, int tube, string method, string text) =>
         steps.Drag(bottle, onto: bench.Tubes[tube - 1], method, text).Showing(bench.Rack, bench.TubeStand)
-            .Watching(bench.Rack, bench.TubeStand);
+            .Watching(bench.TubeStand);
 
-    private void Load(int tube, string method, string text) =>
+    private StepPlan Load(int tube, string method, string text) =>
         steps.Drag(bench.Tubes[tube - 1], onto: bench.Centrifuge, method, text).Showing(bench.Rack).Watching(bench.Centrifuge);
 
     private void Spin()
     {
         steps.Click(Part("离心机开关"), "IStep9", "打开离心机的电源开关").Showing(bench.Centrifuge).Framed(FromAbove);
         steps.Click(Part("定时旋钮"), "IStep10", "点击定时旋钮，设定离心3分钟").Showing(bench.Centrifuge).Framed(FromAbove);
-        if (steps.Steps.Count == 10)
-            steps.Hint("离心时沉淀聚集到管底，清液就能倒出。等待时可以调高反应速度。");
         steps.Click(Part("离心机开关"), "IStep11", "离心结束，关闭电源开关").Showing(bench.Centrifuge).Framed(FromAbove);
     }
 
     private StepPlan Decant(string method, string text) =>
-        steps.Click(Part("离心机盖子"), method, text).Showing(bench.Centrifuge, bench.TubeStand);
+        steps.Click(Part("离心机盖子"), method, text).Showing(bench.Centrifuge, bench.TubeStand).Watching(bench.TubeStand);
 
     private SceneObject Part(string name) => bench.Centrifuge.Transform.Find(name)!.Owner;
 }

@@ -42,6 +42,9 @@ public abstract partial class Journey
         WaitUntil(() => Sees("开始实验") || Sees("进入实验"));
         if (!Sees("进入实验"))
             Click("开始实验");
+
+        // The menu wires its buttons a second after the beginning, which no student outruns.
+        Seconds(1);
         Click("进入实验");
         Click("跳过漫游");
         WaitUntil(() => stepManager.HasBegun);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Qalvin.Assessment;
+using Qalvin.Content.Apparatus;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
@@ -63,6 +64,8 @@ public sealed class SeparationJourney : LabJourney
             if (Results.TryGetValue(done, out var expected))
                 Assert.Equal(expected, ContentsOf(expected.Tube));
         });
+        Assert.All([1, 2, 4, 5, 6], tube =>
+            Assert.Equal(TubeRackModel.Slot(tube).Position, SceneObject.Find($"离心管{tube}")!.Transform.LocalPosition));
         var end = Time.UtcNow.ToUnixTimeSeconds();
         See($"恭喜你完成实验\n你的最终得分:72.0\n实验用时:{Timer.intance!.UsedTime()}");
         Screenshot("result");

@@ -1,0 +1,86 @@
+using personal.KWT;
+using Qalvin.Authoring;
+using Qalvin.Content.Labs.Steps;
+using Qalvin.Engine;
+using Qalvin.Engine.Picking;
+using Qalvin.Engine.Rendering;
+using Qalvin.Foundation.Registry;
+using Qalvin.Instruments;
+using Qalvin.Steps;
+using Qalvin.Steps.Snapshots;
+using Qalvin.Tests.Harness;
+
+namespace Qalvin.Tests.Steps;
+
+public sealed class SnapshotTests : IsolatedTest
+{
+    [Fact]
+    public void EverythingThatAScriptChangesComesBackFromTheFile() => Isolated(() =>
+    {
+        var scene = new SceneBuilder("Lab");
+        var manager = scene.Add("Manager").Add(new ILSManager { Path = Path.Join(TempFolder, "snapshots.txt") });
+        var bench = scene.Add("Bench").With(new ObjID { ID = 1 });
+        var burner = bench.Child("Burner").At(1, 2, 3).With(
+            new ObjID { ID = 2 }, new StepItem(), new EquipmentBase(), new BoxCollider(),
+            new MeshRenderer { SharedMaterials = [LiquidMaterial.Create(Color.Hex(0x102030), level: 0.25f)] });
+        var display = bench.Child("Display").With(new ObjID { ID = 3 }, new TextMesh { Text = "0.00" });
+        var flame = burner.Child("Flame").With(new UniqueNameAnaID { ID = 4 }, new ParticleEmitter()).Inactive();
+        Array.ForEach([burner, display, flame], SnapshotItems.Equip);
+        scene.Open();
+        Frames(5);
+        Assert.False(flame.IsActiveSelf);
+
+        manager.IsRecording = true;
+        var before = State();
+        manager.SaveInfo(1);
+        burner.Under(display).At(0, 0, 0).Turned(0, 90, 0).SetAstir(true);
+        (burner.Get<EquipmentBase>()!.IsPower, burner.Get<Collider>()!.Enabled, burner.Get<MeshRenderer>()!.Enabled) = (true, false, false);
+        burner.DoFloat(0.5f, time: 0);
+        burner.DoColor(Color.White, time: 0);
+        display.Get<TextMesh>()!.Text = "7.88";
+        flame.SetActive(true);
+        flame.Get<ParticleEmitter>()!.Play();
+        Frames();
+        var after = State();
+        manager.SaveInfo(2);
+        manager.WriteAllTXT();
+
+        manager.LoadInfo();
+        Assert.All(before.Zip(after), pair => Assert.NotEqual(pair.First, pair.Second));
+        ILSManager.LoadStepInfo(1);
+        Assert.Equal(before, State());
+        ILSManager.LoadStepInfo(2);
+        Assert.Equal(after, State());
+
+        object?[] State() =>
+        [
+            burner.Transform.Path, burner.Transform.LocalPosition, burner.Transform.LocalRotation, burner.Get<StepItem>()!.isAstir,
+            burner.Get<EquipmentBase>()!.IsPower, burner.Get<Collider>()!.Enabled, burner.Get<MeshRenderer>()!.Enabled,
+            burner.Get<MeshRenderer>()!.Material.GetFloat(LiquidMaterial.Level), burner.Get<MeshRenderer>()!.Material.Color.ToHex(),
+            display.Get<TextMesh>()!.Text, flame.IsActiveSelf, flame.Get<ParticleEmitter>()!.IsPlaying,
+        ];
+    });
+
+    [Fact]
+    public void RecordsThatDoNotApplyAreSkipped_AndAMissingFileLeavesNone() => Isolated(() =>
+    {
+        var thing = new SceneObject("Thing", new SceneObject("Holder").Transform).With(new ObjID { ID = 2 });
+        thing.Add(new ILSItem { _type = E_ILSTYPE.Parent });
+        Frames(2);
+        ILSData.SaveDic["1"] =
+        [
+            new() { TypeName = "System.IO.FileInfo", JsonInfo = "{}" },
+            new() { TypeName = "ObjInfo_Parent", JsonInfo = "{" },
+            new() { TypeName = "ObjInfo_Parent", JsonInfo = """{"MainObjID":9,"ParentID":2}""" },
+            new() { TypeName = "ObjInfo_ActiveSelf", JsonInfo = """{"MainObjID":2,"activeself":false}""" },
+            new() { TypeName = "ObjInfo_Parent", JsonInfo = """{"MainObjID":2,"ParentID":0}""" },
+        ];
+        ILSManager.LoadStepInfo(1);
+        Assert.Equal((true, null), (thing.IsActiveSelf, thing.Transform.Parent));
+        Assert.True(HasLogged("\"System.IO.FileInfo\" is no kind of record") && HasLogged("存储信息方面有错误"));
+
+        new SceneObject("Manager").Add(new ILSManager { Path = Path.Join(TempFolder, "none.txt") });
+        ILSManager.LoadStepInfo(1);
+        Assert.True(HasLogged("加载步骤失败步骤为<color=Red>1</color>"));
+    });
+}

@@ -1,0 +1,216 @@
+using Qalvin.Assessment;
+using Qalvin.Content.Labs.Separation;
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.Sound;
+using Qalvin.Engine.UI;
+using Qalvin.Foundation.Resources;
+using Qalvin.Platform.Inspection;
+using Qalvin.Scene.Viewer;
+using Qalvin.Shell.Voice;
+using Qalvin.Steps;
+using Qalvin.Steps.Hints;
+using Qalvin.Steps.Snapshots;
+using Timer = Qalvin.Assessment.Timer;
+
+namespace Qalvin.Tests.Steps;
+
+public sealed class StepTests : StepEngineTest
+{
+    [Fact]
+    public void StepsFinishedOutOfOrderLeadBackToTheEarliestGap() => Isolated(() =>
+    {
+        Begin();
+        (int[] Finished, int[] Given, int Shown)[] cases =
+        [
+            ([1, 2], [5], 3),
+            ([1, 2, 5], [3], 4),
+            ([1, 2, 5, 3], [4], 6),
+            ([1, 2, 3], [3, 4], 5),
+            ([1, 4], [8], 2),
+            ([26, 27], [28], 28),
+            ([1, 2], [1, 2], 1),
+            ([1], [], 1),
+        ];
+        foreach (var (finished, given, shown) in cases)
+        {
+            Engine.MoveTo(1);
+            stepManager.LStepindex.Clear();
+            stepManager.LStepindex.AddRange(finished);
+            Engine.SetStepIndex(given);
+            Assert.Equal((shown, 0), (stepManager.stepIndex, stepManager.LLosestep.Count));
+        }
+
+        Engine.MoveTo(28);
+        Thing("铝试剂").SetAstir(false);
+        Engine.clickNext();
+        Assert.Equal((28, "铝试剂"), (stepManager.stepIndex, Highlighted?.Name));
+    });
+
+    [Fact]
+    public void ASecondEndOfTheTourStartsNothingTwice_AndARestartShowsStepOne() => Isolated(() =>
+    {
+        Begin();
+        Engine.MoveTo(6);
+        var left = Timer.intance!.use_time;
+        MoveAndLook.instance!.overRoam!();
+        Seconds(10);
+        Assert.Equal((6, 8, left - 10), (stepManager.stepIndex, stepManager.firstItemList.Count, Timer.intance.use_time));
+
+        ChangeBigStep.instance!.LoadStepObjInOncestep();
+        See("向1、2号离心管中滴加硝酸银溶液");
+        Assert.Equal(("硝酸银", null), (Assert.Single(SceneObject.FindAll<StepItem>(), item => item.isAstir).Owner.Name, Highlighted));
+    });
+
+    [Fact]
+    public void ADragThatCompletesNothingPutsTheObjectBack() => Isolated(() =>
+    {
+        Begin();
+        var (silver, copper) = (Thing("硝酸银"), Thing("硝酸铜"));
+        var places = (silver.Transform.Position, copper.Transform.Position);
+        Drag(silver, onto: Thing("洗瓶"));
+        Assert.Equal(silver, Highlighted);
+
+        Grab(silver);
+        CarryTo(Thing("洗瓶"));
+        Assert.Equal("离心管1", Highlighted?.Name);
+        CarryTo(Thing("离心管1"));
+        Assert.True(Gl_Box.OnMainCamera?.isShowBox);
+        Screenshot("over-the-target");
+        CarryTo(Thing("洗瓶"));
+        Release();
+
+        // Armed by a script, but without an entry for this step.
+        copper.SetAstir(true);
+        Drag(copper, onto: Thing("离心管1"));
+        Seconds(15);
+        Assert.Equal(places, (silver.Transform.Position, copper.Transform.Position));
+        Assert.Equal((1, true, false), (stepManager.stepIndex, StepItem.isMouseUp, Gl_Box.OnMainCamera?.isShowBox));
+    });
+
+    [Fact]
+    public void AutomaticOperationSendsEachStepOnceAndCanAlwaysBeStopped() => Isolated(() =>
+    {
+        Begin();
+        AudioTools.StopAudio();
+        Engine.AutoNextStep();
+        Engine.List_bigStep_btn[3].Clicked.Raise();
+        ChangeBigStep.instance!.LastStep();
+        Seconds(1);
+        Engine.StopAutoOperate();
+        Seconds(20);
+        Assert.Equal((1, false), (stepManager.stepIndex, Scoring.isclickauto));
+
+        // The step is performed during its two seconds.
+        Engine.AutoNextStep();
+        Seconds(1);
+        Engine.AutoNextSmallStep();
+        WaitUntil(() => stepManager.stepIndex == 2);
+        Engine.StopAutoOperate();
+        Seconds(20);
+        Assert.Equal([1], stepManager.LStepindex);
+
+        Click("自动操作");
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        Frames(3);
+        Click(middle);
+        Click(middle);
+        See("提示：已退出自动操作！");
+        Assert.Equal((false, true), (stepManager.IsAutomatic, Scoring.isclickauto));
+
+        // Switched on while the time input waits for the student.
+        Engine.MoveTo(10);
+        Engine.AutoNextSmallStep();
+        See("设定离心时间");
+        Engine.AutoNextStep();
+        See("离心3分钟", seconds: 1.2f);
+        ExperimentOver.intance!.gameover(false);
+        Seconds(200);
+        Assert.Equal((11, false), (stepManager.stepIndex, stepManager.IsAutomatic));
+    });
+
+    [Fact]
+    public void AStepsHintsOpenInOrder_AndConfirmThemselvesDuringAutomaticOperation() => Isolated(() =>
+    {
+        Begin();
+        AudioTools.StopAudio();
+        var shown = TishiUI.instance!.tishiinfo!;
+        foreach (var confirm in new Action[] { () => Click("确定"), () => Seconds(0.7f) })
+        {
+            Engine.MoveTo(7);
+            foreach (var words in new[] { "AgCl↓", "平衡管" })
+            {
+                Seconds(0.5f);
+                Assert.True(Sees(shown));
+                Assert.Contains(words, shown.Content);
+                confirm();
+            }
+            WaitUntilGone(shown, seconds: 1);
+            Engine.isAutoOperate = true;
+        }
+    });
+
+    [Fact]
+    public void FailedTablesLeaveNoHintsOfAnEarlierLabAndNoBanner() => Isolated(() =>
+    {
+        TishiControl.tishiinfoList = TishiInfoArray.FromText("1|前|上一个实验的提示");
+        using (Traffic.Spoil("ILoadTishiInfo", Fault.Status(500)))
+        using (Traffic.Spoil("ILoadStepInWWW", Fault.Status(500)))
+        {
+            EnterLab(SeparationLab.Id);
+            Seconds(2);
+        }
+        Assert.Empty(SceneObject.FindAll<PopUpHint>());
+        Click("重试");
+        BeginExperiment();
+        Seconds(1);
+        Assert.Empty(SceneObject.FindAll<TishiUI>());
+    });
+
+    [Fact]
+    public void ALabelIsCutShortAtAnyWidth() => Isolated(() =>
+    {
+        var label = RectTransform.Create("Label", null).Owner.Add(new TishiText { FontSize = 20 });
+        foreach (var (width, expected) in new[] { (300, "一二三四五六七八九十甲乙"), (210, "一二三四五六七八..."), (5, "...") })
+        {
+            (label.RectTransform.Size, label.Content) = (new Vector2(width, 30), "一二三四五六七八九十甲乙");
+            label.SetTextStyleAsOmit();
+            Assert.Equal(expected, label.Content);
+        }
+    });
+
+    [Fact]
+    public void TheVoiceComesFromThePackageOrTheFolder_AndHoldsAutomaticOperation() => Isolated(() =>
+    {
+        Begin();
+        var voices = AudioTools.instance!;
+        voices.audioClipArray.Clear();
+        voices.AddAudiosToArray([Clip("1"), Clip("one")]);
+        Assert.Empty(voices.audioClipArray);
+        voices.AddAudiosToArray([Clip("5"), Clip("2")]);
+        var folder = Directory.CreateDirectory(AssetsManager.GetLabFilePath("Audio", IsWWW: false)).FullName;
+        File.WriteAllBytes(Path.Join(folder, "4.wav"), new AudioClip(2, 8000, new float[2 * 8000]).EncodeWav());
+
+        foreach (var (step, heard) in new[] { (2, "2"), (3, null), (4, "testSound") })
+        {
+            Engine.MoveTo(step);
+            Frames(5);
+            AudioTools.PlayAudio();
+            Assert.Equal(heard, AudioTools.audioSource is { IsPlaying: true, Clip: { Channels: 1 } clip } ? clip.Name : null);
+        }
+
+        Engine.isAutoOperate = true;
+        Engine.MoveTo(5);
+        Seconds(5.9f);
+        Assert.Equal(0, Time.Scale);
+        Seconds(0.2f);
+        Assert.Equal(1, Time.Scale);
+
+        Engine.MoveTo(2);
+        ExperimentOver.intance!.OnclickOverBtn();
+        WaitUntil(() => AudioTools.instance is null);
+        Assert.Equal((1, false), (Time.Scale, AudioTools.iscanplay));
+
+        static AudioClip Clip(string name) => new(1, 8000, new float[6 * 8000]) { Name = name };
+    });
+}
