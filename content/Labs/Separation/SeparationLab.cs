@@ -36,7 +36,8 @@ public sealed class SeparationLab() : LabUnit<OlderRig>(Id, Listing)
 
     private static void AddTimeInput(OlderRig lab, StepOparationMethod script)
     {
-        var panel = lab.Canvas.Panel("离心时间").AsColumn(gap: 8, padding: 16).Width(232).FitHeight().At(Alignment.Right, 136).Hidden();
+        var panel =
+            lab.Canvas.Panel("离心时间").AsColumn(gap: 8, padding: 16).Width(232).FitHeight().At(Alignment.Right, 136).Hidden();
         panel.Title("Title", "设定离心时间");
         var row = panel.Row("Value");
         var field = row.Field("Minutes", "输入 3", InputKind.Integer, limit: 2).Grow();

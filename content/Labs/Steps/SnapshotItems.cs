@@ -26,7 +26,8 @@ public static class SnapshotItems
     /// <summary>Gives the thing its <see cref="ILSItem"/>, unless it is a bare marker. What an author has listed stays.</summary>
     public static void Equip(SceneObject thing)
     {
-        if (thing is { IsActiveSelf: true, Transform.Children.Count: 0 } && thing.Components.All(part => part is Transform or ObjID))
+        var isBare = thing.Transform.Children.Count == 0 && thing.Components.All(part => part is Transform or ObjID);
+        if (isBare && thing.IsActiveSelf)
             return;
         var item = thing.GetOrAdd<ILSItem>();
 
@@ -47,7 +48,9 @@ public static class SnapshotItems
         static E_ILSTYPE If(bool isPresent, E_ILSTYPE kind) => isPresent ? kind : 0;
     }
 
-    /// <summary>All that liquids have, and the colours of a part that is of one material, such as a lamp or a test paper.</summary>
+    /// <summary>
+    /// All that liquids have, and the colours of a part that is of one material, such as a lamp or a test paper.
+    /// </summary>
     private static IEnumerable<MatInfo> MaterialProperties(SceneObject thing)
     {
         var materials = thing.Get<TextMesh>() is null ? thing.Get<MeshRenderer>()?.SharedMaterials ?? [] : [];
@@ -77,7 +80,11 @@ public static class SnapshotItems
                 .Select(field => (field.Name, field.FieldType)),
             _ => [],
         };
-        return members.Where(member => MemberTypes.ContainsKey(member.Type)).Select(member =>
-            new ClassReflectInfo { ClassName = component.GetType().Name, fieldName = member.Name, classType = MemberTypes[member.Type] });
+        return members.Where(member => MemberTypes.ContainsKey(member.Type)).Select(member => new ClassReflectInfo
+        {
+            ClassName = component.GetType().Name,
+            fieldName = member.Name,
+            classType = MemberTypes[member.Type],
+        });
     }
 }

@@ -9,13 +9,17 @@ using Qalvin.Steps.Snapshots;
 
 namespace Qalvin.Content.Labs.Steps;
 
-/// <summary>Records a lab's snapshots by playing the packed lab in another process. Each runtime brings its own way to play.</summary>
+/// <summary>
+/// Records a lab's snapshots by playing the packed lab in another process. Each runtime brings its own way to play.
+/// </summary>
 public static class SnapshotRecording
 {
     /// <summary>Simulated seconds after which a step is taken to hang.</summary>
     private const float LongestStep = 1200;
 
-    /// <summary>Writes the lab's snapshot file. The lab is played again only when its files or the program have changed.</summary>
+    /// <summary>
+    /// Writes the lab's snapshot file. The lab is played again only when its files or the program have changed.
+    /// </summary>
     /// <param name="play">A static method that calls <see cref="Enter"/> and then <see cref="PlayToTheEnd"/>.</param>
     public static void Write(LabOutput lab, Func<Rehearsal, byte[]> play)
     {
@@ -28,7 +32,9 @@ public static class SnapshotRecording
         {
             var order = JsonSerializer.SerializeToUtf8Bytes(new Order(lab.Content.Packed, lab.Id));
             var outcome = JsonSerializer.Deserialize<Outcome>(Rehearsal.Play(play, order))!;
-            return outcome.Failure is null ? Encoding.UTF8.GetBytes(outcome.Snapshots) : throw new PackingException(outcome.Failure);
+            return outcome.Failure is null
+                ? Encoding.UTF8.GetBytes(outcome.Snapshots)
+                : throw new PackingException(outcome.Failure);
         }));
     }
 

@@ -70,7 +70,8 @@ public sealed class StepPlan
     public StepPlan Afterwards(string text) => Add(new StepHint(Last.Index, text, Afterwards: true));
 
     /// <summary>Has the step's camera take these in too, where they stand at the start of the lab.</summary>
-    public StepPlan Showing(params SceneObject[] things) => Change(step => step with { AlsoShown = [.. step.AlsoShown, .. things] });
+    public StepPlan Showing(params SceneObject[] things) =>
+        Change(step => step with { AlsoShown = [.. step.AlsoShown, .. things] });
 
     /// <summary>Has the camera close in on these, where they stand at the start of the lab, once the student has acted.</summary>
     public StepPlan Watching(params SceneObject[] things) => Change(step => step with { Watched = things });
@@ -119,5 +120,6 @@ public sealed class StepPlan
     }
 
     private List<StepRow> RowsOf(int bigStep) =>
-        [.. steps.Where(step => step.BigStep == bigStep).Select(step => new StepRow(step.Text, HighlightCost, HintCost, step.Voice))];
+        [.. steps.Where(step => step.BigStep == bigStep)
+            .Select(step => new StepRow(step.Text, HighlightCost, HintCost, step.Voice))];
 }

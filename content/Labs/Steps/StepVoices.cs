@@ -15,8 +15,10 @@ public static class StepVoices
     /// <param name="lines">What is said in each small step, in order.</param>
     public static void Write(ContentOutput output, ContentFolder labFolder, IEnumerable<string> lines)
     {
-        var voices = lines.AsParallel().AsOrdered().Select(line => output.Cache.GetOrNull("voice", [line, $"{Calmly}"], () => Speak(line)));
-        var clips = voices.ToList().Select((wav, i) => wav is null ? null : AudioClip.Decode(wav, $"{i + 1}")).OfType<AudioClip>();
+        var voices = lines.AsParallel().AsOrdered()
+            .Select(line => output.Cache.GetOrNull("voice", [line, $"{Calmly}"], () => Speak(line)));
+        var clips =
+            voices.ToList().Select((wav, i) => wav is null ? null : AudioClip.Decode(wav, $"{i + 1}")).OfType<AudioClip>();
         labFolder.Write(new PackageWriter(AudioTools.PackageName).Add(clips));
     }
 

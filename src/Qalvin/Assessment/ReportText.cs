@@ -11,7 +11,8 @@ public static class ReportText
 
     /// <summary>Keeps the row's own markup and escapes every value put into it. Numbers take the invariant form.</summary>
     public static string Row(FormattableString row) =>
-        string.Format(CultureInfo.InvariantCulture, row.Format, [.. row.GetArguments().Select(value => value is string text ? Escape(text) : value)]);
+        string.Format(CultureInfo.InvariantCulture, row.Format,
+            [.. row.GetArguments().Select(value => value is string text ? Escape(text) : value)]);
 
     /// <summary>Unlike the framework's encoder, this leaves signs such as ³ and ° as they are.</summary>
     public static string Escape(string text) =>

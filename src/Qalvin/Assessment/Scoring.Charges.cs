@@ -40,14 +40,16 @@ public sealed partial class Scoring
     {
         if (ErrorInfo.GetValueOrDefault(step.stepindex)?.typescores.ContainsKey(help) ?? false)
             return;
-        if (StepInfoArray.ParseCost(costText) is not { } cost || !int.TryParse(step.smallstepid, CultureInfo.InvariantCulture, out var number))
+        if (StepInfoArray.ParseCost(costText) is not { } cost
+            || !int.TryParse(step.smallstepid, CultureInfo.InvariantCulture, out var number))
         {
             Log.Error($"Step {step.stepindex} has no readable cost or number; {help} is not charged.");
             return;
         }
 
         var bigStepText = stepManager.GetBigStepInfo(step.stepindex)?.bigstepinfo ?? "";
-        ErrorInfo.TryAdd(step.stepindex, new errorInfo(ReportText.Now, step.bigstepid, bigStepText, number, step.smallstepinfo, []));
+        ErrorInfo.TryAdd(
+            step.stepindex, new errorInfo(ReportText.Now, step.bigstepid, bigStepText, number, step.smallstepinfo, []));
         ErrorInfo[step.stepindex].typescores.Add(help, cost);
         Charge(ReportText.Now + ": ", step, number, help, cost);
         Allsteperrorindex += $"{stepManager.stepIndex},";

@@ -5,7 +5,9 @@ using Qalvin.Scene.Viewer;
 
 namespace Qalvin.Assessment;
 
-/// <summary>The lab's countdown, in real seconds from the end of the tour. It shows on the text of this component's object.</summary>
+/// <summary>
+/// The lab's countdown, in real seconds from the end of the tour. It shows on the text of this component's object.
+/// </summary>
 public sealed class Timer : Component
 {
     private static Timer? _intance;
@@ -31,7 +33,8 @@ public sealed class Timer : Component
     public static long S_ConvertDateTimeToLong() => Time.UtcNow.ToUnixTimeSeconds();
 
     /// <summary>Seconds as "mm:ss".</summary>
-    public static string Clock(long seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
+    public static string Clock(long seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
 
     public long ConvertDateTimeToLong() => S_ConvertDateTimeToLong();
 

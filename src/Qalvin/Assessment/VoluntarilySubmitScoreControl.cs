@@ -7,7 +7,9 @@ using Qalvin.Steps;
 
 namespace Qalvin.Assessment;
 
-/// <summary>Lets the student end the lab early, for a score by the steps done. It hides itself where the platform does not offer that.</summary>
+/// <summary>
+/// Lets the student end the lab early, for a score by the steps done. It hides itself where the platform does not offer that.
+/// </summary>
 public sealed class VoluntarilySubmitScoreControl : Component
 {
     /// <summary>Null until the platform has answered.</summary>
@@ -50,8 +52,10 @@ public sealed class VoluntarilySubmitScoreControl : Component
 
     private string RowOf(int index)
     {
-        var (big, small, points) = (stepManager.GetBigStepInfo(index), stepManager.GetsmallStepInfo(index), scoreMode?.msg[0].tLabScorePerStep);
-        return ReportText.Row($"完成第{big?.bigstepid}大步:{big?.bigstepinfo},第{small?.smallstepid}小步:{small?.smallstepinfo},得{points}分<br>");
+        var (big, small, points) =
+            (stepManager.GetBigStepInfo(index), stepManager.GetsmallStepInfo(index), scoreMode?.msg[0].tLabScorePerStep);
+        return ReportText.Row(
+            $"完成第{big?.bigstepid}大步:{big?.bigstepinfo},第{small?.smallstepid}小步:{small?.smallstepinfo},得{points}分<br>");
     }
 
     private IEnumerator IGetUpLoadScoreMode()

@@ -15,10 +15,12 @@ public sealed class errorInfo()
     public string smallstepinfo = "";
 
     public errorInfo(
-        string _time, int _bigstepId, string _bigstepinfo, int _smallstepId, string _smallstepinfo, Dictionary<errorType, float> keyValues)
+        string _time, int _bigstepId, string _bigstepinfo, int _smallstepId, string _smallstepinfo,
+        Dictionary<errorType, float> keyValues)
         : this()
     {
-        (time, bigstepId, bigstepinfo, smallstepId, smallstepinfo) = (_time, _bigstepId, _bigstepinfo, _smallstepId, _smallstepinfo);
+        (time, bigstepId, bigstepinfo, smallstepId, smallstepinfo) =
+            (_time, _bigstepId, _bigstepinfo, _smallstepId, _smallstepinfo);
         SetTypeScores(keyValues);
     }
 

@@ -5,7 +5,9 @@ using Qalvin.Foundation.Panels;
 
 namespace Qalvin.Steps;
 
-/// <summary>Announces the start and end of automatic operation, and ends it when the student presses twice in quick succession.</summary>
+/// <summary>
+/// Announces the start and end of automatic operation, and ends it when the student presses twice in quick succession.
+/// </summary>
 [UI(UIPanelNameEnum.AutomaticOperationHint, 5)]
 public sealed class AutomaticOperationHint : UIPanelBase
 {

@@ -22,7 +22,9 @@ public static class ExtensionClassTools
         return item;
     }
 
-    /// <summary>Shows or hides the meshes of the object and its active children. Without a mesh of its own nothing changes.</summary>
+    /// <summary>
+    /// Shows or hides the meshes of the object and its active children. Without a mesh of its own nothing changes.
+    /// </summary>
     public static void SetActiveWithMesh(this SceneObject obj, bool active, bool notchild = false)
     {
         if (obj.Get<MeshRenderer>() is not { } own)

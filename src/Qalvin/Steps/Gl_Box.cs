@@ -11,7 +11,10 @@ public sealed class Gl_Box : Component
 
     /// <summary>The corners as signs: the bottom ring, then the top ring.</summary>
     private static readonly Vector3[] Corners =
-        [new(-1, -1, -1), new(1, -1, -1), new(1, -1, 1), new(-1, -1, 1), new(-1, 1, -1), new(1, 1, -1), new(1, 1, 1), new(-1, 1, 1)];
+    [
+        new(-1, -1, -1), new(1, -1, -1), new(1, -1, 1), new(-1, -1, 1),
+        new(-1, 1, -1), new(1, 1, -1), new(1, 1, 1), new(-1, 1, 1),
+    ];
 
     public Material mat = new() { Shading = Shading.Unlit, Color = Color.Hex(0x3DDC84) };
 

@@ -35,7 +35,9 @@ public sealed class ObjectDrag
         return true;
     }
 
-    /// <summary>Whether a box swept along the line of sight through the touch meets the target. Null when it meets nothing.</summary>
+    /// <summary>
+    /// Whether a box swept along the line of sight through the touch meets the target. Null when it meets nothing.
+    /// </summary>
     public bool? IsOver(SceneObject? target, Vector3 halfSize)
     {
         var sight = camera.ScreenPointToRay(Input.Touches[0].Position);

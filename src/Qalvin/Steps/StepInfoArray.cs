@@ -17,7 +17,8 @@ public sealed class StepInfoArray
     public static StepInfoArray FromText(string bigSteps, string smallSteps, string autoCost) => new()
     {
         score_Auto = autoCost,
-        _bigstepInfo = [.. TextTable.Rows(bigSteps, fields: 2).Select(row => new BigStep { bigstepid = row.Number, bigstepinfo = row.Fields[1] })],
+        _bigstepInfo = [.. TextTable.Rows(bigSteps, fields: 2)
+            .Select(row => new BigStep { bigstepid = row.Number, bigstepinfo = row.Fields[1] })],
         _smallstepInfo =
         [
             .. TextTable.Rows(smallSteps, fields: 5).Select((row, position) => new SmallStep
@@ -34,7 +35,9 @@ public sealed class StepInfoArray
 
     /// <summary>Reads one of the table's costs. Null when the text is no finite number.</summary>
     public static float? ParseCost(string? text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var cost) && float.IsFinite(cost) ? cost : null;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var cost) && float.IsFinite(cost)
+            ? cost
+            : null;
 
     /// <summary>Throws unless the lists can be indexed by the numbers that the steps carry.</summary>
     public void Validate()

@@ -6,7 +6,9 @@ using Qalvin.Steps.Snapshots;
 
 namespace Qalvin.Steps;
 
-/// <summary>How a step object is operated. <see cref="DisClick"/> leaves it to a script, a screen or automatic operation.</summary>
+/// <summary>
+/// How a step object is operated. <see cref="DisClick"/> leaves it to a script, a screen or automatic operation.
+/// </summary>
 public enum TriggerType { OnClick, Drag3D, DisClick }
 
 /// <summary>An object that the student operates in a lab of the older runtime, once the tour has ended.</summary>

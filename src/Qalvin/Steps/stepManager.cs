@@ -65,8 +65,11 @@ public sealed partial class stepManager : Component
 
     public static bool IsTheLastStep() => stepIndex == endstepIndex;
 
-    /// <summary>The first small step of the next big step, or in the last big step the lab's last step. Nothing changes.</summary>
-    public static int GoNextStep() => GetCurrentBigStep() < firstItemList.Count ? firstItemList[GetCurrentBigStep()] : endstepIndex;
+    /// <summary>
+    /// The first small step of the next big step, or in the last big step the lab's last step. Nothing changes.
+    /// </summary>
+    public static int GoNextStep() =>
+        GetCurrentBigStep() < firstItemList.Count ? firstItemList[GetCurrentBigStep()] : endstepIndex;
 
     public void StartStep() => beginning ??= StartRoutine(IStartStep());
 
@@ -131,7 +134,9 @@ public sealed partial class stepManager : Component
         MoveTo(next);
     }
 
-    /// <summary>Moves to the start of the previous big step and returns its number; in the first it returns 0 and stays.</summary>
+    /// <summary>
+    /// Moves to the start of the previous big step and returns its number; in the first it returns 0 and stays.
+    /// </summary>
     public int GoLastStep()
     {
         var previous = GetCurrentBigStep() - 1;
@@ -168,7 +173,8 @@ public sealed partial class stepManager : Component
         Forget(ref _instance);
     }
 
-    private static BigStep? BigStepOf(SmallStep? step) => step is null ? null : BigStep_Array.ElementAtOrDefault(step.bigstepid - 1);
+    private static BigStep? BigStepOf(SmallStep? step) =>
+        step is null ? null : BigStep_Array.ElementAtOrDefault(step.bigstepid - 1);
 
     private IEnumerator IStartStep()
     {

@@ -8,6 +8,7 @@ using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Registry;
 using Qalvin.Platform.Inspection;
+using Qalvin.Scene.Targets;
 using Qalvin.Shell.Voice;
 using Qalvin.Steps;
 using Qalvin.Steps.Hints;
@@ -76,7 +77,8 @@ public sealed class SeparationJourney : LabJourney
         Assert.Equal(
             [
                 "dataSource=MP", "oauth=on", "steperrorinfo", "startTime", "endTime", "dUsetime",
-                """preferencesInfoArray={"id":0,"preferencesInfoarray":[]}""", """testDetailsJson={"id":0,"testdetailsarray":[]}""",
+                """preferencesInfoArray={"id":0,"preferencesInfoarray":[]}""",
+                """testDetailsJson={"id":0,"testdetailsarray":[]}""",
                 """stepsForIlabGuDing={"dataConns":[]}""", "fScore=72.00", "nLabid=1001", "loginID=student", "cScorename=李明",
                 "nUseridbys=1001", "nUsertype=1", "nKcid=", "clabexamId=", "nBid=0", "nZid=0", "nYid=0",
             ],
@@ -84,7 +86,8 @@ public sealed class SeparationJourney : LabJourney
         foreach (var (name, seconds) in new[] { ("startTime", start), ("endTime", end), ("dUsetime", end - start) })
             Assert.InRange(long.Parse(fields[name], CultureInfo.InvariantCulture), seconds - 2, seconds + 1);
         Assert.Equal(2 * Objects.Length, Regex.Count(fields["steperrorinfo"], "扣<font color='red'>0.5</font>分;<br>"));
-        Assert.Equal(string.Concat(Objects.Select((_, i) => $"{i + 1},{i + 1},")), Assert.Single(Platform.Scores.Deductions()).Steps);
+        Assert.Equal(
+            string.Concat(Objects.Select((_, i) => $"{i + 1},{i + 1},")), Assert.Single(Platform.Scores.Deductions()).Steps);
         Assert.Equal(72, Assert.Single(Platform.Scores.All()).Score);
 
         Click("离开实验");
@@ -98,6 +101,7 @@ public sealed class SeparationJourney : LabJourney
         Click("自动操作");
         WaitUntil(() => stepManager.stepIndex == 2, 60);
         Assert.Equal(AudioTools.GetAudioSeconds() > 0 ? 0 : 1, Time.Scale);
+        Seconds(1.5f);
         Screenshot("automatic");
         WaitUntil(() => !stepManager.IsAutomatic, 1500);
         Seconds(20);
@@ -140,7 +144,7 @@ public sealed class SeparationJourney : LabJourney
         PerformSteps(until: 10);
         StartStep(seconds: 1);
         AnswerLab();
-        See("离心3分钟");
+        Assert.Single(SceneObject.FindAll<ShowTime>());
         foreach (var step in new[] { 5, 1, 1 })
         {
             Click("上一大步");
@@ -195,7 +199,8 @@ public sealed class SeparationJourney : LabJourney
     {
         var (liquid, solid) = (Part("液体"), Part("沉淀物"));
         var hue = new[] { (liquid.Color.R, 'R'), (liquid.Color.G, 'G'), (liquid.Color.B, 'B') }.Max().Item2;
-        return (tube, MathF.Round(liquid.GetFloat(LiquidMaterial.Level), 3), hue, MathF.Round(solid.GetFloat(LiquidMaterial.Level), 3));
+        return (tube, MathF.Round(liquid.GetFloat(LiquidMaterial.Level), 3), hue,
+            MathF.Round(solid.GetFloat(LiquidMaterial.Level), 3));
 
         Material Part(string name) => SceneObject.Find($"离心管{tube}/{name}")!.Get<MeshRenderer>()!.Material;
     }
@@ -206,7 +211,8 @@ public sealed class SeparationJourney : LabJourney
         .. ObjID.GetObjByID(620)!.Subtree(includeInactive: false).Select(thing =>
         {
             var (mesh, place) = (thing.Get<MeshRenderer>(), thing.Transform);
-            var looks = (mesh?.SharedMaterials ?? []).Select(look => $"{look.Color.ToHex()} {look.GetFloat(LiquidMaterial.Level):0.000}");
+            var looks =
+                (mesh?.SharedMaterials ?? []).Select(look => $"{look.Color.ToHex()} {look.GetFloat(LiquidMaterial.Level):0.000}");
             return $"{place.Path} {Rounded(place.Position)} {Rounded(place.Up)} {Rounded(place.Right)} {mesh?.Enabled} "
                 + $"{string.Join(' ', looks)} {thing.Get<TextMesh>()?.Text} {thing.Get<StepItem>()?.isAstir}";
         }).Order(StringComparer.Ordinal),
@@ -242,7 +248,8 @@ public sealed class SeparationJourney : LabJourney
     private void PictureTheAction()
     {
         var step = CurrentStep;
-        var seconds = step switch { 5 or 6 or 7 or 13 or 15 or 21 or 22 or 28 => 5.4f, 12 => 2.6f, 8 => 1.2f, 10 => 0.1f, _ => 0 };
+        var seconds =
+            step switch { 5 or 6 or 7 or 13 or 15 or 21 or 22 or 28 => 5.4f, 12 => 2.6f, 8 => 1.2f, 10 => 0.1f, _ => 0 };
         if (seconds == 0 || !pictured.Add(step))
             return;
         Seconds(seconds);

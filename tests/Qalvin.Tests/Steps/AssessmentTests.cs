@@ -123,8 +123,11 @@ public sealed class AssessmentTests : StepEngineTest
             Assert.Equal(ResultsUploadHint.ResultsUploadState.Error, Upload());
         using (Traffic.Spoil(ScoreRoute, Fault.Answer("")))
             Assert.Equal(ResultsUploadHint.ResultsUploadState.Succeed, Upload());
+        const string Parameters = """
+            {"id":0,"preferencesInfoarray":[{"parametersettig":"图片","result":"a\"b"},{"parametersettig":"温度","result":"25"}]}
+            """;
         Assert.All(Traffic.Requests(ScoreRoute), request => Assert.Equal(
-            (20, "", """{"id":0,"preferencesInfoarray":[{"parametersettig":"图片","result":"a\"b"},{"parametersettig":"温度","result":"25"}]}"""),
+            (20, "", Parameters),
             (request.Fields.Count, request.Fields["cScorename"], request.Fields["preferencesInfoArray"])));
 
         GetGameInfo.gameInfoArray_getAndpost.AddInfoOnLoader("质量", "3");
@@ -149,7 +152,8 @@ public sealed class AssessmentTests : StepEngineTest
     public void ASeriesIsClosedOnlyAfterItsScoreWasTaken() => Isolated(() =>
     {
         Begin();
-        GetDataInfo.mainJson = new Rootobject { loginFalg = 1, labidAndnKcid = new Labidandnkcid { jiazaiqiLabId = 7, jilubianhao = "r" } };
+        GetDataInfo.mainJson =
+            new Rootobject { loginFalg = 1, labidAndnKcid = new Labidandnkcid { jiazaiqiLabId = 7, jilubianhao = "r" } };
         foreach (var (reply, closings) in new[] { ("保存失败", 0), ("ok", 1) })
         {
             using var answer = Traffic.Spoil(ScoreRoute, Fault.Answer(reply));

@@ -34,7 +34,8 @@ public sealed class SnapshotTests : IsolatedTest
         var before = State();
         manager.SaveInfo(1);
         burner.Under(display).At(0, 0, 0).Turned(0, 90, 0).SetAstir(true);
-        (burner.Get<EquipmentBase>()!.IsPower, burner.Get<Collider>()!.Enabled, burner.Get<MeshRenderer>()!.Enabled) = (true, false, false);
+        burner.Get<EquipmentBase>()!.IsPower = true;
+        burner.Get<Collider>()!.Enabled = burner.Get<MeshRenderer>()!.Enabled = false;
         burner.DoFloat(0.5f, time: 0);
         burner.DoColor(Color.White, time: 0);
         display.Get<TextMesh>()!.Text = "7.88";
@@ -54,9 +55,11 @@ public sealed class SnapshotTests : IsolatedTest
 
         object?[] State() =>
         [
-            burner.Transform.Path, burner.Transform.LocalPosition, burner.Transform.LocalRotation, burner.Get<StepItem>()!.isAstir,
+            burner.Transform.Path, burner.Transform.LocalPosition, burner.Transform.LocalRotation,
+            burner.Get<StepItem>()!.isAstir,
             burner.Get<EquipmentBase>()!.IsPower, burner.Get<Collider>()!.Enabled, burner.Get<MeshRenderer>()!.Enabled,
-            burner.Get<MeshRenderer>()!.Material.GetFloat(LiquidMaterial.Level), burner.Get<MeshRenderer>()!.Material.Color.ToHex(),
+            burner.Get<MeshRenderer>()!.Material.GetFloat(LiquidMaterial.Level),
+            burner.Get<MeshRenderer>()!.Material.Color.ToHex(),
             display.Get<TextMesh>()!.Text, flame.IsActiveSelf, flame.Get<ParticleEmitter>()!.IsPlaying,
         ];
     });

@@ -12,7 +12,8 @@ public abstract class StepEngineTest : LabJourney
 
     protected static stepManager Engine => stepManager.instance!;
 
-    protected static SceneObject Thing(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"No {name}.");
+    protected static SceneObject Thing(string name) =>
+        SceneObject.Find(name) ?? throw new InvalidOperationException($"No {name}.");
 
     /// <summary>Ends in step 1, with both helps on and its hint confirmed.</summary>
     protected void Begin()

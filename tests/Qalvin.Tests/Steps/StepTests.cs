@@ -1,15 +1,20 @@
 using Qalvin.Assessment;
+using Qalvin.Authoring.Interface;
+using Qalvin.Content.Labs.Rig.Viewer;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Sound;
 using Qalvin.Engine.UI;
+using Qalvin.Foundation.Registry;
 using Qalvin.Foundation.Resources;
 using Qalvin.Platform.Inspection;
+using Qalvin.Scene.Targets;
 using Qalvin.Scene.Viewer;
 using Qalvin.Shell.Voice;
 using Qalvin.Steps;
 using Qalvin.Steps.Hints;
+using Qalvin.Steps.Scripts;
 using Qalvin.Steps.Snapshots;
 using Timer = Qalvin.Assessment.Timer;
 
@@ -59,7 +64,8 @@ public sealed class StepTests : StepEngineTest
 
         ChangeBigStep.instance!.LoadStepObjInOncestep();
         See("向1、2号离心管中滴加硝酸银溶液");
-        Assert.Equal(("硝酸银", null), (Assert.Single(SceneObject.FindAll<StepItem>(), item => item.isAstir).Owner.Name, Highlighted));
+        Assert.Equal(
+            ("硝酸银", null), (Assert.Single(SceneObject.FindAll<StepItem>(), item => item.isAstir).Owner.Name, Highlighted));
     });
 
     [Fact]
@@ -123,10 +129,50 @@ public sealed class StepTests : StepEngineTest
         Engine.AutoNextSmallStep();
         See("设定离心时间");
         Engine.AutoNextStep();
-        See("离心3分钟", seconds: 1.2f);
+        WaitUntil(() => SceneObject.FindAll<ShowTime>().Count > 0, seconds: 1.2f);
         ExperimentOver.intance!.gameover(false);
         Seconds(200);
         Assert.Equal((11, false), (stepManager.stepIndex, stepManager.IsAutomatic));
+    });
+
+    [Fact]
+    public void AStepWithoutAnObjectIsSetOffByItsCue_EvenAfterAJump() => Isolated(() =>
+    {
+        Begin();
+        var cues = SceneObject.FindAll<StepCues>().Single().Cues;
+        var button = new Widget((RectTransform)ObjID.GetObjByID(1)!.Transform, Theme.Lab).TargetButton("Go", "开机", id: 77);
+        button.At(Alignment.Center);
+        cues[4].Method = "IStep11";
+        (cues[5].Method, cues[5].Control) = ("IStep9", button.Object.GetInChildren<UI_MessageItem>());
+        ChangeBigStep.instance!.LoadStepObjInBig_step(2);
+        Seconds(5);
+        Assert.Equal(6, stepManager.stepIndex);
+        Click("开机");
+        WaitUntil(() => stepManager.stepIndex == 7, seconds: 3);
+    });
+
+    [Fact]
+    public void ALabScriptsRoutineFinishesItsStep_UnlessItIsStopped() => Isolated(() =>
+    {
+        Begin();
+        var script = new SceneObject("Script").Add<SampleScript>();
+        Frames();
+        Assert.Equal(("硝酸银", Shading.Glass), (script.Bottle?.Owner.Name, script.Glass?.Shading));
+        script.SendMessage("Unknown");
+        script.SendMessage("Read");
+        See("读数：");
+        script.StopAllCon();
+        Assert.False(Sees("读数："));
+
+        foreach (var (step, isOver) in new[] { (27, false), (28, true) })
+        {
+            Engine.MoveTo(step);
+            script.SendMessage("Read");
+            Type("MainInput", "10.1");
+            Press(Key.Enter);
+            Frames(2);
+            Assert.Equal((28, isOver), (stepManager.stepIndex, IsLabOver));
+        }
     });
 
     [Fact]
@@ -213,4 +259,12 @@ public sealed class StepTests : StepEngineTest
 
         static AudioClip Clip(string name) => new(1, 8000, new float[6 * 8000]) { Name = name };
     });
+
+    private sealed class SampleScript : LabScript<SampleScript>
+    {
+        [ObjID(4393)] public Transform? Bottle = null;
+        [ObjID(4393, isMaterial: true)] public Material? Glass = null;
+
+        private static IEnumerator Read() => Ask("读数：", "mL", "9.8-10.2");
+    }
 }

@@ -13,7 +13,9 @@ public sealed class StepOparationMethod : LabScript<StepOparationMethod>
     private const int BalanceTube = 2162, Centrifuge = 7313;
     private const string Liquid = "液体", Precipitate = "沉淀物";
 
-    /// <summary>Seconds from the start of a step until the drops fall into its first tube and into its second, and for how long.</summary>
+    /// <summary>
+    /// Seconds from the start of a step until the drops fall into its first tube and into its second, and for how long.
+    /// </summary>
     private const float First = 0.3f, Second = 6.6f, Dropping = 6;
 
     private static readonly int[] Tubes = [9219, 445, BalanceTube, 4879, 4644, 3142];

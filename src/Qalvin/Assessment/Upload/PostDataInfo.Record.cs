@@ -9,7 +9,9 @@ namespace Qalvin.Assessment.Upload;
 
 public sealed partial class PostDataInfo
 {
-    /// <summary>A lab's result. The fields' names are those of the form; each route sends its own choice, in its own order.</summary>
+    /// <summary>
+    /// A lab's result. The fields' names are those of the form; each route sends its own choice, in its own order.
+    /// </summary>
     public sealed class UploadDataValue
     {
         internal static readonly string[] AppFields =
@@ -33,8 +35,8 @@ public sealed partial class PostDataInfo
 
         internal static readonly string[] SeriesFields =
         [
-            "fScore", "nKcid", "dUsetime", "steperrorinfo", "nLabid", "startTime", "preferencesInfoArray", "endTime", "clabexamId",
-            "loginID", "cScorename", "nUseridbys", "nBid", "nZid", "nYid", "nUsertype", "testDetailsJson",
+            "fScore", "nKcid", "dUsetime", "steperrorinfo", "nLabid", "startTime", "preferencesInfoArray", "endTime",
+            "clabexamId", "loginID", "cScorename", "nUseridbys", "nBid", "nZid", "nYid", "nUsertype", "testDetailsJson",
         ];
 
         public string? fScore;
@@ -77,12 +79,14 @@ public sealed partial class PostDataInfo
         public UploadDataValue() : this(Config.GetLabID(), CurrentScore, isSeries: false) { }
 
         /// <summary>A module's grade, for the loader lab <paramref name="labid"/>.</summary>
-        public UploadDataValue(string labid, string Score) : this(int.Parse(labid, CultureInfo.InvariantCulture), Score, isSeries: false) { }
+        public UploadDataValue(string labid, string Score)
+            : this(int.Parse(labid, CultureInfo.InvariantCulture), Score, isSeries: false) { }
 
         internal UploadDataValue(int lab, string score, bool isSeries)
         {
             (nLabid, fScore, steperrorinfo) = (lab, score, Scoring.Allsteperrorinfo);
-            (startTime, endTime, dUsetime) = ($"{Timer.intance?.StartTime}", $"{Timer.S_ConvertDateTimeToLong()}", $"{Timer.intance?.iUsedTime()}");
+            (startTime, endTime, dUsetime) =
+                ($"{Timer.intance?.StartTime}", $"{Timer.S_ConvertDateTimeToLong()}", $"{Timer.intance?.iUsedTime()}");
             if (LogininfoArray.CurrentLogininfo?.user is { } user)
                 (loginID, cScorename, nUseridbys, nUsertype) = (user.loginID, user.name, user.id, user.type);
 
@@ -103,6 +107,7 @@ public sealed partial class PostDataInfo
         internal void GiveParametersBack() => AddpreferencesInfoArray(takenParameters);
 
         internal WebForm ToForm(string[] fields) =>
-            fields.Aggregate(new WebForm(), (form, name) => form.Add(name, typeof(UploadDataValue).GetField(name)!.GetValue(this)));
+            fields.Aggregate(new WebForm(), (form, name) =>
+                form.Add(name, typeof(UploadDataValue).GetField(name)!.GetValue(this)));
     }
 }

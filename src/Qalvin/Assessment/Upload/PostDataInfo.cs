@@ -8,7 +8,9 @@ using static Qalvin.Assessment.ResultsUploadHint;
 
 namespace Qalvin.Assessment.Upload;
 
-/// <summary>Posts a lab's result to the platform. Each post raises its begin and then exactly one outcome; none is retried here.</summary>
+/// <summary>
+/// Posts a lab's result to the platform. Each post raises its begin and then exactly one outcome; none is retried here.
+/// </summary>
 public sealed partial class PostDataInfo : Component
 {
     public const int ObjectID = 2;

@@ -15,7 +15,8 @@ public sealed class preferencesInfoArray
     public int id;
     public List<PreferencesInfo> preferencesInfoarray = [];
 
-    public void AddPreferencesInfo(string key, string value) => AddPreferencesInfo(new PreferencesInfo { parametersettig = key, result = value });
+    public void AddPreferencesInfo(string key, string value) =>
+        AddPreferencesInfo(new PreferencesInfo { parametersettig = key, result = value });
 
     public void AddPreferencesInfo(PreferencesInfo info)
     {

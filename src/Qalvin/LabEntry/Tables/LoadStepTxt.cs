@@ -113,7 +113,8 @@ public sealed class LoadStepTxt : Component
     private static void Publish(StepInfoArray table)
     {
         table.Validate();
-        Scoring.score_Auto = StepInfoArray.ParseCost(table.score_Auto) ?? throw new InvalidDataException("score_Auto is no number.");
+        Scoring.score_Auto = StepInfoArray.ParseCost(table.score_Auto)
+            ?? throw new InvalidDataException("score_Auto is no number.");
         (BigStep_Array, SmallStep_Array, isload) = (table._bigstepInfo, table._smallstepInfo, true);
     }
 }

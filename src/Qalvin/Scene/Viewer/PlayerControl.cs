@@ -76,11 +76,11 @@ public sealed partial class PlayerControl : Component
             return;
         }
 
+        // In real time, so that a step is in view while its voice holds the scene; by angles, to keep the horizon level.
         StopMoving();
-        own.Transform.MoveTo(camera.Transform.Position, FlightSeconds);
-        // By angles, which keeps the horizon level on the way.
-        own.Transform.RotateTo(camera.Transform.EulerAngles, FlightSeconds);
-        Tween.To(own, () => own.FieldOfView, value => own.FieldOfView = value, camera.FieldOfView, FlightSeconds);
+        own.Transform.MoveTo(camera.Transform.Position, FlightSeconds).Unscaled();
+        own.Transform.RotateTo(camera.Transform.EulerAngles, FlightSeconds).Unscaled();
+        Tween.To(own, () => own.FieldOfView, value => own.FieldOfView = value, camera.FieldOfView, FlightSeconds).Unscaled();
     }
 
     /// <summary>Puts the viewer back where the lab began, and lets the student walk.</summary>

@@ -182,6 +182,7 @@ public sealed class AudioTools : Component
         IfLoadOnAuto(OpenOrSleep.open);
         if (fetched is null)
             yield break;
+        fetched.Name = "testSound";
         audioClipArray.TryAdd(stepindex, audioClip = fetched);
         if (iscanplay)
             PlayAudio();

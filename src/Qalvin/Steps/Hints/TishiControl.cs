@@ -87,7 +87,8 @@ public sealed class TishiControl : Component
         listedStep = stepindex;
 
         var hints = tishiinfoList.tishiInfo;
-        var next = Enumerable.Range(0, hints.Count).FirstOrDefault(i => hints[i].stepindex == stepindex && !listI.Contains(i), -1);
+        var next =
+            Enumerable.Range(0, hints.Count).FirstOrDefault(i => hints[i].stepindex == stepindex && !listI.Contains(i), -1);
         if (next < 0)
         {
             listI.Clear();

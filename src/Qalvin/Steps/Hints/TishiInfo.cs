@@ -20,7 +20,9 @@ public sealed class TishiInfoArray
     public int id;
     public List<TishiInfo> tishiInfo = [];
 
-    /// <summary>Reads lines of "step|type|text", in which a written-out \n is a line break. Incomplete lines are skipped.</summary>
+    /// <summary>
+    /// Reads lines of "step|type|text", in which a written-out \n is a line break. Incomplete lines are skipped.
+    /// </summary>
     public static TishiInfoArray FromText(string text) => new()
     {
         tishiInfo =

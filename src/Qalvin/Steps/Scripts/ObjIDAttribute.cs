@@ -5,7 +5,9 @@ using Qalvin.Foundation.Registry;
 
 namespace Qalvin.Steps.Scripts;
 
-/// <summary>Binds a step script's field to the object with that ID, to one of its components, or to one of its materials.</summary>
+/// <summary>
+/// Binds a step script's field to the object with that ID, to one of its components, or to one of its materials.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class ObjIDAttribute(int objid, bool isMaterial = false, int materialIndex = 0) : Attribute
 {

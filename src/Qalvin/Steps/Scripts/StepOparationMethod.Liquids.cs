@@ -43,7 +43,8 @@ public sealed partial class StepOparationMethod
     private static void Place(Transform thing, Transform marker) => TransformTool.SetTransformToTarget(thing, marker);
 
     private static void PutBack(Transform thing) =>
-        (thing.Owner.StepItem() ?? throw new InvalidOperationException($"{thing.Path} has no {nameof(StepItem)}.")).ReturnToStart();
+        (thing.Owner.StepItem() ?? throw new InvalidOperationException($"{thing.Path} has no {nameof(StepItem)}."))
+            .ReturnToStart();
 
     private static void ShowCap(Transform tube, bool isShown) => Part(tube, "盖子").SetActiveWithMesh(isShown);
 

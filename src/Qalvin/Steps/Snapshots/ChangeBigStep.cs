@@ -4,7 +4,9 @@ using Qalvin.Steps.Scripts;
 
 namespace Qalvin.Steps.Snapshots;
 
-/// <summary>Jumps between big steps, putting the bench back as it was when that big step began. Refused during automatic operation.</summary>
+/// <summary>
+/// Jumps between big steps, putting the bench back as it was when that big step began. Refused during automatic operation.
+/// </summary>
 public sealed class ChangeBigStep : Component
 {
     /// <summary>The big step chosen by the last big-step button.</summary>

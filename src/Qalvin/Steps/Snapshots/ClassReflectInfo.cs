@@ -25,9 +25,12 @@ public sealed record ClassReflectInfo
             (var component, PropertyInfo property) => property.GetValue(component),
             _ => null,
         };
-        return value is null
-            ? this
-            : this with { Value = value is Vector3 ? Json.WriteFields(value) : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "" };
+        return value switch
+        {
+            null => this,
+            Vector3 => this with { Value = Json.WriteFields(value) },
+            _ => this with { Value = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "" },
+        };
     }
 
     internal void ApplyTo(SceneObject obj)

@@ -13,7 +13,8 @@ public sealed class JsonTransClass
     private static readonly ObjInfoBase[] Kinds =
     [
         new ObjInfo_Parent(), new ObjInfo_Transform(), new ObjInfo_MeshRender(), new ObjInfo_Mat(), new ObjInfo_StepItem(),
-        new ObjInfo_TextMesh(), new ObjInfo_Reflection(), new ObjInfo_ActiveSelf(), new ObjInfo_LabStepItem(), new ObjInfo_Collider(),
+        new ObjInfo_TextMesh(), new ObjInfo_Reflection(), new ObjInfo_ActiveSelf(), new ObjInfo_LabStepItem(),
+        new ObjInfo_Collider(),
     ];
 
     /// <summary>The object's name, for whoever reads the file.</summary>

@@ -17,7 +17,8 @@ public sealed record MatInfo
     internal MatInfo CapturedFrom(Renderer? renderer) => renderer?.SharedMaterials.ElementAtOrDefault(MatID) switch
     {
         null => this,
-        var material when propertyType == E_MatPropertyType.Color => this with { Value = "#" + material.GetColor(PropertyName).ToHex() },
+        var material when propertyType == E_MatPropertyType.Color =>
+            this with { Value = "#" + material.GetColor(PropertyName).ToHex() },
         var material => this with { Value = material.GetFloat(PropertyName).ToString(CultureInfo.InvariantCulture) },
     };
 

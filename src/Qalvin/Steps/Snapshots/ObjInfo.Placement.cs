@@ -15,13 +15,15 @@ public sealed class ObjInfo_Transform : ObjInfoBase
 
     protected override void Capture(SceneObject obj)
     {
-        (Local_Pos, local_Rotation, Local_Scale) = (obj.Transform.LocalPosition, obj.Transform.LocalRotation, obj.Transform.LocalScale);
+        (Local_Pos, local_Rotation, Local_Scale) =
+            (obj.Transform.LocalPosition, obj.Transform.LocalRotation, obj.Transform.LocalScale);
         isActive = obj.IsActiveSelf;
     }
 
     protected override void Apply(SceneObject obj)
     {
-        (obj.Transform.LocalPosition, obj.Transform.LocalRotation, obj.Transform.LocalScale) = (Local_Pos, local_Rotation, Local_Scale);
+        (obj.Transform.LocalPosition, obj.Transform.LocalRotation, obj.Transform.LocalScale) =
+            (Local_Pos, local_Rotation, Local_Scale);
         obj.SetActive(isActive);
     }
 }
