@@ -22,7 +22,8 @@ public static class StepVoices
         labFolder.Write(new PackageWriter(AudioTools.PackageName).Add(clips));
     }
 
-    private static byte[]? Speak(string line)
+    /// <summary>A WAV file; null on a machine without espeak-ng.</summary>
+    internal static byte[]? Speak(string line)
     {
         try
         {

@@ -83,7 +83,7 @@ public sealed class FfmpegMovie : IMovie
         }
         catch (Win32Exception)
         {
-            throw new NotSupportedException($"{program} is not installed.");
+            throw new NotSupportedException($"{program} cannot be started; install ffmpeg.");
         }
     }
 
