@@ -100,8 +100,8 @@ public sealed class SeparationJourney : LabJourney
         Begin();
         Click("自动操作");
         WaitUntil(() => stepManager.stepIndex == 2, 60);
-        Assert.Equal(AudioTools.GetAudioSeconds() > 0 ? 0 : 1, Time.Scale);
         Seconds(1.5f);
+        Assert.Equal(AudioTools.GetAudioSeconds() > 0 ? 0 : 1, Time.Scale);
         Screenshot("automatic");
         WaitUntil(() => !stepManager.IsAutomatic, 1500);
         Seconds(20);
