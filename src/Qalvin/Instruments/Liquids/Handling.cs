@@ -6,6 +6,8 @@ namespace Qalvin.Instruments.Liquids;
 /// <summary>For step scripts: moves things as a hand would, around the instruments' own operations.</summary>
 public static class Handling
 {
+    private const float StraightTime = 0.6f;
+
     extension(Transform thing)
     {
         /// <summary>Carries it to a pose in an arch, so that it leaves upwards and arrives from above.</summary>
@@ -55,25 +57,39 @@ public static class Handling
         }
     }
 
-    /// <summary>Carries an instrument back to where it stood at first.</summary>
-    public static IEnumerator CarryHome(this EquipmentBase instrument, float seconds = 1, float arch = 0.05f) =>
-        instrument.Transform.CarryTo(instrument.OriginWorldPos, instrument.OriginWorldRotation, seconds, arch);
+    /// <summary>Lifts an instrument straight out of its holder, unless the student has dragged it out already.</summary>
+    public static IEnumerator LiftOut(this EquipmentBase instrument, float clearance)
+    {
+        var (thing, home) = (instrument.Transform, instrument.OriginWorldPos);
+        if (clearance > 0 && Vector3.Distance(thing.Position, home) < 0.001f)
+            yield return thing.CarryTo(home + Vector3.Up * clearance, thing.Rotation, StraightTime, arch: 0);
+    }
 
-    /// <summary>
-    /// A whole pour: to the leaning place, the instrument's own operation, righting, and home.
-    /// </summary>
+    /// <summary>Carries an instrument back to where it stood at first.</summary>
+    /// <param name="clearance">Metres from which it is lowered straight into its holder.</param>
+    public static IEnumerator CarryHome(this EquipmentBase instrument, float seconds = 1, float arch = 0.05f, float clearance = 0)
+    {
+        var (thing, home, facing) = (instrument.Transform, instrument.OriginWorldPos, instrument.OriginWorldRotation);
+        yield return thing.CarryTo(home + Vector3.Up * clearance, facing, seconds, arch);
+        if (clearance > 0)
+            yield return thing.CarryTo(home, facing, StraightTime, arch: 0);
+    }
+
+    /// <summary>A whole pour: to the leaning place, the instrument's own operation, righting, and home.</summary>
     /// <param name="tip">The instrument's pour, given the degrees by which to tip.</param>
     /// <param name="leaving">Millilitres that stay in it.</param>
+    /// <param name="clearance">Metres by which it must rise to be clear of its holder.</param>
     public static IEnumerator PourInto(
         this EquipmentBase pourer, HeldLiquid liquid, Transform place, HeldLiquid receiver, Func<float, IEnumerator> tip,
-        float leaving = 0)
+        float leaving = 0, float clearance = 0)
     {
         // A little beyond what is needed, so that the stream has ended before the vessel is righted.
         var beyond = leaving > 0 ? 3 : 10;
         var thing = pourer.Transform;
+        yield return pourer.LiftOut(clearance);
         yield return liquid.Carry(thing.CarryTo(place));
         yield return liquid.Pour(TipAndRight(), receiver, leaving);
-        yield return liquid.Carry(pourer.CarryHome());
+        yield return liquid.Carry(pourer.CarryHome(clearance: clearance));
 
         IEnumerator TipAndRight()
         {

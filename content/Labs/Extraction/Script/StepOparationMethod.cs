@@ -1,0 +1,42 @@
+using Qalvin.Content.Labs.Extraction;
+using Qalvin.Engine;
+using Qalvin.Foundation.Registry;
+using Qalvin.Instruments;
+using Qalvin.Instruments.Liquids;
+using Qalvin.Scene.Toolkit;
+using Qalvin.Steps.Scripts;
+
+namespace HotFixProject;
+
+/// <summary>The steps of the extraction lab, a file for each big step. Each routine is named by its step.</summary>
+public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
+{
+    /// <summary>Puts back what no snapshot holds.</summary>
+    public override void OnJumpStep(int stepid)
+    {
+        ToolScript.DestroyCameraRender();
+        //MACHINES
+    }
+
+    private static T Find<T>(int id) where T : class =>
+        ObjID.GetObjByID<T>(id) ?? throw new InvalidOperationException($"The bench has no {typeof(T).Name} with the ID {id}.");
+
+    private static Transform Place(Component on, string marker) => on.Transform.Require<Transform>(marker);
+
+    private static HeldLiquid In(Component vessel) => new(vessel.Transform);
+
+    /// <summary>Pours all of one vessel into another, with the pourer's own operation.</summary>
+    private static IEnumerator Empty(EquipmentBase pourer, Component receiver, Func<float, IEnumerator> tip) =>
+        pourer.PourInto(In(pourer), Place(receiver, Places.PourOf(pourer.ID)), In(receiver), tip);
+
+    /// <summary>Calls back each frame with the share of the time that has passed, and with 1 at the end.</summary>
+    private static IEnumerator Over(float seconds, Action<float> progress)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)
+        {
+            progress(elapsed / seconds);
+            yield return Wait.Frame;
+        }
+        progress(1);
+    }
+}
