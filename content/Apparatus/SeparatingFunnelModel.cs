@@ -13,7 +13,7 @@ public static class SeparatingFunnelModel
     public const float StemLength = 0.065f;
 
     /// <summary>A stand's ring of this radius carries the funnel at this height above the funnel's origin.</summary>
-    public const float RingRadius = 0.0275f, RingHeight = 0.088f;
+    public const float RingRadius = 0.0213f, RingHeight = 0.066f;
 
     private const float Wall = 0.0013f;
     private const float Neck = 0.011f;
@@ -47,9 +47,9 @@ public static class SeparatingFunnelModel
         var stopper = new Profile(
             (0, -0.014f), (0.008f, -0.014f), (0.0095f, 0.002f), (0.006f, 0.005f), (0.012f, 0.008f, 0.002f),
             (0.012f, 0.014f, 0.002f), (0, 0.014f)).Turn(sides: 12);
-        var hanging = new Pose(new Vector3(0.037f, Height - 0.022f, 0), Quaternion.Euler(0, 0, 50));
+        var hanging = new Pose(new Vector3(-0.037f, Height - 0.022f, 0), Quaternion.Euler(0, 0, -50));
         var cord = Shape.Torus(Neck + 0.0006f, 0.0008f).At(0, Height - 0.005f, 0)
-            + Shape.Rod(0.0008f, new Vector3(Neck, Height - 0.005f, 0), (hanging * new Vector3(0, 0.012f, 0)).Position);
+            + Shape.Rod(0.0008f, new Vector3(-Neck, Height - 0.005f, 0), (hanging * new Vector3(0, 0.012f, 0)).Position);
         funnel.Part(FenYeLouDou.ClosedLidName, y: Height).Hidden().Add(stopper, Palette.Porcelain);
         funnel.Part(FenYeLouDou.OpenLidName).Add(stopper.At(hanging), Palette.Porcelain).Add(cord, Palette.AmberRubber);
     }

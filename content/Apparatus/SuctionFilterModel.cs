@@ -1,5 +1,7 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Instruments.Liquids;
 
 namespace Qalvin.Content.Apparatus;
 
@@ -26,7 +28,7 @@ public static class SuctionFilterModel
         .Add(Shape.Cone(0.0125f, 0.017f, 0.02f).At(0, Form.Height - 0.009f, 0), Palette.Rubber)
         .Build();
 
-    /// <summary>With filter paper, the liquid "Water" on it, a hidden cake, and "滤液" that drips from the stem.</summary>
+    /// <summary>With "Water" on its paper, a hidden cake, "滤液" that drips from the stem, and a stream of crumbs.</summary>
     public static SceneObject Funnel()
     {
         var outside = new Profile((0.0045f, -0.05f), (0.0065f, 0, 0.01f), (Radius, Plate - 0.004f, 0.006f), (Radius, Rim));
@@ -37,6 +39,8 @@ public static class SuctionFilterModel
             .Liquid("Water", bowl.Filling(0.002f), Color.Hex(0xDCE6EA, 0.75f));
         funnel.Part(CakeName, y: Plate + 0.002f).Inactive().Add(Heap(Radius - 0.006f, 0.007f), Palette.Powder(Color.White));
         funnel.Part("滤液", y: -0.05f).Inactive().Node.Add(LiquidEffects.Drip(fall: 0.088f, rate: 24));
+        var crumbs = funnel.Node.Transform.Require<ParticleEmitter>(HeldLiquid.StreamName);
+        (crumbs.Main.StartColor, crumbs.Main.LongestFall, crumbs.Main.Radius) = (Color.White, 0.02f, 0.006f);
         return funnel.Build();
     }
 

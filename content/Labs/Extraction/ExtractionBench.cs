@@ -7,7 +7,7 @@ using Qalvin.Scene.Toolkit;
 
 namespace Qalvin.Content.Labs.Extraction;
 
-/// <summary>The lab's apparatus, from left to right in the order of the experiment.</summary>
+/// <summary>The left half of the bench, from left to right in the order of the experiment, as far as the precipitation.</summary>
 internal sealed class ExtractionBench
 {
     /// <summary>The height of the funnel's stopcock, at which its stem reaches into the beaker.</summary>
@@ -20,13 +20,13 @@ internal sealed class ExtractionBench
     public ExtractionBench(Bench bench)
     {
         this.bench = bench;
-        Shaker = Put(ShakerModel.Create(), -0.98f, 0.04f, Ids.Shaker);
-        ConicalFlask = Put(ConicalFlaskModel.Create(100), -0.79f, -0.2f, Ids.ConicalFlask);
-        BaseFlask = Put(FlatFlaskModel.Create(100, "碳酸氢钠", "5% NaHCO₃", null, Recipe.Base), -0.72f, -0.04f, Ids.BaseFlask);
+        Shaker = Put(ShakerModel.Create(), -1, 0.04f, Ids.Shaker);
+        ConicalFlask = Put(ConicalFlaskModel.Create(100), -0.8f, -0.2f, Ids.ConicalFlask);
+        BaseFlask = Put(FlatFlaskModel.Create(100, "碳酸氢钠", "5% NaHCO₃", null, Recipe.Base), -0.735f, -0.03f, Ids.BaseFlask);
         Cylinder = Put(CylinderModel.Create(Ids.MeniscusCamera), -0.6f, -0.17f, Ids.Cylinder);
         SampleBottle = Put(NarrowBottleModel.Create("样品溶液", "苯甲酸 + 9-芴酮", Yellow, 125), -0.53f, -0.03f, Ids.SampleBottle);
         (var dropperBottle, Dropper) = DropperModel.Create("样品溶液", "苯甲酸 + 9-芴酮", Yellow);
-        Put(dropperBottle, -0.635f, 0);
+        Put(dropperBottle, -0.66f, -0.02f);
         bench.Identify(Dropper, Ids.Dropper);
         Cylinder.Get<Instruments.Vessels.Cylinder>()?.db = Dropper.Get<DropperBottle>();
 
@@ -35,13 +35,13 @@ internal sealed class ExtractionBench
         Stand = Put(stand, -0.29f, -0.04f, Ids.Stand);
         Funnel = bench.Place(SeparatingFunnelModel.Create(), new Pose(0, Stopcock, 0), Ids.Funnel, on: Stand);
         RecoveryFlask = Put(FlatFlaskModel.Create(100, "有机相", "回收"), -0.43f, -0.22f, Ids.RecoveryFlask);
-        Beaker = Put(BeakerModel.Create(100).WithPipettePlaces(tipHeight: 0.04f), -0.14f, -0.19f, Ids.Beaker);
+        Beaker = Put(BeakerModel.Create(100).WithPipettePlaces(tipHeight: 0.04f), -0.17f, -0.21f, Ids.Beaker);
 
-        TipBox = Put(PipetteModel.TipBox(), -0.09f, 0.02f);
-        Pipette = bench.Place(PipetteModel.Create(), PipetteModel.Hung, Ids.Pipette, on: Put(PipetteModel.Stand(), 0.02f, 0.02f));
+        TipBox = Put(PipetteModel.TipBox(), -0.11f, 0.03f);
+        Pipette = bench.Place(PipetteModel.Create(), PipetteModel.Hung, Ids.Pipette, on: Put(PipetteModel.Stand(), 0.06f, 0.02f));
         var tube = HingedTubeModel.Create("盐酸", "6 mol/L", millilitres: 8).WithPipettePlaces(tipHeight: 0.02f);
-        AcidTube = bench.Place(tube, HingedTubeModel.Slot, Ids.AcidTube, on: Put(HingedTubeModel.Stand(), -0.04f, -0.17f));
-        WasteBottle = bench.Place(WasteBottleModel.Create(), Room.OnBench(0.125f, -0.02f, WasteBottleModel.Yaw));
+        AcidTube = bench.Place(tube, HingedTubeModel.Slot, Ids.AcidTube, on: Put(HingedTubeModel.Stand(), -0.03f, -0.17f));
+        WasteBottle = bench.Place(WasteBottleModel.Create(), Room.OnBench(0.16f, -0.01f, WasteBottleModel.Yaw));
 
         AddPlaces();
     }
@@ -66,6 +66,10 @@ internal sealed class ExtractionBench
     public SceneObject AcidTube { get; }
     public SceneObject WasteBottle { get; }
 
+    /// <summary>Gives the receiver the place at which the pourer leans by that many degrees.</summary>
+    public void Pour(SceneObject pourer, SceneObject receiver, float lean) =>
+        receiver.WithPourPlace(Places.PourOf(bench.Identify(pourer)), pourer, lean);
+
     private static void ShowLayers(SceneObject bench)
     {
         var layers = bench.Transform.Require<MeshRenderer>($"铁架台/分液漏斗/{FenYeLouDou.UpperLiquidName}").Material;
@@ -89,7 +93,4 @@ internal sealed class ExtractionBench
         Stand.WithMarker(Places.Shaking, shaking).WithMarker(Places.UnderStem, new Pose(-0.0205f, RetortStandModel.PlateHeight, 0));
         bench.Marker("振摇中心", shaking * new Vector3(0.012f, 0, 0), Ids.SwirlCentre, on: Stand);
     }
-
-    private void Pour(SceneObject pourer, SceneObject receiver, float lean) =>
-        receiver.WithPourPlace(Places.PourOf(bench.Identify(pourer)), pourer, lean);
 }

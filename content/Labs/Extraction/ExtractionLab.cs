@@ -20,11 +20,14 @@ public sealed class ExtractionLab() : LabUnit<OlderRig>(Id, Listing)
     protected override void Build(OlderRig lab)
     {
         var bench = new ExtractionBench(lab.Bench);
+        var product = new ProductBench(lab.Bench);
+        bench.Pour(bench.Beaker, product.Buchner, lean: 55);
         lab.Cover = ExtractionBench.Cover;
         lab.Script = "ExtractionScript";
         lab.Viewer.Tour(bench.Shaker, "水浴恒温振荡器").Tour(bench.Cylinder, "量筒").Tour(bench.Funnel, "分液漏斗")
-            .Tour(bench.Pipette, "移液枪");
-        new ExtractionSteps(lab.Steps, bench).Describe();
+            .Tour(bench.Pipette, "移液枪").Tour(product.SuctionFlask, "布氏漏斗与抽滤瓶").Tour(product.Pump, "循环水式真空泵")
+            .Tour(product.Balance, "分析天平").Tour(product.Oven, "烘箱");
+        new ExtractionSteps(lab.Steps, bench, product).Describe();
     }
 
     protected override void Teach(TeachingBook book) => ExtractionPages.Write(book);

@@ -1,62 +1,130 @@
+using Qalvin.Content.Apparatus;
 using Qalvin.Content.Labs.Rig.Viewer;
 using Qalvin.Content.Labs.Steps;
+using Qalvin.Engine;
 
 namespace Qalvin.Content.Labs.Extraction;
 
 /// <summary>The lab's steps. Their methods are the routines of its script.</summary>
-internal sealed class ExtractionSteps(StepPlan steps, ExtractionBench bench)
+internal sealed class ExtractionSteps(StepPlan steps, ExtractionBench bench, ProductBench product)
 {
+    private static readonly Framing Level = new() { Pitch = 12, Headroom = 0 };
+
     public void Describe()
     {
         Mix();
         Separate();
         Acidify();
+        Filter();
+        Weigh();
     }
+
+    /// <summary>A point for the camera to take in, that far from a thing's origin.</summary>
+    private static SceneObject Point(SceneObject thing, float x, float y)
+    {
+        var point = SceneObject.Dormant("Point");
+        point.Transform.Position = thing.Transform.Position + new Vector3(x, y, 0);
+        return point;
+    }
+
+    private static SceneObject Part(SceneObject thing, string path) => thing.Transform.Require<Transform>(path).Owner;
 
     private void Mix()
     {
-        steps.Framing = new Framing { Pitch = 14, Headroom = 0.09f };
+        steps.Framing = Level with { Headroom = 0.03f };
         steps.Big("量取样品，与碳酸氢钠反应")
             .Drag(bench.SampleBottle, bench.Cylinder, "PourSample", "向量筒中倒入略少于 20 mL 的样品溶液")
             .Saying("向量筒中倒入略少于20毫升的样品溶液")
             .Hint("把闪烁的试剂瓶拖到量筒上再松手。样品溶液的黄色来自 9-芴酮，苯甲酸本身无色。")
+            .Watching(bench.Cylinder, Point(bench.Cylinder, 0.1f, 0.17f))
             .Scripted("ReadMeniscus", "平视凹液面的最低处，输入量筒的读数")
             .Drag(bench.Dropper, bench.Cylinder, "TopUp", "改用滴管，逐滴加至 20.0 mL 刻度线")
             .Saying("改用滴管，逐滴加至20毫升刻度线")
+            .Showing(Point(bench.Cylinder, 0.08f, 0.21f))
             .Drag(bench.Cylinder, bench.ConicalFlask, "EmptyCylinder", "把量好的样品溶液倒入锥形瓶")
+            .Watching(bench.ConicalFlask, Point(bench.ConicalFlask, 0.14f, 0.15f))
             .Drag(bench.BaseFlask, bench.ConicalFlask, "AddBase", "加入 30 mL 碳酸氢钠溶液并摇匀")
             .Saying("加入30毫升碳酸氢钠溶液并摇匀")
+            .Watching(bench.ConicalFlask, Point(bench.ConicalFlask, 0.12f, 0.18f))
             .Afterwards("苯甲酸变成易溶于水的钠盐，同时放出二氧化碳。\nC₆H₅COOH + NaHCO₃ = C₆H₅COONa + CO₂↑ + H₂O")
             .Drag(bench.ConicalFlask, bench.Shaker, "ShakeInBath", "把锥形瓶放入振荡器，敞口振荡 10 分钟")
-            .Framed(new Framing { Headroom = 0 });
+            .Framed(Level with { Pitch = 24 });
     }
 
     private void Separate()
     {
-        steps.Framing = new Framing { Pitch = 10, Headroom = 0.06f };
-        steps.Big("萃取与分液", bench.Stand)
-            .Drag(bench.ConicalFlask, bench.Funnel, "FillFunnel", "把混合液倒入分液漏斗")
+        var (stand, funnel) = (bench.Stand, bench.Funnel);
+        steps.Framing = Level;
+        steps.Big("萃取与分液")
+            .Drag(bench.ConicalFlask, funnel, "FillFunnel", "把混合液倒入分液漏斗")
             .Hint("倒入液体之前，先确认分液漏斗的旋塞已经关好。")
-            .Watching(bench.Stand)
-            .Click(bench.Funnel, "ShakeAndVent", "盖好塞子，倒转分液漏斗，振摇并放气")
+            .Watching(Point(funnel, 0, 0), Point(funnel, 0.1f, 0.23f))
+            .Click(funnel, "ShakeAndVent", "盖好塞子，倒转分液漏斗，振摇并放气")
             .Hint("二氧化碳和溶剂蒸气会使漏斗内的压强升高。放气时下口斜向上方，不能对着人。")
-            .Click(bench.Funnel, "Settle", "打开塞子，静置分层")
+            .Showing(Point(stand, 0.1f, 0.38f))
+            .Click(funnel, "Settle", "打开塞子，静置分层")
             .Afterwards("乙酸乙酯的密度比水小：上层是溶有 9-芴酮的黄色有机相，下层是溶有苯甲酸钠的无色水相。")
-            .Drag(bench.Beaker, bench.Funnel, "DrainLowerLayer", "把烧杯放到漏斗下方，放出下层水相")
-            .Drag(bench.Funnel, bench.RecoveryFlask, "PourOffUpperLayer", "从上口把有机相倒入回收瓶")
-            .Hint("上层液体要从上口倒出，以免被残留在漏斗颈中的下层液体沾污。");
+            .Drag(bench.Beaker, funnel, "DrainLowerLayer", "把烧杯放到漏斗下方，放出下层水相")
+            .Watching(Point(stand, 0, 0.01f), Point(funnel, 0, 0.13f))
+            .Drag(funnel, bench.RecoveryFlask, "PourOffUpperLayer", "从上口把有机相倒入回收瓶")
+            .Hint("上层液体要从上口倒出，以免被残留在漏斗颈中的下层液体沾污。")
+            .Watching(bench.RecoveryFlask, Point(bench.RecoveryFlask, 0.2f, 0.24f));
     }
 
     private void Acidify()
     {
-        steps.Framing = new Framing { Pitch = 12, Headroom = 0.1f };
+        steps.Framing = Level with { Headroom = 0.04f };
         steps.Big("酸化析出苯甲酸", bench.Beaker, bench.WasteBottle)
             .Drag(bench.Pipette, bench.TipBox, "TakeTip", "给移液枪装上枪头")
             .Drag(bench.Pipette, bench.AcidTube, "DrawAcid", "吸取 4.00 mL 盐酸")
             .Saying("吸取4毫升盐酸")
             .Hint("吸液时缓缓松开按钮，以免吸入气泡。枪头中有液体时，移液枪不能平放或倒置。")
+            .Watching(bench.AcidTube, Point(bench.AcidTube, 0, 0.23f))
             .Drag(bench.Pipette, bench.Beaker, "Acidify", "把盐酸慢慢加入水相")
+            .Watching(bench.Beaker, Point(bench.Beaker, 0, 0.12f))
             .Afterwards("过量的碳酸氢钠遇酸放出气泡，苯甲酸随后成为白色晶体析出。\nC₆H₅COONa + HCl = C₆H₅COOH↓ + NaCl")
             .Drag(bench.Pipette, bench.WasteBottle, "Discharge", "把枪头中的残液排入废液瓶");
+    }
+
+    private void Filter()
+    {
+        var pumpSwitch = Part(product.Pump, VacuumPumpModel.Switch);
+        steps.Framing = Level with { Pitch = 18 };
+        steps.Big("抽滤")
+            .Click(Part(product.Tap, TapModel.HandleName), "FillTank", "打开水龙头，给真空泵的水箱加水")
+            .Showing(product.Tap, product.Pump).Framed(Level with { Pitch = 18, Yaw = -22 })
+            .Click(pumpSwitch, "StartPump", "打开真空泵，使滤纸紧贴瓷板")
+            .Showing(product.SuctionFlask, product.Pump)
+            .Drag(bench.Beaker, product.Buchner, "Filter", "把晶体连同母液倒入布氏漏斗，抽干")
+            .Framed(Level with { Pitch = 36 })
+            .Watching(product.SuctionFlask, Point(product.Pump, 0, 0.24f))
+            .Click(pumpSwitch, "StopPump", "先拔下橡皮管，再关闭真空泵")
+            .Hint("如果先关泵，抽滤瓶内的负压会把水箱中的水倒吸进来。")
+            .Showing(product.SuctionFlask, product.Pump)
+            .Drag(product.Buchner, product.WatchGlass, "TransferCake", "把滤饼转移到已称量的表面皿上")
+            .Framed(Level with { Pitch = 32 })
+            .Watching(product.WatchGlass, Point(product.WatchGlass, 0.08f, 0.15f));
+    }
+
+    private void Weigh()
+    {
+        // The prompt stands at the foot of the view, so the display is kept well above that.
+        SceneObject[] display = [Point(product.Balance, 0, -0.08f), Point(product.Balance, 0, 0.14f)];
+        var closeUp = Level with { Pitch = 22, Nearest = 0.5f };
+        steps.Framing = Level with { Pitch = 18 };
+        steps.Big("干燥与称量")
+            .Drag(product.WatchGlass, product.Oven, "Dry", "把表面皿放入烘箱，在 60 °C 干燥")
+            .Saying("把表面皿放入烘箱，在60摄氏度干燥")
+            .Watching(product.Oven)
+            .Afterwards("温度过高，苯甲酸会升华而损失。取出的产品要冷却到室温才能称量。")
+            .Click(Part(product.Balance, BalanceModel.PowerKey), "ZeroBalance", "打开分析天平并调零")
+            .Showing(product.Balance)
+            .Drag(product.WatchGlass, product.Balance, "Weigh", "把表面皿放到秤盘上，关好天平门")
+            .Scripted("ReadMass", $"空表面皿的质量为 {Recipe.WatchGlass:0.0000} g，读取示数，求出产品的质量")
+            .Saying("读取天平的示数，减去空表面皿的质量，求出产品的质量")
+            .Showing(display).Framed(closeUp)
+            .Scripted("WorkOutRecovery", "样品中含苯甲酸 1.000 g，计算回收率（保留一位小数）")
+            .Saying("样品中含苯甲酸1克，计算回收率，保留一位小数")
+            .Showing(display).Framed(closeUp);
     }
 }

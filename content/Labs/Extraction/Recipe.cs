@@ -9,8 +9,8 @@ internal static class Recipe
     /// <summary>Millilitres of 5% sodium hydrogen carbonate, and of 6 mol/L hydrochloric acid.</summary>
     public const float Base = 30, Acid = 4;
 
-    /// <summary>Grams: the empty watch glass, and what is left of the sample's 1.000 g of benzoic acid.</summary>
-    public const float WatchGlass = 18.2453f, Product = 0.8726f;
+    /// <summary>Grams: the benzoic acid in the sample, what is recovered of it, and the empty watch glass.</summary>
+    public const float Dissolved = 1, Product = 0.8726f, WatchGlass = 18.2453f;
 
     /// <summary>Colour IDs of the organic and the aqueous phase.</summary>
     public const int Yellow = 2, Colourless = 6;

@@ -57,7 +57,7 @@ public sealed partial class StepOparationMethod
             ToolScript.StartCoroutine(Beaker.WaterRise(In(Beaker).LevelOf(Recipe.Base + Recipe.Acid), Stroke, Recipe.Colourless));
             Beaker.ShowPao(true);
             Beaker.water?.ColorTo(Material.ColorProperty, Suspension, 2);
-            Beaker.ShowDrug(new Vector3(1, 0.02f, 1));
+            Beaker.ShowDrug(Flat);
             Beaker.ShowDrug(Vector3.One, time: 5f);
         }
     }

@@ -13,7 +13,7 @@ namespace HotFixProject;
 public sealed partial class StepOparationMethod
 {
     /// <summary>The funnel must rise this far for its stem to clear the ring.</summary>
-    private const float RingClearance = 0.16f;
+    private const float RingClearance = 0.14f;
 
     private static FenYeLouDou Funnel => Find<FenYeLouDou>(Ids.Funnel);
 
@@ -76,15 +76,17 @@ public sealed partial class StepOparationMethod
     private static IEnumerator PourOffUpperLayer()
     {
         var flask = Find<ShaoPing>(Ids.RecoveryFlask);
+        Funnel.CoverOpen?.SetActive(false);
         yield return Funnel.PourInto(
             Phases, Place(flask, Places.PourOf(Ids.Funnel)), In(flask), degrees => Funnel.Pipetting1(degrees, 3),
             clearance: RingClearance);
+        Funnel.CoverOpen?.SetActive(true);
     }
 
     /// <summary>The stem reaches into the beaker, so the funnel is raised while the beaker passes.</summary>
     private static IEnumerator ClearOfStem(IEnumerator moveBeaker)
     {
-        yield return Funnel.LiftOut(0.035f);
+        ToolScript.StartCoroutine(Funnel.LiftOut(0.035f));
         yield return moveBeaker;
         yield return Funnel.CarryHome(0.6f, arch: 0);
     }

@@ -11,12 +11,8 @@ namespace HotFixProject;
 /// <summary>The steps of the extraction lab, a file for each big step. Each routine is named by its step.</summary>
 public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
 {
-    /// <summary>Puts back what no snapshot holds.</summary>
-    public override void OnJumpStep(int stepid)
-    {
-        ToolScript.DestroyCameraRender();
-        //MACHINES
-    }
+    /// <summary>The close-ups are all that no snapshot puts back.</summary>
+    public override void OnJumpStep(int stepid) => ToolScript.DestroyCameraRender();
 
     private static T Find<T>(int id) where T : class =>
         ObjID.GetObjByID<T>(id) ?? throw new InvalidOperationException($"The bench has no {typeof(T).Name} with the ID {id}.");
