@@ -2,6 +2,7 @@ using Qalvin.Content.Apparatus;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
+using Qalvin.Instruments.Machines;
 using Qalvin.Instruments.Separation;
 using Qalvin.Instruments.Vessels;
 using Qalvin.Scene.Toolkit;
@@ -90,6 +91,19 @@ public class SeparationInstrumentTests : VesselBenchTest
         funnel.ResetToInit();
         (Shows(funnel.water, 0, LiquidMaterial.TotalLevel) + Shows(funnel.water, 0.05f, LiquidMaterial.BoundaryLevel))();
         Assert.Equal((false, true), Lids());
+    });
+
+    [Fact]
+    public void TheShakerShakesAlongItsOffsetAndMovesItsLid() => Isolated(() =>
+    {
+        var shaker = Stand<ShakingObj>(ShakerModel.Create());
+        (shaker.offset, shaker.w) = (new Vector3(0.01f, 0.02f, 0), MathF.PI / 2);
+        var (rest, calls) = (shaker.groove!.Position, 0);
+        Follow(shaker.Shaking(3, () => calls++), 3, [(1, IsAt(shaker.groove, rest + shaker.offset)), (2, IsAt(shaker.groove, rest))]);
+        IsAt(shaker.groove, rest - shaker.offset)();
+        Follow(shaker.Liding(2, () => calls++), 2, [(2, IsAt(shaker.cover!, Home + shaker.downPos))]);
+        Follow(shaker.Open(1, () => calls++), 1, [(1, IsAt(shaker.cover!, Home + shaker.upPos))]);
+        Assert.Equal(3, calls);
     });
 
     [Fact]
