@@ -36,11 +36,12 @@ public static class ShakerModel
         var bath = Shape.Box(Width - 2 * Wall - 0.001f, Deck - Floor, Depth - 2 * Wall - 0.001f).At(0, Floor, 0);
         var walls = Shape.Box(Width, Deck - 0.014f, Wall, bevel: 0.004f).At(0, 0.014f, (Depth - Wall) / 2).MirroredZ()
             + Shape.Box(Wall, Deck - 0.014f, Depth, bevel: 0.004f).At((Width - Wall) / 2, 0.014f, 0).MirroredX();
+        var columns = Shape.Cylinder(0.005f, Deck + Lift + 0.05f, bevel: 0.002f).Row(2, 0.18f);
         shaker.Add(walls, Palette.Housing)
             .Add(Shape.Box(Width + 0.004f, 0.016f, Depth + 0.004f, bevel: 0.004f).At(0, 0.004f, 0), Palette.Trim)
             .Add(Shape.Cylinder(0.011f, 0.005f, sides: 10).Row(2, Width - 0.05f).Row(2, 0, z: Depth - 0.05f), Palette.Rubber)
             .Add(bath.InsideOut().Without(vertex => vertex.Normal.Y < -0.5f), Palette.Plastic(0x98A2AB))
-            .Add(Shape.Cylinder(0.005f, Deck + Lift + 0.05f, bevel: 0.002f).Row(2, 0.18f).At(0, 0, Depth / 2 + 0.009f), Palette.Steel)
+            .Add(columns.At(0, 0, Depth / 2 + 0.009f), Palette.Steel)
             .Liquid("水", bath.Scaled(0.995f, 1, 0.995f).At(0, 0.0005f, 0), Palette.Water, level: 0.026f);
     }
 

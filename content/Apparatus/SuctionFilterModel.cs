@@ -57,5 +57,6 @@ public static class SuctionFilterModel
     }
 
     /// <summary>A low mound of needles, standing on y = 0.</summary>
-    public static Shape Heap(float radius, float height) => Heaps.Of(Shape.Box(0.007f, 0.0011f, 0.0011f), count: 36, radius, height);
+    public static Shape Heap(float radius, float height) =>
+        Heaps.Of(Shape.Box(0.007f, 0.0011f, 0.0011f), count: 36, radius, height);
 }

@@ -90,7 +90,8 @@ internal sealed class ExtractionBench
 
         // Upside down, with the stem pointing up and away from the student's face.
         var shaking = new Pose(new Vector3(0.06f, 0.3f, -0.13f), Quaternion.Euler(0, 0, 130));
-        Stand.WithMarker(Places.Shaking, shaking).WithMarker(Places.UnderStem, new Pose(-0.0205f, RetortStandModel.PlateHeight, 0));
+        Stand.WithMarker(Places.Shaking, shaking)
+            .WithMarker(Places.UnderStem, new Pose(-0.0205f, RetortStandModel.PlateHeight, 0));
         bench.Marker("振摇中心", shaking * new Vector3(0.012f, 0, 0), Ids.SwirlCentre, on: Stand);
     }
 }

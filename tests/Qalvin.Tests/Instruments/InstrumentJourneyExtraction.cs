@@ -122,7 +122,8 @@ public sealed class InstrumentJourneyExtraction : LabJourney
             var layers = SceneObject.FindAll<FenYeLouDou>().Single().water!;
             var (upper, lower) = (layers.GetColor(LiquidMaterial.UpperColor), layers.GetColor(LiquidMaterial.LowerColor));
             Assert.Equal((ConstData.colors[2].ToHex(), ConstData.colors[6].ToHex(), 0), (upper.ToHex(), lower.ToHex(), CloseUps));
-            Assert.InRange(layers.GetFloat(LiquidMaterial.BoundaryLevel) / layers.GetFloat(LiquidMaterial.TotalLevel), 0.7f, 0.9f);
+            var total = layers.GetFloat(LiquidMaterial.TotalLevel);
+            Assert.InRange(layers.GetFloat(LiquidMaterial.BoundaryLevel), 0.7f * total, 0.9f * total);
         }
     }
 
@@ -135,7 +136,8 @@ public sealed class InstrumentJourneyExtraction : LabJourney
             var corners = thing.Get<MeshRenderer>()!.Mesh!.Positions.Select(thing.Transform.TransformPoint);
             var sunk = corners.Any(corner => corner.Y < Room.BenchHeight - 0.001f && corner.Z > Room.WorkSpace.Min.Z);
             Assert.False(sunk, $"In step {CurrentStep}, {thing.Owner} passes through the bench.");
-            if (thing.Transform.Find(HeldLiquid.StreamName) is { } lip && lip.Get<ParticleEmitter>() is { IsRunning: true, IsPlaying: true })
+            var lip = thing.Transform.Find(HeldLiquid.StreamName);
+            if (lip?.Get<ParticleEmitter>() is { IsRunning: true, IsPlaying: true })
                 Assert.Contains(inlets, inlet => Vector3.Distance(inlet.Position, lip.Position) < 0.002f);
         }
     }

@@ -99,7 +99,8 @@ public class SeparationInstrumentTests : VesselBenchTest
         var shaker = Stand<ShakingObj>(ShakerModel.Create());
         (shaker.offset, shaker.w) = (new Vector3(0.01f, 0.02f, 0), MathF.PI / 2);
         var (rest, calls) = (shaker.groove!.Position, 0);
-        Follow(shaker.Shaking(3, () => calls++), 3, [(1, IsAt(shaker.groove, rest + shaker.offset)), (2, IsAt(shaker.groove, rest))]);
+        Follow(shaker.Shaking(3, () => calls++), 3,
+            [(1, IsAt(shaker.groove, rest + shaker.offset)), (2, IsAt(shaker.groove, rest))]);
         IsAt(shaker.groove, rest - shaker.offset)();
         Follow(shaker.Liding(2, () => calls++), 2, [(2, IsAt(shaker.cover!, Home + shaker.downPos))]);
         Follow(shaker.Open(1, () => calls++), 1, [(1, IsAt(shaker.cover!, Home + shaker.upPos))]);

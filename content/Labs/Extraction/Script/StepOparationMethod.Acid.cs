@@ -21,6 +21,7 @@ public sealed partial class StepOparationMethod
 
     private static IEnumerator TakeTip()
     {
+        yield return Gun.LiftOut(0.07f);
         yield return Gun.ChangeHead();
         yield return HangUp();
     }
@@ -64,16 +65,15 @@ public sealed partial class StepOparationMethod
 
     private static IEnumerator Discharge()
     {
-        yield return Gun.Transform.CarryTo(Place(Find<Transform>(Pipette.WasteBottleID), Pipette.OverWaste).Position
-            + Vector3.Up * 0.08f, Quaternion.Identity);
+        yield return Approach(Find<FeiyeBottle>(Pipette.WasteBottleID), Pipette.OverWaste, above: 0.08f);
         ToolScript.WaitFor(2, () => FillTip(0));
         yield return Gun.Transform.HoldThrough(Gun.DischargeLiquid());
         yield return HangUp();
     }
 
     /// <summary>The gun's own moves are straight, and would take its tip through whatever stands in the way.</summary>
-    private static IEnumerator Approach(Component vessel) =>
-        Gun.Transform.CarryTo(Place(vessel, Pipette.AboveTips).Position + Vector3.Up * 0.03f, Quaternion.Identity, 0.8f, arch: 0.08f);
+    private static IEnumerator Approach(Component vessel, string marker = Pipette.AboveTips, float above = 0.03f) =>
+        Gun.Transform.CarryTo(Place(vessel, marker).Position + Vector3.Up * above, Quaternion.Identity, 0.8f, arch: 0.08f);
 
     private static IEnumerator HangUp() => Gun.CarryHome(arch: 0.03f, clearance: 0.12f);
 

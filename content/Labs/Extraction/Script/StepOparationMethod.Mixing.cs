@@ -1,8 +1,8 @@
 using System.Globalization;
 using Qalvin.Content.Labs.Extraction;
 using Qalvin.Engine;
-using Qalvin.Engine.Tweening;
 using Qalvin.Engine.Rendering;
+using Qalvin.Engine.Tweening;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Machines;
 using Qalvin.Instruments.Separation;

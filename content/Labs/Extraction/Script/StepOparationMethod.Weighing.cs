@@ -53,5 +53,6 @@ public sealed partial class StepOparationMethod
 
     private static IEnumerator ReadMass() => Ask("产品质量：", "g", Within(Recipe.Product, 0.0001f, "0.0000"));
 
-    private static IEnumerator WorkOutRecovery() => Ask("回收率：", "%", Within(100 * Recipe.Product / Recipe.Dissolved, 0.1f, "0.0"));
+    private static IEnumerator WorkOutRecovery() =>
+        Ask("回收率：", "%", Within(100 * Recipe.Product / Recipe.Dissolved, 0.1f, "0.0"));
 }
