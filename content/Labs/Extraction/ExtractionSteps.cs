@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qalvin.Content.Apparatus;
 using Qalvin.Content.Labs.Rig.Viewer;
 using Qalvin.Content.Labs.Steps;
@@ -111,6 +112,7 @@ internal sealed class ExtractionSteps(StepPlan steps, ExtractionBench bench, Pro
         // The prompt stands at the foot of the view, so the display is kept well above that.
         SceneObject[] display = [Point(product.Balance, 0, -0.08f), Point(product.Balance, 0, 0.14f)];
         var closeUp = Level with { Pitch = 22, Nearest = 0.5f };
+        var tare = Recipe.WatchGlass.ToString("0.0000", CultureInfo.InvariantCulture);
         steps.Framing = Level with { Pitch = 18 };
         steps.Big("干燥与称量")
             .Drag(product.WatchGlass, product.Oven, "Dry", "把表面皿放入烘箱，在 60 °C 干燥")
@@ -120,7 +122,7 @@ internal sealed class ExtractionSteps(StepPlan steps, ExtractionBench bench, Pro
             .Click(Part(product.Balance, BalanceModel.PowerKey), "ZeroBalance", "打开分析天平并调零")
             .Showing(product.Balance)
             .Drag(product.WatchGlass, product.Balance, "Weigh", "把表面皿放到秤盘上，关好天平门")
-            .Scripted("ReadMass", $"空表面皿的质量为 {Recipe.WatchGlass:0.0000} g，读取示数，求出产品的质量")
+            .Scripted("ReadMass", $"空表面皿的质量为 {tare} g，读取示数，求出产品的质量")
             .Saying("读取天平的示数，减去空表面皿的质量，求出产品的质量")
             .Showing(display).Framed(closeUp)
             .Scripted("WorkOutRecovery", "样品中含苯甲酸 1.000 g，计算回收率（保留一位小数）")
