@@ -21,7 +21,7 @@ internal static class ExtractionPages
             .Heading("基本思路")
             .Text("样品是<b>苯甲酸</b>（50.0 g/L）和黄色的 <b>9-芴酮</b>的乙酸乙酯溶液。用碳酸氢钠溶液把苯甲酸萃取到水相，"
                 + "分液后酸化，使它重新析出，再经抽滤、干燥和称量求出回收率。"),
-        right => right.Picture(book.Cover, "量筒、锥形瓶、分液漏斗与移液枪")
+        right => right.Picture(book.Cover, "量筒、烧瓶、分液漏斗与移液枪")
             .Note("乙酸乙酯易燃、易挥发，须通风并远离明火；盐酸有腐蚀性，请戴好护目镜和手套。有机废液与酸性废液分开回收。"),
         share: 0.48f);
 

@@ -1,6 +1,7 @@
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Instruments;
+using Qalvin.Steps;
 
 namespace Qalvin.Tests.Harness;
 
@@ -23,7 +24,7 @@ public static class BenchRecord
             Levels.Select(name => $"{look.GetFloat(name):0.000}").Concat(Colors.Select(name => look.GetColor(name).ToHex())));
         var pose = new[] { place.Position, place.Up, place.Right, place.LocalScale }.Select(Rounded);
         return $"{place.Path} {string.Join(' ', pose)} {mesh?.Enabled} {string.Join(' ', looks)} "
-            + $"{thing.Get<TextMesh>()?.Text} {thing.Get<EquipmentBase>()?.IsPower}";
+            + $"{thing.Get<TextMesh>()?.Text} {thing.Get<EquipmentBase>()?.IsPower} {thing.Get<StepItem>()?.isAstir}";
     }
 
     // The odd offset keeps round measures away from the boundaries of the rounding, and adding zero drops a minus sign.

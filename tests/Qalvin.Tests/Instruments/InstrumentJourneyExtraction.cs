@@ -90,6 +90,9 @@ public sealed class InstrumentJourneyExtraction : LabJourney
         Interrupt(step: 18, after: 8);
         JumpBackTo(starts.ElementAt(1));
         JumpBackTo(second);
+
+        // The settling closes this close-up along with its own.
+        SceneObject.FindAll<Cylinder>().Single().ShowCamera();
         PerformSteps(until: 19, check: CheckVolumes);
     });
 

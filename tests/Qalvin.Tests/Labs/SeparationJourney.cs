@@ -6,7 +6,6 @@ using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI.Controls;
-using Qalvin.Foundation.Registry;
 using Qalvin.Platform.Inspection;
 using Qalvin.Scene.Targets;
 using Qalvin.Shell.Voice;
@@ -126,9 +125,9 @@ public sealed class SeparationJourney : LabJourney
     public void AfterJumpsBackAndForthTheBenchIsAsItWas() => Isolated(() =>
     {
         Begin();
-        var atFirst = BenchState();
+        var atFirst = BenchRecord.Take();
         PerformSteps(until: 6);
-        var atSixth = BenchState();
+        var atSixth = BenchRecord.Take();
 
         // Away in the middle of the drops, of a pour, and of a centrifuge run.
         StartStep(seconds: 3);
@@ -136,11 +135,11 @@ public sealed class SeparationJourney : LabJourney
         Assert.Equal((28, "铝试剂", 0.02f), (stepManager.stepIndex, Highlighted?.Name, ContentsOf(5).Precipitate));
         Screenshot("jumped");
         JumpTo("3、分离银离子");
-        Assert.Equal(atSixth, BenchState());
+        Assert.Equal(atSixth, BenchRecord.Take());
         PerformSteps(until: 12);
         StartStep(seconds: 2.7f);
         JumpTo("3、分离银离子");
-        Assert.Equal(atSixth, BenchState());
+        Assert.Equal(atSixth, BenchRecord.Take());
         PerformSteps(until: 10);
         StartStep(seconds: 1);
         AnswerLab();
@@ -152,7 +151,7 @@ public sealed class SeparationJourney : LabJourney
         }
         Seconds(200);
         Assert.Equal((1, "硝酸银"), (stepManager.stepIndex, Highlighted?.Name));
-        Assert.Equal(atFirst, BenchState());
+        Assert.Equal(atFirst, BenchRecord.Take());
 
         // Steps 1 to 12 and 28 have each paid their helps once, and the jumps cost 40 together.
         Assert.Equal(47, Scoring._fenshu);
@@ -204,21 +203,6 @@ public sealed class SeparationJourney : LabJourney
 
         Material Part(string name) => SceneObject.Find($"离心管{tube}/{name}")!.Get<MeshRenderer>()!.Material;
     }
-
-    /// <summary>Everything that shows on the bench, read from the scene and not through the snapshots.</summary>
-    private static List<string> BenchState() =>
-    [
-        .. ObjID.GetObjByID(620)!.Subtree(includeInactive: false).Select(thing =>
-        {
-            var (mesh, place) = (thing.Get<MeshRenderer>(), thing.Transform);
-            var looks =
-                (mesh?.SharedMaterials ?? []).Select(look => $"{look.Color.ToHex()} {look.GetFloat(LiquidMaterial.Level):0.000}");
-            return $"{place.Path} {Rounded(place.Position)} {Rounded(place.Up)} {Rounded(place.Right)} {mesh?.Enabled} "
-                + $"{string.Join(' ', looks)} {thing.Get<TextMesh>()?.Text} {thing.Get<StepItem>()?.isAstir}";
-        }).Order(StringComparer.Ordinal),
-    ];
-
-    private static Vector3 Rounded(Vector3 vector) => Vector3.Round(vector * 1000 + new Vector3(0.123f)) + Vector3.Zero;
 
     private void Begin()
     {
