@@ -1,3 +1,4 @@
+using Qalvin.Assessment.Questions;
 using Qalvin.Authoring.Interface;
 using Qalvin.Content.App;
 using Qalvin.Engine;
@@ -41,6 +42,9 @@ internal sealed class Skins : IAppPart
         [Button] = Color.Clear,
         [Button + "-划过"] = scheme.Hover,
         [Button + "-点击"] = scheme.Accent with { A = 0.42f },
+        [QuestionCard_C.SpriteName(1)] = scheme.Track,
+        [QuestionCard_C.SpriteName(2)] = scheme.Success with { A = 0.6f },
+        [QuestionCard_C.SpriteName(3)] = scheme.Accent,
     };
 
     private static Sprite Swatch(string name, Color color) =>

@@ -26,6 +26,7 @@ public sealed partial class OlderRig : LabRig
     protected override void Complete(LabOutput output, LabListing listing, byte[] cover)
     {
         WriteSteps(output);
+        AddQuestions(output);
         AddMenu(listing);
         AddCover(listing, cover);
     }

@@ -30,6 +30,7 @@ public sealed class SeparationLab() : LabUnit<OlderRig>(Id, Listing)
         lab.Script = "SeparationScript";
         AddTimeInput(lab, lab.Manager(new StepOparationMethod()));
         new SeparationSteps(lab.Steps, bench).Describe();
+        lab.Questions.AddRange(SeparationQuestions.All());
     }
 
     protected override void Teach(TeachingBook book) => SeparationPages.Write(book);

@@ -98,7 +98,7 @@ public sealed partial class PostDataInfo
                 AddpreferencesInfoArray();
             preferencesInfoArray = Json.WriteReadable(parameters);
             parameters.ClearPreferencesInfo();
-            testDetailsJson = Json.WriteReadable(TestQuestionsControl.AddAllTestDetails());
+            testDetailsJson = Json.WriteReadable(TestQuestionsControl.instance?.AddAllTestDetails() ?? new TestDetailsArray());
         }
 
         internal static string CurrentScore => Scoring._fenshu.ToString("0.00", CultureInfo.InvariantCulture);

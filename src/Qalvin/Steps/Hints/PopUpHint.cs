@@ -28,6 +28,12 @@ public sealed class PopUpHint : UIPanelBase
             steps.OnEnd += OnExit;
             steps.OnError += OnFailure;
         }
+        if (LoadQuestions.instance is { } questions)
+        {
+            questions.OnBeginLoadQuestion += OnEnter;
+            questions.OnEndLoadQuestion += OnExit;
+            questions.Failed += OnExit;
+        }
     }
 
     public override void OnEnter()
@@ -53,6 +59,12 @@ public sealed class PopUpHint : UIPanelBase
             steps.OnBegin -= OnEnter;
             steps.OnEnd -= OnExit;
             steps.OnError -= OnFailure;
+        }
+        if (LoadQuestions.instance is { } questions)
+        {
+            questions.OnBeginLoadQuestion -= OnEnter;
+            questions.OnEndLoadQuestion -= OnExit;
+            questions.Failed -= OnExit;
         }
     }
 
