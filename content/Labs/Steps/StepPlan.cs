@@ -109,6 +109,8 @@ public sealed class StepPlan
             if (thing.Get<Collider>() is null)
                 throw new PackingException($"Step {step.Index} needs a collider on {thing.Transform.Path}.");
         }
+        if (step.Subject?.Transform is { Parent: { } parent } subject && parent.Find(subject.Owner.Name) != subject)
+            throw new PackingException($"Step {step.Index} needs a name of its own for {subject.Path}.");
         steps.Add(step);
         return this;
     }

@@ -1,0 +1,31 @@
+using System.Globalization;
+using personal.KWT;
+using Qalvin.Engine;
+
+namespace Qalvin.Content.Labs.Caffeine;
+
+/// <summary>Shorthands for the three stations of the bench.</summary>
+internal static class Furnishing
+{
+    extension(SceneObject thing)
+    {
+        public SceneObject Part(string path) => thing.Transform.Require<Transform>(path).Owner;
+
+        /// <summary>Makes it answer to one of the <see cref="Names"/>.</summary>
+        public SceneObject AnswersTo(string uniqueName)
+        {
+            var halves = uniqueName.Split('_');
+            thing.Get<Foundation.Registry.ObjID>()?.DestroyNow();
+            thing.Name = halves[0];
+            thing.Add(new UniqueNameAnaID { ID = int.Parse(halves[1], CultureInfo.InvariantCulture) });
+            return thing;
+        }
+
+        /// <summary>Lets clicks through to what holds it.</summary>
+        public SceneObject Unclickable()
+        {
+            thing.Get<Engine.Picking.Collider>()?.Enabled = false;
+            return thing;
+        }
+    }
+}
