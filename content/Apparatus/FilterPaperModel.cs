@@ -23,8 +23,9 @@ public static class FilterPaperModel
     public static Model Begin(float radius)
     {
         var paper = new Model("滤纸").Pickable(0.003f).Add(Shape.Cylinder(radius, Thickness, sides: 28), Palette.Paper);
+        var needle = Shape.Box(0.012f, 0.0005f, 0.0007f);
         paper.Part(LvZhi.ResidueName, y: Thickness).Inactive()
-            .Add(Heaps.Of(Shape.Box(0.011f, 0.0008f, 0.0008f), 70, 0.6f * radius, 0.003f), Palette.Powder(Color.White));
+            .Add(Heaps.Strewn(needle, count: 110, 0.6f * radius, 0.002f), Palette.Powder(Color.White));
         AddFolds(paper.Part(LvZhi.ConeName), radius);
         paper.Node.Add<ObjID>();
         paper.Node.Add<LvZhi>();

@@ -10,18 +10,19 @@ public static class Heaps
         new Profile((0, 0), (radius, 0), (0.55f * radius, 0.72f * height), (0.2f * radius, 0.97f * height), (0, height))
             .Turn(sides: 14);
 
-    /// <summary>A mound strewn with copies of a grain, a needle or a leaf, each in a shade of its own.</summary>
-    public static Shape Of(Shape grain, int count, float radius, float height)
-    {
-        // The golden angle spreads the grains evenly without a pattern.
-        var grains = Enumerable.Range(1, count).Select(i =>
+    /// <summary>A mound strewn with copies of a grain, a needle or a leaf.</summary>
+    public static Shape Of(Shape grain, int count, float radius, float height) =>
+        Mound(radius, height).Shaded(_ => 0.8f) + Strewn(grain, count, radius, height);
+
+    /// <summary>The grains alone, each in a shade of its own.</summary>
+    public static Shape Strewn(Shape grain, int count, float radius, float height) =>
+        Shape.Join(Enumerable.Range(1, count).Select(i =>
         {
+            // The golden angle spreads the grains evenly without a pattern.
             var share = MathF.Sqrt(i / (count + 4f));
             return grain.Turned(0, 61f * i, 25).Shaded(_ => 1 - 0.06f * (i % 4))
                 .At(0.9f * radius * share, 0.95f * height * (1 - share * share), 0).Turned(0, 137.5f * i, 0);
-        });
-        return Mound(radius, height).Shaded(_ => 0.8f) + Shape.Join(grains);
-    }
+        }));
 
     /// <summary>Coarse enough to be told from a smooth surface.</summary>
     public static Shape Granules(float radius, float height) =>

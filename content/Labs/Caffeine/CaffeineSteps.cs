@@ -39,7 +39,7 @@ internal sealed class CaffeineSteps(StepPlan steps, SampleStation sample, Extrac
             .Hint("把闪烁的称量纸盒拖到天平上再松手。药品不能直接放在秤盘上。")
             .Click(sample.Balance.Part(BalanceModel.TareKey), "Tare", "按去皮键，扣除称量纸的质量")
             .Drag(sample.Spatula, onto: sample.TeaBottle, "WeighTea", "用药匙称取 5.00 g 茶叶").Saying("用药匙称取五克茶叶")
-            .Drag(sample.WeighingPaper, onto: sample.Mortar, "TipTeaIntoMortar", "把称好的茶叶倒入研钵");
+            .Drag(sample.WeighingPaper, onto: sample.Mortar, "TipTeaIntoMortar", "把称好的茶叶倒入研钵，关闭天平");
         steps.Click(sample.Mortar, "Grind", "把茶叶研成粗粉").Watching(sample.Mortar).Framed(FromAbove with { Pitch = 44 })
             .Afterwards("研碎能增大茶叶与溶剂的接触面积；但不宜过细，否则粉末会漏出滤纸筒，堵塞虹吸管。");
     }
@@ -48,13 +48,14 @@ internal sealed class CaffeineSteps(StepPlan steps, SampleStation sample, Extrac
     {
         steps.Big("装样与安装")
             .Click(sample.FilterBox, "FoldPaperFunnel", "取一张滤纸折成纸漏斗，架在滤纸筒口").Showing(sample.Thimble, sample.Mortar)
-            .Watching(sample.Thimble, sample.FilterBox)
+            .Watching(sample.Thimble, sample.FilterBox, sample.Tweezers)
             .Drag(sample.Mortar, onto: sample.Thimble, "FillThimble", "把茶叶末装入滤纸筒，盖上脱脂棉").Framed(new Framing { Headroom = 0.12f });
         steps.Framing = Level;
         steps.Drag(sample.Tweezers, onto: sample.Thimble, "LoadExtractor", "用镊子把滤纸筒放入索氏提取器")
-            .Showing(extraction.Extractor).Framed(Level with { Headroom = 0.12f })
+            .Watching(sample.Thimble, extraction.Extractor).Framed(new Framing { Pitch = 14, Headroom = 0.08f })
             .Afterwards($"茶叶的高度不能超过虹吸管的顶端，否则上层浸泡不到。烧瓶中已加好 {Recipe.Ethanol} mL 95% 乙醇和磁子。")
-            .Drag(extraction.Condenser, onto: extraction.Extractor, "MountCondenser", "装上球形冷凝管，接好胶管").Showing(extraction.Top);
+            .Drag(extraction.Condenser, onto: extraction.Extractor, "MountCondenser", "装上球形冷凝管，接好胶管")
+            .Watching(extraction.Extractor, extraction.Top);
     }
 
     private void Extract()
@@ -81,7 +82,8 @@ internal sealed class CaffeineSteps(StepPlan steps, SampleStation sample, Extrac
             .Hint("实际操作时要改装成蒸馏装置，回收大部分乙醇，这里略去改装。不可蒸干，否则残液难以倒出。")
             .Click(JackKnob, "LowerBath", "降下升降台，撤去水浴").Showing(extraction.Jack, extraction.Flask)
             .Click(TapHandle, "CloseTap", "待烧瓶稍冷，关闭冷却水").Showing(extraction.Tap, extraction.Jack)
-            .Click(extraction.Flask, "PourIntoDish", "取下烧瓶，把浓缩液倒入蒸发皿").Showing(sublimation.Dish).Framed(new Framing { Pitch = 26, Headroom = 0 });
+            .Click(extraction.Flask, "PourIntoDish", "取下烧瓶，把浓缩液倒入蒸发皿").Showing(sublimation.Dish)
+            .Framed(new Framing { Pitch = 26, Headroom = 0 });
         steps.Framing = FromAbove;
         steps.Drag(sublimation.Spatula, onto: sublimation.LimeBottle, "AddLime", "向蒸发皿中加入约 2 g 生石灰").Showing(sublimation.Dish)
             .Saying("向蒸发皿中加入约两克生石灰")
@@ -101,6 +103,7 @@ internal sealed class CaffeineSteps(StepPlan steps, SampleStation sample, Extrac
             .Drag(sublimation.Thermometer, onto: sublimation.SandBath, "InsertThermometer", "把温度计插入沙中")
             .Click(Cap, "Uncap", "取下酒精灯的灯帽").Showing(sublimation.Burner, sublimation.Matchbox)
             .Drag(sublimation.Matchbox, onto: sublimation.Burner, "Sublime", $"点燃酒精灯，加热至 {Recipe.SandTemperature} ℃ 左右使咖啡因升华")
+            .Watching(sublimation.SandBath, sublimation.Matchbox).Framed(new Framing { Pitch = 10, Headroom = 0.14f })
             .Saying("点燃酒精灯，加热至二百二十摄氏度左右，使咖啡因升华")
             .Afterwards("滤纸上出现大量白色针状晶体时就应停止加热。温度过高，产物会发黄甚至炭化。")
             .Click(Cap, "Extinguish", "移出酒精灯，用灯帽盖灭").Showing(sublimation.Burner)

@@ -18,7 +18,9 @@ internal sealed class ExtractionStation
 
     private static readonly float FlaskMouth = FlaskBottom + RoundFlaskModel.Form.Height;
     private static readonly float CondenserFoot = FlaskMouth + SoxhletModel.Height;
-    private static readonly Pose Stand = Room.OnBench(0.12f, 0);
+
+    /// <summary>Before a gap on the reagent shelf, so that the glass has a plain background.</summary>
+    private static readonly Pose Stand = Room.OnBench(0.57f, 0);
 
     /// <summary>From the stand.</summary>
     private static readonly Vector3 TapPlace = new(0.21f, 0, 0.16f), DrainEnd = new(0.235f, 0.035f, 0.05f);
@@ -36,7 +38,7 @@ internal sealed class ExtractionStation
         Extractor = bench.Place(SoxhletModel.Create(), Above(FlaskMouth), Ids.Extractor)
             .WithMarker(Places.Thimble, new Vector3(0, SoxhletModel.Floor, 0))
             .WithMarker(Places.Condenser, new Vector3(0, SoxhletModel.Height, 0));
-        var lying = new Pose(Room.OnBench(0.3f, -0.22f).Position + Vector3.Up * 0.019f, Quaternion.Euler(0, 0, 90));
+        var lying = new Pose(Room.OnBench(0.75f, -0.22f).Position + Vector3.Up * 0.019f, Quaternion.Euler(0, 0, 90));
         Condenser = bench.Place(SoxhletModel.Condenser(), lying, Ids.Condenser);
         Condenser.Part("冷却水").AnswersTo(Names.CoolingWater);
         Condenser.Part("回流").AnswersTo(Names.Reflux);
@@ -85,9 +87,9 @@ internal sealed class ExtractionStation
             nozzle + Vector3.Up * 0.015f, nozzle with { Y = 0.13f }, new(0.125f, 0.13f, 0.03f), new(0.115f, inlet.Y, 0),
             inlet - Vector3.Right * 0.008f,
         ]);
-        var waste = Shape.Tube(0.0045f, bend: 0.12f,
+        var waste = Shape.Tube(0.0045f, bend: 0.1f,
         [
-            outlet - Vector3.Right * 0.008f, outlet + Vector3.Right * 0.13f, DrainEnd with { X = 0.26f, Y = 0.3f }, DrainEnd,
+            outlet - Vector3.Right * 0.008f, outlet + Vector3.Right * 0.13f, DrainEnd,
         ]);
         return new Model("").Inactive().Add(supply + waste, Palette.AmberRubber).Build().AnswersTo(Names.Hoses);
     }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using personal.KWT;
 using Qalvin.Engine;
+using Qalvin.Engine.Picking;
+using Qalvin.Foundation.Registry;
 
 namespace Qalvin.Content.Labs.Caffeine;
 
@@ -15,7 +17,7 @@ internal static class Furnishing
         public SceneObject AnswersTo(string uniqueName)
         {
             var halves = uniqueName.Split('_');
-            thing.Get<Foundation.Registry.ObjID>()?.DestroyNow();
+            thing.Get<ObjID>()?.DestroyNow();
             thing.Name = halves[0];
             thing.Add(new UniqueNameAnaID { ID = int.Parse(halves[1], CultureInfo.InvariantCulture) });
             return thing;
@@ -24,7 +26,7 @@ internal static class Furnishing
         /// <summary>Lets clicks through to what holds it.</summary>
         public SceneObject Unclickable()
         {
-            thing.Get<Engine.Picking.Collider>()?.Enabled = false;
+            thing.Get<Collider>()?.Enabled = false;
             return thing;
         }
     }

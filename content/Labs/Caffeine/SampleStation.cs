@@ -13,25 +13,25 @@ internal sealed class SampleStation
 {
     public SampleStation(Bench bench)
     {
-        Balance = bench.Place(BalanceModel.Electronic(), Room.OnBench(1, 0.03f), Ids.Balance)
+        Balance = bench.Place(BalanceModel.Electronic(), Room.OnBench(1.45f, 0.03f), Ids.Balance)
             .WithMarker(Places.Spatula, BalanceModel.Pan * new Vector3(0.004f, 0.03f, 0));
-        PaperBox = bench.Place(WeighingPaperModel.Create(Tea), Room.OnBench(1.17f, -0.06f), Ids.PaperBox);
+        PaperBox = bench.Place(WeighingPaperModel.Create(Tea), Room.OnBench(1.62f, -0.06f), Ids.PaperBox);
         WeighingPaper = WithWeighingClip(PaperBox.Part(WeighingPaperModel.PaperName).Unclickable());
         bench.Identify(WeighingPaper, Ids.WeighingPaper);
-        Spatula = bench.Place(SpatulaModel.Create(Tea), Room.OnBench(1.16f, -0.15f));
-        TeaBottle = bench.Place(WideBottleModel.Create("茶叶", "", Tea, Spatula), Room.OnBench(1.27f, 0.08f), Ids.TeaBottle);
+        Spatula = bench.Place(SpatulaModel.Create(Tea), Room.OnBench(1.56f, -0.15f));
+        TeaBottle = bench.Place(WideBottleModel.Create("茶叶", "", Tea, Spatula), Room.OnBench(1.64f, 0.1f), Ids.TeaBottle);
 
         var paperEdge = new Vector3(-WeighingPaperModel.PaperSide / 2, 0, 0);
-        Mortar = bench.Place(MortarModel.Create(), Room.OnBench(0.78f, -0.05f), Ids.Mortar)
+        Mortar = bench.Place(MortarModel.Create(), Room.OnBench(1.23f, -0.05f), Ids.Mortar)
             .WithMarker(Places.Pouring, Pose.Bringing(paperEdge, new Vector3(-0.01f, 0.056f, -0.008f), Quaternion.Euler(0, 0, 42)));
         Mortar.Part(YanBo.PestleName).Unclickable();
 
-        FilterBox = bench.Place(FilterPaperModel.Box(), Room.OnBench(0.63f, 0.03f), Ids.FilterBox);
+        FilterBox = bench.Place(FilterPaperModel.Box(), Room.OnBench(1.08f, 0.03f), Ids.FilterBox);
         bench.Place(FilterPaperModel.Create().Unclickable(), FilterPaperModel.InBox, Ids.FilterPaper, on: FilterBox);
-        var block = Room.OnBench(0.51f, -0.06f);
+        var block = Room.OnBench(0.96f, -0.06f);
         bench.Place(ThimbleModel.Block(), block);
         Thimble = bench.Place(Furnished(ThimbleModel.Create(Tea)), block * ThimbleModel.Seat, Ids.Thimble);
-        Tweezers = bench.Place(TweezersModel.Create(), Room.OnBench(0.45f, -0.17f), Ids.Tweezers);
+        Tweezers = bench.Place(TweezersModel.Create(), Room.OnBench(0.9f, -0.17f), Ids.Tweezers);
     }
 
     public SceneObject Balance { get; }

@@ -1,6 +1,7 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
 using Qalvin.Engine;
+using Qalvin.Instruments;
 
 namespace Qalvin.Content.Labs.Caffeine;
 
@@ -16,34 +17,34 @@ internal sealed class SublimationStation
     /// <param name="flask">What is emptied into the dish.</param>
     public SublimationStation(Bench bench, SceneObject flask)
     {
-        Dish = bench.Place(EvaporatingDishModel.Create(), Room.OnBench(-0.19f, -0.11f), Ids.Dish)
+        Dish = bench.Place(EvaporatingDishModel.Create(), Room.OnBench(0.26f, -0.11f), Ids.Dish)
             .WithPourPlace(Places.Pouring, flask, lean: 86)
             .WithMarker(Places.Spatula, new Pose(new Vector3(0, 0.045f, 0), Quaternion.Euler(0, 0, 8)))
             .WithMarker(Places.Stirring, Vector3.Zero)
             .WithMarker(Places.Rod, new Pose(new Vector3(0.012f, 0.004f, 0), Quaternion.Euler(0, 0, -12)));
         Emitting(Dish, Names.Steam, height: 0.02f, HeatEffects.Steam(radius: 0.028f, rise: 0.09f));
         Emitting(Dish, Names.Fumes, height: 0.045f, HeatEffects.Steam(radius: 0.018f, rise: 0.028f));
-        bench.Place(RoundFlaskModel.CorkRing(), Room.OnBench(-0.07f, 0.1f), Ids.CorkRing).WithMarker(Places.Flask, Vector3.Up * 0.002f);
-        Spatula = bench.Place(SpatulaModel.Create(), Room.OnBench(-0.34f, -0.2f));
+        bench.Place(RoundFlaskModel.CorkRing(), Room.OnBench(0.38f, 0.1f), Ids.CorkRing).WithMarker(Places.Flask, Vector3.Up * 0.002f);
+        Spatula = bench.Place(SpatulaModel.Create(), Room.OnBench(0.11f, -0.2f));
         Spatula.Name = "石灰药匙";
         LimeBottle = bench.Place(
-            WideBottleModel.Create("生石灰", "CaO", Color.Hex(0xF1EFE8), Spatula), Room.OnBench(-0.35f, 0.08f), Ids.LimeBottle);
-        Rod = bench.Place(GlassRodModel.Create(0.15f), LyingAt(0.01f, -0.21f, GlassRodModel.Radius), Ids.Rod);
+            WideBottleModel.Create("生石灰", "CaO", Color.Hex(0xF1EFE8), Spatula), Room.OnBench(0.1f, 0.08f), Ids.LimeBottle);
+        Rod = bench.Place(GlassRodModel.Create(0.15f), LyingAt(0.46f, -0.21f, GlassRodModel.Radius), Ids.Rod);
 
-        var stand = Room.OnBench(-0.74f, 0.02f);
+        var stand = Room.OnBench(-0.29f, 0.02f);
         bench.Place(RingStand(), stand);
         SandBath = bench.Place(WithPlaces(BathModel.Sand()), stand * (Vector3.Up * PanBottom), Ids.SandBath);
-        Burner = bench.Place(AlcoholBurnerModel.Create(), Room.OnBench(-0.585f, -0.06f), Ids.Burner);
-        Matchbox = bench.Place(MatchboxModel.Create(), Room.OnBench(-0.53f, -0.17f), Ids.Matchbox);
-        Thermometer = bench.Place(ThermometerModel.Create(), LyingAt(-0.65f, -0.15f, ThermometerModel.Radius), Ids.Thermometer);
+        Burner = bench.Place(AlcoholBurnerModel.Create(), Room.OnBench(-0.135f, -0.06f), Ids.Burner);
+        Matchbox = bench.Place(MatchboxModel.Create(), Room.OnBench(-0.08f, -0.17f), Ids.Matchbox);
+        Thermometer = bench.Place(ThermometerModel.Create(), LyingAt(-0.2f, -0.15f, ThermometerModel.Radius), Ids.Thermometer);
         Thermometer.Part(ThermometerModel.ColumnName).AnswersTo(Names.Column);
         MarkColumn(Names.HotColumn, Recipe.SandTemperature);
         MarkColumn(Names.CooledColumn, Recipe.CooledTemperature);
-        PiercedPaper = bench.Place(Pierced(), Room.OnBench(-0.9f, -0.07f), Ids.PiercedPaper);
+        PiercedPaper = bench.Place(Pierced(), Room.OnBench(-0.45f, -0.07f), Ids.PiercedPaper);
         var cotton = Shape.Sphere(0.006f).Scaled(1, 1.4f, 1).At(FunnelModel.Tip);
         Funnel = bench.Place(
-            FunnelModel.Begin(FunnelRadius).Add(cotton, Palette.Paper).BuildAs(new Instruments.EquipmentBase()),
-            new Pose(Room.OnBench(-0.96f, 0.06f).Position + Vector3.Up * FunnelCone, UpsideDown), Ids.Funnel);
+            FunnelModel.Begin(FunnelRadius).Add(cotton, Palette.Paper).BuildAs(new EquipmentBase()),
+            new Pose(Room.OnBench(-0.51f, 0.06f).Position + Vector3.Up * FunnelCone, UpsideDown), Ids.Funnel);
     }
 
     public SceneObject Dish { get; }

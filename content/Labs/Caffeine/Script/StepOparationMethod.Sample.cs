@@ -61,6 +61,7 @@ public sealed partial class StepOparationMethod
         mortar.ShowDrug(new Vector3(1, 1.3f, 1), Olive);
         yield return Shift(paper, new Vector3(0.05f, 0.05f, 0), 0.5f);
         paper.Owner.SetActive(false);
+        balance.SwitchPower(false);
     }
 
     private IEnumerator Grind()

@@ -62,14 +62,14 @@ public sealed partial class StepOparationMethod
     {
         var (clear, wet) = (Vector3.Up * 0.035f, dish.water?.GetFloat(LiquidMaterial.Level) ?? 0);
         var seat = Place(waterBath, DishPlace);
-        yield return dish.Transform.CarryTo(seat.Position + clear, seat.Rotation, seconds: 1.2f, arch: 0.14f);
+        yield return dish.Transform.CarryTo(seat.Position + clear, seat.Rotation, seconds: 1.2f, arch: 0.08f);
         yield return Shift(dish.Transform, -clear, 0.5f);
         IDOperateTool.SetActive(Names.Steam, true);
         yield return Lapse("蒸去乙醇和水", 5, done => dish.SetWaterValue(wet * (1 - done)));
         dish.ShowDrug(Olive);
         IDOperateTool.SetActive(Names.Steam, false);
         yield return Shift(dish.Transform, clear, 0.4f);
-        yield return dish.CarryHome(seconds: 1.2f, arch: 0.12f);
+        yield return dish.CarryHome(seconds: 1.2f, arch: 0.08f);
     }
 
     private IEnumerator SetDishInSand()
@@ -113,7 +113,7 @@ public sealed partial class StepOparationMethod
         piercedPaper.ShowDrug();
         yield return Lapse("小火保温，使咖啡因升华", 5, done =>
         {
-            piercedPaper.ShowDrug(new Vector3(0.3f + 0.9f * done, 2.5f * done + 0.1f, 0.3f + 0.9f * done));
+            piercedPaper.ShowDrug(new Vector3(0.3f + 0.9f * done, 1.6f * done + 0.1f, 0.3f + 0.9f * done));
             piercedPaper.render?.Material.Color = Color.Lerp(Color.White, Color.Hex(0xC4A673), done);
         });
     }

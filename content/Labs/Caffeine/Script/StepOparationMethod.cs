@@ -48,7 +48,7 @@ public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
     private static IEnumerator Spoon(GuangKouPing bottle, Component receiver, Action landed)
     {
         var spatula = bottle.Sao ?? throw new InvalidOperationException($"{bottle} has no spatula.");
-        var (held, spoon) = (bottle.OriginWorldPos + new Vector3(-0.06f, 0.07f, -0.1f), spatula.Transform);
+        var (held, spoon) = (bottle.OriginWorldPos + new Vector3(-0.02f, 0.07f, -0.09f), spatula.Transform);
         bottle.SetCover(false);
         yield return bottle.Transform.CarryTo(held, Quaternion.Euler(0, 0, -65), seconds: 0.8f, arch: 0.02f);
         yield return spoon.CarryTo(Place(bottle, GuangKouPing.SpatulaOut), seconds: 0.7f);
