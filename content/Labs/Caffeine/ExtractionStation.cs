@@ -101,6 +101,7 @@ internal sealed class ExtractionStation
         new Pose(0, SoxhletModel.Floor, 0).Place(bench.Part("滤纸筒"), extractor);
         bench.Part("胶管").SetActive(true);
         jack.Get<Animator>()?.Current?.Clip?.Sample(jack.Transform, LabJackModel.Seconds);
+        jack.Get<Animator>()?.Enabled = false;
         Fill(condenser.Part("冷却水"), 1, Palette.Water);
         Fill(extractor.Part(SuoSiTiQu.LiquidName), 0.1f, ConstData.colors[7]);
         Fill(bench.Part("圆底烧瓶").Part(LiquidVessel.LiquidName), 0.04f, ConstData.colors[7]);

@@ -13,13 +13,13 @@ internal sealed class SampleStation
 {
     public SampleStation(Bench bench)
     {
-        Balance = bench.Place(BalanceModel.Electronic(), Room.OnBench(1.45f, 0.03f), Ids.Balance)
+        Balance = bench.Place(BalanceModel.Electronic(), Room.OnBench(1.53f, 0.03f), Ids.Balance)
             .WithMarker(Places.Spatula, BalanceModel.Pan * new Vector3(0.004f, 0.03f, 0));
-        PaperBox = bench.Place(WeighingPaperModel.Create(Tea), Room.OnBench(1.62f, -0.06f), Ids.PaperBox);
+        PaperBox = bench.Place(WeighingPaperModel.Create(Tea), Room.OnBench(1.69f, -0.06f), Ids.PaperBox);
         WeighingPaper = WithWeighingClip(PaperBox.Part(WeighingPaperModel.PaperName).Unclickable());
         bench.Identify(WeighingPaper, Ids.WeighingPaper);
-        Spatula = bench.Place(SpatulaModel.Create(Tea), Room.OnBench(1.56f, -0.15f));
-        TeaBottle = bench.Place(WideBottleModel.Create("茶叶", "", Tea, Spatula), Room.OnBench(1.64f, 0.1f), Ids.TeaBottle);
+        Spatula = bench.Place(SpatulaModel.Create(Tea), Room.OnBench(1.33f, -0.16f));
+        TeaBottle = bench.Place(WideBottleModel.Create("茶叶", "", Tea, Spatula), Room.OnBench(1.36f, 0.12f), Ids.TeaBottle);
 
         var paperEdge = new Vector3(-WeighingPaperModel.PaperSide / 2, 0, 0);
         Mortar = bench.Place(MortarModel.Create(), Room.OnBench(1.23f, -0.05f), Ids.Mortar)

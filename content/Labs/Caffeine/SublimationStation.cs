@@ -1,6 +1,7 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
 using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
 using Qalvin.Instruments;
 
 namespace Qalvin.Content.Labs.Caffeine;
@@ -93,6 +94,10 @@ internal sealed class SublimationStation
     {
         var hole = Shape.Disc(0.0011f, sides: 5);
         var holes = hole.At(0.011f, 0, 0).Around(6) + hole.At(0.022f, 0, 0).Around(11) + hole.At(0.033f, 0, 0).Around(16);
-        return FilterPaperModel.Begin(radius: 0.051f).Add(holes.At(0, 0.0006f, 0), Palette.Matt(0x6B665A)).Build();
+        var paper = FilterPaperModel.Begin(radius: 0.051f).Add(holes.At(0, 0.0006f, 0), Palette.Matt(0x6B665A)).Build();
+
+        // The heat browns it, and snapshots keep only a colour that a material has of its own.
+        paper.Get<MeshRenderer>()?.Material = Palette.Powder(Color.White);
+        return paper;
     }
 }

@@ -210,24 +210,6 @@ public sealed class SeparationJourney : LabJourney
         BeginExperiment();
     }
 
-    private void StartStep(float seconds)
-    {
-        Seconds(1.2f);
-        ConfirmHints();
-        OperateHighlighted();
-        Seconds(seconds);
-    }
-
-    private void JumpTo(string bigStep)
-    {
-        if (!Sees(bigStep))
-            Click(CaozuoTishi.instance!.bigstepBtn!);
-        Click(bigStep);
-        Seconds(1.2f);
-        if (Sees(bigStep))
-            Click(CaozuoTishi.instance!.bigstepBtn!);
-    }
-
     /// <summary>One picture of each kind of work, late enough for its effect to show.</summary>
     private void PictureTheAction()
     {
