@@ -16,9 +16,12 @@ public static class AlcoholBurnerModel
     public static SceneObject Create()
     {
         var outside = new Profile((0, 0), (0.03f, 0, 0.004f), (0.044f, 0.03f, 0.022f), (0.012f, Neck, 0.008f), (0.012f, 0.07f));
-        var holder = new Profile((0.004f, 0.064f), (0.004f, 0.07f), (0.0125f, 0.07f), (0.0125f, 0.073f), (0.005f, 0.074f), (0.005f, 0.08f));
-        var wick = Shape.Tube(0.003f, 0.014f, [new(0, Wick - 0.003f, 0), new(0, 0.02f, 0), new(0.016f, 0.006f, 0.004f), new(-0.012f, 0.006f, 0.014f)]);
-        var burner = new Model("酒精灯").Shadow(0.35f).Pickable(new Vector3(-0.04f, 0, -0.04f), new Vector3(0.04f, Neck - 0.004f, 0.04f))
+        var holder = new Profile(
+            (0.004f, 0.064f), (0.004f, 0.07f), (0.0125f, 0.07f), (0.0125f, 0.073f), (0.005f, 0.074f), (0.005f, 0.08f));
+        var wick = Shape.Tube(0.003f, 0.014f,
+            [new(0, Wick - 0.003f, 0), new(0, 0.02f, 0), new(0.016f, 0.006f, 0.004f), new(-0.012f, 0.006f, 0.014f)]);
+        var burner = new Model("酒精灯").Shadow(0.35f)
+            .Pickable(new Vector3(-0.04f, 0, -0.04f), new Vector3(0.04f, Neck - 0.004f, 0.04f))
             .Add(outside.Hollow(0.002f), Palette.Glass)
             .Add(holder.Turn(), Palette.Porcelain)
             .Add(wick, Palette.Paper)
@@ -36,7 +39,8 @@ public static class AlcoholBurnerModel
             .Marker(AlcoholBurner.HatAbove, 0, FlameTop + 0.005f, 0)
             .Marker(AlcoholBurner.HatAside, 0.09f, 0, -0.02f)
             .Marker(MatchStickBox.BoxPlace, 0.11f, 0.08f, 0.02f)
-            .Marker(MatchStickBox.MatchPlace, Pose.Bringing(MatchboxModel.Head, new Vector3(0.005f, Wick, 0), Quaternion.Euler(0, 0, 12)))
+            .Marker(MatchStickBox.MatchPlace,
+                Pose.Bringing(MatchboxModel.Head, new Vector3(0.005f, Wick, 0), Quaternion.Euler(0, 0, 12)))
             .BuildAs(new AlcoholBurner());
     }
 }

@@ -11,7 +11,9 @@ public static class BalanceModel
     public const string PowerKey = "电源键", TareKey = "去皮键";
     public const string RightDoor = "右门", LeftDoor = "左门";
 
-    /// <summary>Markers of the electronic balance for a box of weighing paper: where it is held, and where its paper goes.</summary>
+    /// <summary>
+    /// Markers of the electronic balance for a box of weighing paper: where it is held, and where its paper goes.
+    /// </summary>
     public const string BoxPlace = "称量纸盒pos", PaperPlace = "称量纸pos";
 
     private const float Width = 0.19f, Deck = 0.062f, Front = -0.135f;
@@ -70,7 +72,8 @@ public static class BalanceModel
     private static Model Begin(string name, float back, float panRadius, string zero, out TextMesh reading, out Transform power)
     {
         var slope = Fittings.Slope(Deck, Front);
-        var pan = new Profile((0, 0), (0.015f, 0), (0.015f, 0.008f), (panRadius, 0.008f), (panRadius, 0.012f, 0.002f), (0, 0.012f));
+        var pan = new Profile(
+            (0, 0), (0.015f, 0), (0.015f, 0.008f), (panRadius, 0.008f), (panRadius, 0.012f, 0.002f), (0, 0.012f));
         var balance = new Model(name).Shadow(0.6f, isRound: false).Console(Width, Deck, Front, back)
             .Pickable(new Vector3(-0.085f, 0, -0.09f), new Vector3(0.085f, Pan.Position.Y, back))
             .Add(Shape.Cylinder(panRadius + 0.005f, 0.002f).At(0, Deck, 0), Palette.DarkPlastic)

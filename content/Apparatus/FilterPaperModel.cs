@@ -40,7 +40,8 @@ public static class FilterPaperModel
             .Text("定性滤纸", 100, 88, 38, Palette.Ink).Text("Φ 9 cm", 100, 134, 26, Color.Hex(0x2F6FB5));
         var shell = Shape.Box(Side, Height, Side).Without(vertex => vertex.Normal.Z < -0.5f);
         return new Model("滤纸盒").Pickable().Shadow(0.5f, isRound: false)
-            .Add(shell + shell.Scaled(0.98f, 0.94f, 0.98f).At(0, 0.0006f, 0).InsideOut().Shaded(_ => 0.4f), Palette.Matt(0x2F6FB5))
+            .Add(
+                shell + shell.Scaled(0.98f, 0.94f, 0.98f).At(0, 0.0006f, 0).InsideOut().Shaded(_ => 0.4f), Palette.Matt(0x2F6FB5))
             .Add(Shape.Cylinder(0.045f, 0.011f).At(0, 0.001f, -0.003f), Palette.Matt(0xE4E1D6))
             .Add(Shape.Panel(Side, Side).Turned(90, 0, 0).At(0, Height + 0.0002f, 0), lid.ToMaterial())
             .Marker(LvZhiBox.PaperPlace, 0, 0.001f, -0.11f)
@@ -53,7 +54,8 @@ public static class FilterPaperModel
         Shape Quarter(float from, float shade) => Shape.Extrude(Thickness, [(0, 0), .. Corner.Arc(0, 0, radius, from, from + 90)])
             .Turned(90, 0, 0).Shaded(_ => shade);
 
-        var sheet = folds.Part(Sheet, y: Thickness).Inactive().Part("左后", new Pose(0, 0, 0, yaw: 45)).Add(Quarter(90, 1), Palette.Paper);
+        var sheet = folds.Part(Sheet, y: Thickness).Inactive().Part("左后", new Pose(0, 0, 0, yaw: 45))
+            .Add(Quarter(90, 1), Palette.Paper);
         sheet.Part("右后").Add(Quarter(0, 0.92f), Palette.Paper);
         sheet.Part("左前").Add(Quarter(180, 0.96f), Palette.Paper).Part("右前").Add(Quarter(270, 0.92f), Palette.Paper);
         var cone = new Profile((0.002f, 0.003f), (radius / 2, 0.866f * radius)).Turn(sides: 20);

@@ -5,7 +5,9 @@ using Qalvin.Instruments.HandTools;
 
 namespace Qalvin.Content.Apparatus;
 
-/// <summary>A scissor jack, <see cref="ShengJiangTai"/>, lowered. What stands on it belongs under its child <see cref="Table"/>.</summary>
+/// <summary>
+/// A scissor jack, <see cref="ShengJiangTai"/>, lowered. What stands on it belongs under its child <see cref="Table"/>.
+/// </summary>
 public static class LabJackModel
 {
     public const string Table = "台面", KnobName = "升降旋钮";
@@ -26,9 +28,11 @@ public static class LabJackModel
         foreach (var (stage, sense) in new[] { (0, 1), (0, -1), (1, 1), (1, -1) })
         {
             var z = 0.066f + 0.0016f * sense;
-            Moving($"剪臂{stage + 1}{(sense > 0 ? '甲' : '乙')}", height => Sheet + (stage + 0.5f) * Stage(height), height => new Vector3(0, 0, sense * Slant(height)))
+            Moving($"剪臂{stage + 1}{(sense > 0 ? '甲' : '乙')}", height => Sheet + (stage + 0.5f) * Stage(height),
+                height => new Vector3(0, 0, sense * Slant(height)))
                 .Add(Shape.Box(Arm + 0.009f, 0.009f, 0.003f).At(0, -0.0045f, z).MirroredZ(), Palette.Trim)
-                .Add(Shape.Cylinder(0.0025f, 2 * z + 0.006f, sides: 6).Facing().At(0, 0, z + 0.003f).Row(3, Arm / 2), Palette.Steel);
+                .Add(Shape.Cylinder(0.0025f, 2 * z + 0.006f, sides: 6).Facing().At(0, 0, z + 0.003f).Row(3, Arm / 2),
+                    Palette.Steel);
         }
 
         var wheel = Shape.Cylinder(0.017f, 0.016f, bevel: 0.003f, sides: 8).At(0, 0.105f, 0);
@@ -49,7 +53,8 @@ public static class LabJackModel
         Model Moving(string name, Func<float, float> y, Func<float, Vector3> turn)
         {
             Keyframe[] Keys(Func<float, Vector3> value) => [new(0, value(Lowered)), new(Seconds, value(Raised))];
-            clip.Tracks.Add(new Track { Path = name, Channel = Channel.Position, IsSmooth = true, Keys = Keys(at => Vector3.Up * y(at)) });
+            clip.Tracks.Add(
+                new Track { Path = name, Channel = Channel.Position, IsSmooth = true, Keys = Keys(at => Vector3.Up * y(at)) });
             clip.Tracks.Add(new Track { Path = name, Channel = Channel.EulerAngles, IsSmooth = true, Keys = Keys(turn) });
             return jack.Part(name, new Pose(Vector3.Up * y(Lowered), Quaternion.Euler(turn(Lowered))));
         }

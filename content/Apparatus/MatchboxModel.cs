@@ -17,7 +17,8 @@ public static class MatchboxModel
 
     public static SceneObject Create()
     {
-        var label = new Artwork(174, 114, Color.Hex(0xF2CE4B)).Frame(7, 5, Color.Hex(0xB8322B)).Text("火柴", 87, 57, 58, Color.Hex(0xB8322B));
+        var label = new Artwork(174, 114, Color.Hex(0xF2CE4B)).Frame(7, 5, Color.Hex(0xB8322B))
+            .Text("火柴", 87, 57, 58, Color.Hex(0xB8322B));
         var sleeve = Shape.Box(Length, 0.001f, Width).Row(2, 0, Height - 0.001f).At(0, (Height - 0.001f) / 2, 0);
         var box = new Model("火柴盒").Pickable(0.005f).Shadow(0.5f, isRound: false)
             .Add(sleeve, Palette.Matt(0xF2CE4B))

@@ -18,7 +18,8 @@ public static class MixingTrayModel
     {
         var tray = new Model("混合物料").Pickable().Shadow(0.55f).Receives(Height, Radius).Pours(Lip)
             .Add(new Profile((0, 0), (0.05f, 0, 0.008f), (Radius, Height)).Hollow(0.0012f, rim: 0.002f), Palette.Steel);
-        tray.Part(ContentsName, y: 0.008f).Add(Heaps.Of(Shape.Box(0.006f, 0.004f, 0.004f), 70, 0.05f, 0.016f), Palette.Powder(granules ?? Color.Hex(0xEFE6C8)));
+        tray.Part(ContentsName, y: 0.008f)
+            .Add(Heaps.Of(Shape.Box(0.006f, 0.004f, 0.004f), 70, 0.05f, 0.016f), Palette.Powder(granules ?? Color.Hex(0xEFE6C8)));
         tray.Part("泡沫粒子", y: 0.022f).Node.Add(HeatEffects.Foam(0.042f));
 
         var dome = new Profile((Radius, 0), (0.04f, 0.012f, 0.05f), (0, 0.014f));

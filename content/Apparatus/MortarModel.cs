@@ -29,11 +29,14 @@ public static class MortarModel
             .Marker(YanBo.StrokeStart, 0.008f, 0.024f, 0)
             .Marker(YanBo.StrokeMiddle, -0.018f, 0.028f, 0)
             .Marker(YanBo.StrokeEnd, -0.032f, 0.04f, 0);
-        mortar.Part(YanBo.PowderName, y: Floor + 0.002f).Inactive().Add(Heaps.Granules(0.03f, 0.014f), Palette.Powder(Color.White));
+        mortar.Part(YanBo.PowderName, y: Floor + 0.002f).Inactive()
+            .Add(Heaps.Granules(0.03f, 0.014f), Palette.Powder(Color.White));
 
         // The pestle's origin is the middle of its head.
-        var pestle = new Profile([.. Corner.Arc(0, 0, 0.013f, -90, 20), (0.0065f, 0.05f, 0.06f), (0.008f, 0.1f, 0.005f), (0, 0.102f)]);
-        mortar.MovingPart(YanBo.PestleName, new Pose(new Vector3(0.012f, 0.0225f, 0), Quaternion.Euler(0, 0, -48))).Pickable(0.003f)
+        var pestle = new Profile(
+            [.. Corner.Arc(0, 0, 0.013f, -90, 20), (0.0065f, 0.05f, 0.06f), (0.008f, 0.1f, 0.005f), (0, 0.102f)]);
+        mortar.MovingPart(YanBo.PestleName, new Pose(new Vector3(0.012f, 0.0225f, 0), Quaternion.Euler(0, 0, -48)))
+            .Pickable(0.003f)
             .Add(pestle.Turn(), Palette.Glossy(0xEDE8DA)).Node.Add<EquipmentBase>();
         return mortar.BuildAs(new YanBo());
     }

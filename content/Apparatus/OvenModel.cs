@@ -69,7 +69,8 @@ public static class OvenModel
             + Shape.Box(Pane, Rail, Thick).Row(2, 0, Height - Rail).At(0, (Height - Rail) / 2, 0);
         var seal = Shape.Box(0.006f, Tall + 0.006f, Thick + 0.003f).Row(2, Pane).At(0, Rail - 0.003f, 0)
             + Shape.Box(Pane, 0.006f, Thick + 0.003f).Row(2, 0, Tall).At(0, Height / 2 - 0.003f, 0);
-        var handle = Shape.Tube(0.005f, 0.012f, [new(0, -0.05f, 0), new(0, -0.05f, -0.03f), new(0, 0.05f, -0.03f), new(0, 0.05f, 0)]);
+        var handle = Shape.Tube(
+            0.005f, 0.012f, [new(0, -0.05f, 0), new(0, -0.05f, -0.03f), new(0, 0.05f, -0.03f), new(0, 0.05f, 0)]);
         door.Pickable().Add(leaf.At(middle), Palette.Plastic(0xD5DEE6))
             .Add(seal.At(middle) + handle.At(Across - 0.025f, Height / 2, -Thick), Palette.DarkPlastic)
             .Add(Shape.Cylinder(0.005f, 0.04f).Row(2, 0, 0.2f).At(0, Height / 2 - 0.02f, -0.004f), Palette.Steel)

@@ -5,7 +5,9 @@ using Qalvin.Instruments.Appliances;
 
 namespace Qalvin.Content.Apparatus;
 
-/// <summary>A magnetic stirrer with a hot plate, <see cref="CiLiJiaoBanqi"/>. Its origin is under the middle of the plate.</summary>
+/// <summary>
+/// A magnetic stirrer with a hot plate, <see cref="CiLiJiaoBanqi"/>. Its origin is under the middle of the plate.
+/// </summary>
 public static class StirrerModel
 {
     public const string StirKnob = "搅拌旋钮", HeatKnob = "加热旋钮";
@@ -33,7 +35,8 @@ public static class StirrerModel
         stirrer.Knob(StirKnob, On(0.061f, -0.015f));
         stirrer.Part(CiLiJiaoBanqi.PowerName, On(0, -0.015f) with { Rotation = Quaternion.Euler(0, CiLiJiaoBanqi.OffAngle, 0) })
             .Pickable(0.003f)
-            .Add(Fittings.Rocker(0.012f, 0.022f).Turned(0, 0, 90).At(slope with { Position = default }), Palette.Plastic(0xE0352B));
+            .Add(Fittings.Rocker(0.012f, 0.022f).Turned(0, 0, 90).At(slope with { Position = default }),
+                Palette.Plastic(0xE0352B));
 
         var readings = stirrer.Part("显示面板").Node;
         readings.Add(new ObjID { ID = CiLiJiaoBanqi.PanelID });

@@ -34,7 +34,8 @@ public static class ThermometerModel
             .Add(Shape.Cylinder(Radius, Length, bevel: Radius, sides: 10), Palette.TintedGlass(Color.Hex(0xCDEBE6, 0.2f)))
             .Add(Shape.Cylinder(0.003f, 0.014f, bevel: 0.003f).At(0, 0.001f, 0), red)
             .Add(backing + backing.InsideOut(), scale.ToMaterial());
-        thermometer.Part(ColumnName).Add(Shape.Cylinder(0.001f, Zero + Span, sides: 6), red).Node.Transform.LocalScale = ColumnAt(25);
+        thermometer.Part(ColumnName).Add(Shape.Cylinder(0.001f, Zero + Span, sides: 6), red)
+            .Node.Transform.LocalScale = ColumnAt(25);
         return thermometer.BuildAs(new WenDuJi());
     }
 }

@@ -26,6 +26,7 @@ public static class ThimbleModel
     }
 
     public static SceneObject Block() => new Model("滤纸筒座").Shadow()
-        .Add(new Profile((0, 0), (0.03f, 0), (0.028f, 0.018f, 0.004f), (0.017f, 0.018f), (0.017f, 0.004f), (0, 0.004f)).Turn(), Palette.Wood)
+        .Add(new Profile((0, 0), (0.03f, 0), (0.028f, 0.018f, 0.004f), (0.017f, 0.018f), (0.017f, 0.004f), (0, 0.004f)).Turn(),
+            Palette.Wood)
         .Build();
 }

@@ -15,7 +15,8 @@ public static class TweezersModel
     public static SceneObject Create()
     {
         var leg = Shape.Extrude(
-            0.0016f, (-Length, 0.004f), (-0.08f, 0, 0.05f), (0, 0.001f, 0.003f), (0, 0.009f, 0.003f), (-0.08f, 0.01f, 0.05f), (-Length, 0.006f));
+            0.0016f, (-Length, 0.004f), (-0.08f, 0, 0.05f), (0, 0.001f, 0.003f), (0, 0.009f, 0.003f), (-0.08f, 0.01f, 0.05f),
+            (-Length, 0.006f));
         var grip = Shape.Box(0.001f, 0.008f, 0.0022f).Row(7, 0.003f).At(-0.07f, 0.001f, 0);
         var tweezers = new Model("镊子").Shadow(0.3f, isRound: false)
             .Pickable(new Vector3(-0.005f, 0, -0.022f), new Vector3(Length + 0.005f, 0.016f, 0.008f))

@@ -15,7 +15,9 @@ public static class VacuumPumpModel
     private const float Width = 0.2f, Depth = 0.18f, Tank = 0.11f, Head = 0.14f, Front = -Depth / 2;
     private const float DialRadius = 0.033f;
 
-    /// <summary>The instrument turns its pointers about X and its switch about Z, so both sit in holders that are turned.</summary>
+    /// <summary>
+    /// The instrument turns its pointers about X and its switch about Z, so both sit in holders that are turned.
+    /// </summary>
     private static readonly Quaternion Sideways = Quaternion.Euler(0, 90, 0);
 
     /// <summary>The end of the left nipple, which points to -Z. The right one is its mirror image.</summary>

@@ -4,7 +4,9 @@ using Qalvin.Instruments.HandTools;
 
 namespace Qalvin.Content.Apparatus;
 
-/// <summary>A wide-mouth bottle of a solid, <see cref="GuangKouPing"/>. Tipped to the right, it takes its spatula bowl up.</summary>
+/// <summary>
+/// A wide-mouth bottle of a solid, <see cref="GuangKouPing"/>. Tipped to the right, it takes its spatula bowl up.
+/// </summary>
 public static class WideBottleModel
 {
     /// <param name="spatula">A <see cref="SpatulaModel"/>, which the caller places; bottles may share one.</param>
@@ -14,7 +16,8 @@ public static class WideBottleModel
         var form = Glassware.ReagentBottle(name, formula, isWide: true, stopper: GuangKouPing.CoverName);
         var bottle = new Model(name).Pickable().Shadow(0.45f)
             .Add(form.Outside.Hollow(form.Wall, rim: 0.9f * form.Wall), form.Glass)
-            .Add(form.Outside.Filling(form.Wall, top: Depth) + Heaps.Granules(0.031f, 0.008f).At(0, Depth, 0), Palette.Powder(contents));
+            .Add(form.Outside.Filling(form.Wall, top: Depth) + Heaps.Granules(0.031f, 0.008f).At(0, Depth, 0),
+                Palette.Powder(contents));
         form.Details?.Invoke(bottle);
 
         var bowlDown = Quaternion.Euler(0, 0, 90);

@@ -8,7 +8,8 @@ using Qalvin.Instruments.HandTools;
 namespace Qalvin.Content.Labs.Caffeine;
 
 /// <summary>The lab's steps and hints. Each step names the routine of the lab's script that performs it.</summary>
-internal sealed class CaffeineSteps(StepPlan steps, SampleStation sample, ExtractionStation extraction, SublimationStation sublimation)
+internal sealed class CaffeineSteps(
+    StepPlan steps, SampleStation sample, ExtractionStation extraction, SublimationStation sublimation)
 {
     private static readonly Framing FromAbove = new() { Pitch = 34, Headroom = 0.06f };
     private static readonly Framing Level = new() { Pitch = 8, Headroom = 0 };
@@ -70,7 +71,8 @@ internal sealed class CaffeineSteps(StepPlan steps, SampleStation sample, Extrac
             .Click(extraction.Stirrer.Part(StirrerModel.HeatKnob), "HeatBath", $"转动加热旋钮，使水浴升至 {Recipe.BathTemperature} ℃")
             .Showing(extraction.Stirrer, extraction.Flask).Saying("转动加热旋钮，使水浴升至九十摄氏度")
             .Hint("乙醇易燃，沸点为 78 ℃，应当用水浴加热，附近不能有明火。")
-            .Click(extraction.Extractor, "WatchSiphon", "点击提取器，观察回流与虹吸").Showing(extraction.Flask).Framed(Level with { Headroom = 0.02f })
+            .Click(extraction.Extractor, "WatchSiphon", "点击提取器，观察回流与虹吸").Showing(extraction.Flask)
+            .Framed(Level with { Headroom = 0.02f })
             .Afterwards("每次虹吸都把提取液带回烧瓶，茶叶则不断被新蒸出的乙醇浸泡。提取器中的液体接近无色时，提取即告完成。");
     }
 

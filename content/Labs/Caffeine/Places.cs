@@ -1,6 +1,6 @@
 namespace Qalvin.Content.Labs.Caffeine;
 
-/// <summary>The markers that the bench adds for the script.</summary>
+/// <summary>The markers and parts that the script finds by name; the bench adds most of them.</summary>
 internal static class Places
 {
     /// <summary>Over the pan and the dish: where a spatula is emptied.</summary>
@@ -23,4 +23,10 @@ internal static class Places
 
     /// <summary>On the sand bath: what covers the dish, what stands in the sand, and what burns beneath.</summary>
     public const string Paper = "滤纸位", Funnel = "漏斗位", Thermometer = "温度计位", Burner = "酒精灯位";
+
+    /// <summary>These come with the models, which the script cannot refer to.</summary>
+    public const string PaperBox = "称量纸盒pos", WeighingPaper = "称量纸pos", Grinding = "研磨点", Dish = "蒸发皿pos";
+
+    /// <inheritdoc cref="PaperBox"/>
+    public const string StirKnob = "搅拌旋钮", HeatKnob = "加热旋钮";
 }

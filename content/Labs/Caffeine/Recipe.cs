@@ -6,7 +6,9 @@ internal static class Recipe
     /// <summary>Grams.</summary>
     public const float PaperMass = 0.24f;
 
-    /// <summary>Millilitres: the solvent, what the extractor's chamber takes of it, and what is left after concentrating.</summary>
+    /// <summary>
+    /// Millilitres: the solvent, what the extractor's chamber takes of it, and what is left after concentrating.
+    /// </summary>
     public const float Ethanol = 150, InChamber = 85, Concentrate = 15;
 
     /// <summary>Degrees Celsius.</summary>

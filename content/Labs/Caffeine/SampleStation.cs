@@ -23,7 +23,8 @@ internal sealed class SampleStation
 
         var paperEdge = new Vector3(-WeighingPaperModel.PaperSide / 2, 0, 0);
         Mortar = bench.Place(MortarModel.Create(), Room.OnBench(1.23f, -0.05f), Ids.Mortar)
-            .WithMarker(Places.Pouring, Pose.Bringing(paperEdge, new Vector3(-0.01f, 0.056f, -0.008f), Quaternion.Euler(0, 0, 42)));
+            .WithMarker(
+                Places.Pouring, Pose.Bringing(paperEdge, new Vector3(-0.01f, 0.056f, -0.008f), Quaternion.Euler(0, 0, 42)));
         Mortar.Part(YanBo.PestleName).Unclickable();
 
         FilterBox = bench.Place(FilterPaperModel.Box(), Room.OnBench(1.08f, 0.03f), Ids.FilterBox);

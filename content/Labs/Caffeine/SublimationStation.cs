@@ -25,7 +25,8 @@ internal sealed class SublimationStation
             .WithMarker(Places.Rod, new Pose(new Vector3(0.012f, 0.004f, 0), Quaternion.Euler(0, 0, -12)));
         Emitting(Dish, Names.Steam, height: 0.02f, HeatEffects.Steam(radius: 0.028f, rise: 0.09f));
         Emitting(Dish, Names.Fumes, height: 0.045f, HeatEffects.Steam(radius: 0.018f, rise: 0.028f));
-        bench.Place(RoundFlaskModel.CorkRing(), Room.OnBench(0.38f, 0.1f), Ids.CorkRing).WithMarker(Places.Flask, Vector3.Up * 0.002f);
+        bench.Place(RoundFlaskModel.CorkRing(), Room.OnBench(0.38f, 0.1f), Ids.CorkRing)
+            .WithMarker(Places.Flask, Vector3.Up * 0.002f);
         Spatula = bench.Place(SpatulaModel.Create(), Room.OnBench(0.11f, -0.2f));
         Spatula.Name = "石灰药匙";
         LimeBottle = bench.Place(
@@ -73,8 +74,10 @@ internal sealed class SublimationStation
         var eye = new Vector3(ThermometerX, 0.31f, 0);
         var stand = RetortStandModel.Begin(height: 0.34f).WithRing(RingHeight, radius: 0.05f)
             .Add(Shape.Torus(0.0068f, 0.002f, sides: 10).At(eye), Palette.RedRubber)
-            .Add(Shape.Tube(0.002f, 0.02f, [eye with { Z = 0.007f }, eye with { Z = 0.095f }, eye with { X = 0, Z = 0.095f }]), Palette.Steel);
-        var tag = stand.Part("", eye - Vector3.Right * 0.05f).Inactive().Print("℃", 0.018f, Palette.RedDigits, new Vector3(0.027f, 0, -0.002f));
+            .Add(Shape.Tube(0.002f, 0.02f, [eye with { Z = 0.007f }, eye with { Z = 0.095f }, eye with { X = 0, Z = 0.095f }]),
+                Palette.Steel);
+        var tag = stand.Part("", eye - Vector3.Right * 0.05f).Inactive()
+            .Print("℃", 0.018f, Palette.RedDigits, new Vector3(0.027f, 0, -0.002f));
         tag.Node.AnswersTo(Names.ReadingTag);
         var reading = tag.Display("", $"{Recipe.RoomTemperature}", 0.078f, 0.03f, Vector3.Zero);
         reading.Owner.AnswersTo(Names.Reading).Transform.LocalPosition -= Vector3.Right * 0.01f;

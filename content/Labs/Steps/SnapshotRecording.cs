@@ -44,7 +44,8 @@ public static class SnapshotRecording
         var order = JsonSerializer.Deserialize<Order>(rehearsal.Input)!;
         rehearsal.StartClient(order.Content);
         rehearsal.Run.EnterLab(order.Content.SiteFolder, order.LabId);
-        rehearsal.Run.RunUntil(() => false, seconds: 0.5f);
+        // Long enough for what instruments begin as they start, such as an extractor's tint.
+        rehearsal.Run.RunUntil(() => false, seconds: 1.5f);
         var manager = ILSManager.instance ?? throw new InvalidOperationException($"The lab has no {nameof(ILSManager)}.");
         (manager.IsRecording, ILSData.SaveDic) = (true, []);
         return manager;

@@ -36,7 +36,8 @@ public class EquipmentBase : Component
 
     public virtual void ResetPose() => Transform.SetPose(OriginWorldPos, OriginWorldRotation);
 
-    public virtual void ResetLocalPose() => (Transform.LocalPosition, Transform.LocalRotation) = (OriginLocaldPos, OriginLocaldRotation);
+    public virtual void ResetLocalPose() =>
+        (Transform.LocalPosition, Transform.LocalRotation) = (OriginLocaldPos, OriginLocaldRotation);
 
     /// <summary>Back to the first pose and parent. Instruments add the reset of what they show.</summary>
     public virtual void ResetToInit()
@@ -99,7 +100,9 @@ public class EquipmentBase : Component
     protected T Required<T>(int objectID) where T : class => ObjID.GetObjByID<T>(objectID)
         ?? throw new InvalidOperationException($"{this} needs a {typeof(T).Name} under the ID {objectID}.");
 
-    /// <summary>For an operation that scripts may call on any instrument but this one has no use for: it takes one frame.</summary>
+    /// <summary>
+    /// For an operation that scripts may call on any instrument but this one has no use for: it takes one frame.
+    /// </summary>
     protected static IEnumerator Placeholder()
     {
         yield return Wait.Frame;

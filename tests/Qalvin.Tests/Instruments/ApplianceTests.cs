@@ -53,7 +53,10 @@ public class ApplianceTests : VesselBenchTest
         balance.ZhiLing();
 
         var actor = new SceneObject("Actor");
-        var clip = new AnimationClip { Events = [new() { Time = 0.2f, Method = "AE_1_3_1" }, new() { Time = 0.6f, Method = "AE_1_4_1" }] };
+        var clip = new AnimationClip
+        {
+            Events = [new() { Time = 0.2f, Method = "AE_1_3_1" }, new() { Time = 0.6f, Method = "AE_1_4_1" }],
+        };
         var (events, animator) = (actor.Add<AnimationEvent>(), actor.Add(Animator.Of(clip)));
         Seconds(0.4f);
         Assert.Equal("5.00", balance.show!.Text);
@@ -92,7 +95,8 @@ public class ApplianceTests : VesselBenchTest
     {
         var bar = Put(StirrerModel.StirBar(), Home).Transform;
         var stirrer = Stand<CiLiJiaoBanqi>(StirrerModel.Create(bar.Owner));
-        Action Reads(string speed, string temperature) => () => Assert.Equal((speed, temperature), (stirrer.v!.Text, stirrer.T!.Text));
+        Action Reads(string speed, string temperature) =>
+            () => Assert.Equal((speed, temperature), (stirrer.v!.Text, stirrer.T!.Text));
 
         Follow(stirrer.IE_SwitchPower(true), 1, [(0.9f, IsShown(stirrer.Show, false) + (() => Assert.False(stirrer.IsPower)))]);
         (IsShown(stirrer.Show) + Reads("OFF", "OFF") + IsTurned(stirrer.Power, 0, -10, 0) + IsTurned(bar, 0, 0, 0))();

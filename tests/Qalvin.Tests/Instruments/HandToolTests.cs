@@ -1,3 +1,4 @@
+using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
@@ -5,7 +6,6 @@ using Qalvin.Foundation.Registry;
 using Qalvin.Instruments.Appliances;
 using Qalvin.Instruments.HandTools;
 using Qalvin.Scene.Toolkit;
-using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.Instruments;
 
@@ -34,7 +34,8 @@ public class HandToolTests : VesselBenchTest
         Assert.Null(burner.Hat!.Parent);
         burner.SetFire(true, 0);
         Follow(burner.Extinguish(), 4,
-            [(1, CapAt("灯帽pos1")), (1.45f, Burns(true, false)), (1.55f, Burns(false, false)), (2, CapAt("灯帽pos0")), (3, CapAt("灯帽pos1"))]);
+            [(1, CapAt("灯帽pos1")), (1.45f, Burns(true, false)), (1.55f, Burns(false, false)), (2, CapAt("灯帽pos0")),
+             (3, CapAt("灯帽pos1"))]);
         CapAt("灯帽pos0")();
 
         burner.TakeHat();
@@ -48,7 +49,8 @@ public class HandToolTests : VesselBenchTest
     [Fact]
     public void AMatchIsStruckAndHeldToItsTarget() => Isolated(() =>
     {
-        var (box, burner) = (Stand<MatchStickBox>(MatchboxModel.Create()), Stand<AlcoholBurner>(AlcoholBurnerModel.Create(), Aside));
+        var (box, burner) =
+            (Stand<MatchStickBox>(MatchboxModel.Create()), Stand<AlcoholBurner>(AlcoholBurnerModel.Create(), Aside));
         var match = (MatchStick)box.Stick!;
         Follow(box.TakeStick(burner.ID), 5,
         [
@@ -71,16 +73,19 @@ public class HandToolTests : VesselBenchTest
     {
         var spatula = Stand<Sao>(SpatulaModel.Create(), Aside);
         var bottle = Stand<GuangKouPing>(WideBottleModel.Create("生石灰", "CaO", Color.White, spatula.Owner));
-        Follow(bottle.TakeUp(2), 2, [(1, IsAt(bottle, Home + new Vector3(0, 0.13f, 0)) + IsTurned(bottle.Transform, 0, 0, 0, within: 4))]);
+        Follow(bottle.TakeUp(2), 2,
+            [(1, IsAt(bottle, Home + new Vector3(0, 0.13f, 0)) + IsTurned(bottle.Transform, 0, 0, 0, within: 4))]);
         IsTurned(bottle.Transform, 0, 270, -45)();
 
         Follow(bottle.TakeDrug(null, isReturn: false), 2.1f,
-            [(0.95f, IsShown(spatula.Drug, false)), (1.2f, IsShown(spatula.Drug) + IsAt(spatula, Marker(bottle.Owner, "药勺pos1")))]);
+            [(0.95f, IsShown(spatula.Drug, false)),
+             (1.2f, IsShown(spatula.Drug) + IsAt(spatula, Marker(bottle.Owner, "药勺pos1")))]);
         (IsShown(bottle.Cover, false) + IsAt(spatula, Marker(bottle.Owner, "药勺pos0")))();
 
         spatula.ResetToInit();
         var runs = 0;
-        Follow(bottle.TakeDrug(() => runs++, isReturn: true), 2.1f, [(0.95f, () => Assert.Equal(0, runs)), (1.05f, () => Assert.Equal(1, runs))]);
+        Follow(bottle.TakeDrug(() => runs++, isReturn: true), 2.1f,
+            [(0.95f, () => Assert.Equal(0, runs)), (1.05f, () => Assert.Equal(1, runs))]);
         (IsShown(spatula.Drug, false) + IsShown(bottle.Cover) + IsHome(bottle))();
     });
 
@@ -92,16 +97,18 @@ public class HandToolTests : VesselBenchTest
         var centre = Marker(mortar.Owner, MortarModel.Middle) with { Y = Home.Y };
         rod.Transform.Position = centre + new Vector3(0.02f, 0, 0);
         Follow(rod.Blending(mortar.ID, MortarModel.Middle, isReset: true, time: 4, turns: 2), 4,
-            [(0.5f, IsAt(rod, centre + new Vector3(0, 0, -0.02f), 0.002f)), (3, IsAt(rod, centre - new Vector3(0.02f, 0, 0), 0.002f))]);
+            [(0.5f, IsAt(rod, centre + new Vector3(0, 0, -0.02f), 0.002f)),
+             (3, IsAt(rod, centre - new Vector3(0.02f, 0, 0), 0.002f))]);
         IsAt(rod, Aside)();
 
         mortar.ShowDrug(new Vector3(0.5f), Olive);
         Assert.Equal((0.5f, ConstData.colors[Olive]), (mortar.yao!.LocalScale.X, mortar.yao.Get<Renderer>()!.Material.Color));
-        rod.Owner.WithMarker("倒料", new Qalvin.Authoring.Modelling.Pose(new Vector3(0, 0.3f, 0), Quaternion.Euler(0, 0, 60)));
+        rod.Owner.WithMarker("倒料", new Pose(new Vector3(0, 0.3f, 0), Quaternion.Euler(0, 0, 60)));
         var rest = mortar.YanBang!.LocalPosition;
         Action PestleAt(string marker) => () => IsAt(mortar.YanBang, Marker(mortar.Owner, marker), within: 0.004f)();
         Follow(mortar.Pour(rod.ID, "倒料", 1), 2.45f,
-            [(1.01f, IsTurned(mortar.Transform, 0, 0, 60) + IsShown(mortar.yao.Owner)), (1.52f, PestleAt("研棒pos1")), (2.42f, PestleAt("研棒pos2"))]);
+            [(1.01f, IsTurned(mortar.Transform, 0, 0, 60) + IsShown(mortar.yao.Owner)), (1.52f, PestleAt("研棒pos1")),
+             (2.42f, PestleAt("研棒pos2"))]);
         Frames(2);
         (IsHome(mortar) + IsShown(mortar.yao.Owner, false) + IsAt(mortar.YanBang, Home + rest))();
     });
@@ -140,10 +147,12 @@ public class HandToolTests : VesselBenchTest
     [Fact]
     public void WeighingPaperGoesToTheBalanceAndBackIntoItsBox() => Isolated(() =>
     {
-        var (box, balance) = (Stand<ChengLiangBox>(WeighingPaperModel.Create()), Stand<Balance>(BalanceModel.Electronic(), Aside));
+        var (box, balance) =
+            (Stand<ChengLiangBox>(WeighingPaperModel.Create()), Stand<Balance>(BalanceModel.Electronic(), Aside));
         var paper = box.paper!;
         Follow(box.PutPapper(balance.ID, BalanceModel.BoxPlace, BalanceModel.PaperPlace), 1.6f,
-            [(0.8f, IsAt(box, Marker(balance.Owner, BalanceModel.BoxPlace))), (0.9f, () => Assert.Same(balance.Transform, paper.Transform.Parent))]);
+            [(0.8f, IsAt(box, Marker(balance.Owner, BalanceModel.BoxPlace))),
+             (0.9f, () => Assert.Same(balance.Transform, paper.Transform.Parent))]);
         box.ResetToInit();
         IsAt(paper, Marker(balance.Owner, BalanceModel.PaperPlace))();
 
@@ -189,7 +198,8 @@ public class HandToolTests : VesselBenchTest
     public void TheJackPlaysBothWaysJumpsAndPauses() => Isolated(() =>
     {
         var jack = Stand<ShengJiangTai>(LabJackModel.Create());
-        const float Low = LabJackModel.Lowered, High = LabJackModel.Raised, Half = LabJackModel.Seconds / 2, Middle = (Low + High) / 2;
+        const float Low = LabJackModel.Lowered, High = LabJackModel.Raised, Half = LabJackModel.Seconds / 2,
+            Middle = (Low + High) / 2;
         (Action Operate, float After, float Height)[] cases =
         [
             (() => { }, 1, Low),

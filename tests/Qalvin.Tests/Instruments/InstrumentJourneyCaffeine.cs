@@ -18,7 +18,13 @@ public sealed class InstrumentJourneyCaffeine : LabJourney
     /// <summary>Steps whose work is worth a picture, and the seconds after which it shows best.</summary>
     private static readonly Dictionary<int, float> Moments = new()
     {
-        [4] = 2.6f, [8] = 2.2f, [15] = 10, [19] = 4.6f, [22] = 4, [28] = 5.4f, [30] = 3.5f,
+        [4] = 2.6f,
+        [8] = 2.2f,
+        [15] = 10,
+        [19] = 4.6f,
+        [22] = 4,
+        [28] = 5.4f,
+        [30] = 3.5f,
     };
 
     private readonly HashSet<int> pictured = [];
@@ -39,7 +45,8 @@ public sealed class InstrumentJourneyCaffeine : LabJourney
             [4] = () => Assert.Equal("5.00", The<DianZhiTianPing>().show!.Text),
             [6] = () => Assert.True(The<YanBo>().yao!.Owner.IsActive),
             [9] = () => Assert.Equal(
-                SoxhletModel.Floor, Vector3.Distance(SceneObject.Find("滤纸筒")!.Transform.Position, The<SuoSiTiQu>().Transform.Position), 0.001f),
+                SoxhletModel.Floor,
+                Vector3.Distance(SceneObject.Find("滤纸筒")!.Transform.Position, The<SuoSiTiQu>().Transform.Position), 0.001f),
             [12] = () => Assert.Equal(LabJackModel.Raised, JackHeight, 0.001f),
             [14] = () => Assert.Equal(("100", "90"), (The<CiLiJiaoBanqi>().v!.Text, The<CiLiJiaoBanqi>().T!.Text)),
             [15] = () => Assert.Equal(150, InFlask, 1f),

@@ -54,14 +54,14 @@ public sealed partial class StepOparationMethod
     private IEnumerator StartStirring()
     {
         yield return stirrer.SwitchPower(true);
-        yield return TurnKnob("搅拌旋钮", 90);
+        yield return TurnKnob(Places.StirKnob, 90);
         stirrer.SwitchJiaoBan(true);
         yield return Wait.Seconds(1);
     }
 
     private IEnumerator HeatBath()
     {
-        yield return TurnKnob("加热旋钮", 120);
+        yield return TurnKnob(Places.HeatKnob, 120);
         yield return stirrer.RiseT(Recipe.BathTemperature, 4);
         flask.PaoPao?.SetActive(true);
         IDOperateTool.SetActive(Names.Reflux, true);
@@ -104,7 +104,7 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator LowerBath()
     {
-        yield return TurnKnob("搅拌旋钮", 0);
+        yield return TurnKnob(Places.StirKnob, 0);
         stirrer.SwitchJiaoBan(false);
         yield return MoveJack(isUp: false);
     }
@@ -118,7 +118,7 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator SwitchStirrerOff()
     {
-        yield return TurnKnob("加热旋钮", 0);
+        yield return TurnKnob(Places.HeatKnob, 0);
         yield return stirrer.SwitchPower(false);
     }
 

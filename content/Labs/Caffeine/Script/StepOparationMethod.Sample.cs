@@ -32,7 +32,7 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator LayWeighingPaper()
     {
-        yield return paperBox.PutPapper(balance.ID, "称量纸盒pos", "称量纸pos");
+        yield return paperBox.PutPapper(balance.ID, Places.PaperBox, Places.WeighingPaper);
         balance.Weighting(Recipe.PaperMass);
         weighingPaper.Get<Collider>()?.Enabled = true;
         yield return paperBox.CarryHome(seconds: 0.7f, arch: 0.02f);
@@ -44,7 +44,8 @@ public sealed partial class StepOparationMethod
         yield return Wait.Seconds(0.8f);
     }
 
-    private IEnumerator WeighTea() => Spoon(teaBottle, balance, () => weighingPaper.Get<AnimationTool>()?.Play(Recipe.WeighingClip));
+    private IEnumerator WeighTea() =>
+        Spoon(teaBottle, balance, () => weighingPaper.Get<AnimationTool>()?.Play(Recipe.WeighingClip));
 
     private IEnumerator TipTeaIntoMortar()
     {
@@ -71,7 +72,7 @@ public sealed partial class StepOparationMethod
         var (rest, leaning) = (pestle.Position, pestle.Rotation);
         yield return pestle.CarryTo(rest, Quaternion.Euler(0, 0, -10), seconds: 0.7f, arch: 0);
         ToolScript.ObjDoLocalScale(mortar.yao, new Vector3(1.12f, 0.7f, 1.12f), 3);
-        yield return ToolScript.IE_ObjDoRotateAround(mortar.ybID, mortar.ID, "研磨点", Turns * 360, 3, AboutUpAxis);
+        yield return ToolScript.IE_ObjDoRotateAround(mortar.ybID, mortar.ID, Places.Grinding, Turns * 360, 3, AboutUpAxis);
         mortar.ShowDrug(DarkOlive);
         yield return pestle.CarryTo(rest, leaning, seconds: 0.5f, arch: 0);
     }

@@ -14,8 +14,6 @@ namespace HotFixProject;
 // Drying the extract with lime, and subliming the caffeine from it.
 public sealed partial class StepOparationMethod
 {
-    private const string DishPlace = "蒸发皿pos";
-
     [ObjID(Ids.Dish)] private readonly ZhengFaMin dish = null!;
     [ObjID(Ids.CorkRing)] private readonly Transform corkRing = null!;
     [ObjID(Ids.LimeBottle)] private readonly GuangKouPing limeBottle = null!;
@@ -61,7 +59,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator DryOnBath()
     {
         var (clear, wet) = (Vector3.Up * 0.035f, dish.water?.GetFloat(LiquidMaterial.Level) ?? 0);
-        var seat = Place(waterBath, DishPlace);
+        var seat = Place(waterBath, Places.Dish);
         yield return dish.Transform.CarryTo(seat.Position + clear, seat.Rotation, seconds: 1.2f, arch: 0.08f);
         yield return Shift(dish.Transform, -clear, 0.5f);
         IDOperateTool.SetActive(Names.Steam, true);
@@ -74,7 +72,7 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator SetDishInSand()
     {
-        var seat = Place(sandBath, DishPlace);
+        var seat = Place(sandBath, Places.Dish);
         yield return dish.Transform.CarryTo(seat.Position + Vector3.Up * 0.04f, seat.Rotation, seconds: 1.3f, arch: 0.1f);
         yield return Shift(dish.Transform, Vector3.Up * -0.04f, 0.5f);
     }

@@ -10,7 +10,9 @@ public sealed class ChengLiangBox : EquipmentBase
     public Material? water;
     [NotSaved] public ChengLiangPaper? paper;
 
-    /// <summary>Brings the box to one marker of the target and lays its paper on another. The paper then belongs to the target.</summary>
+    /// <summary>
+    /// Brings the box to one marker of the target and lays its paper on another. The paper then belongs to the target.
+    /// </summary>
     public IEnumerator PutPapper(int targetID, string boxpos, string papperPos)
     {
         const float Carry = 0.8f;

@@ -8,7 +8,9 @@ public sealed class LvZhiBox : EquipmentBase
 {
     public const string PaperPlace = "滤纸pos";
 
-    /// <summary>Draws a paper out. After one second, whatever <paramref name="time"/> is, the box lets go and goes back.</summary>
+    /// <summary>
+    /// Draws a paper out. After one second, whatever <paramref name="time"/> is, the box lets go and goes back.
+    /// </summary>
     public IEnumerator TakePaper(int objid, float time)
     {
         ToolScript.ObjDoMove(objid, ID, PaperPlace, time);
