@@ -10,7 +10,10 @@ internal static class CaffeinePages
     public static void Write(TeachingBook book)
     {
         Principles(book);
-        book.Page("实验流程", "提取流程", "从茶叶到咖啡因").Flow(columns: 3, rowHeight: 150, Procedure);
+        book.Page("实验流程", "提取流程", "从茶叶到咖啡因").Flow(columns: 5, rowHeight: 140, Procedure)
+            .Heading("为什么加生石灰")
+            .Text("咖啡因是弱碱，在茶叶中有一部分与丹宁等酸性物质结合。生石灰使这些物质成为不挥发的钙盐，同时吸去水分，便于升华。")
+            .Equation("CaO + H₂O = Ca(OH)₂", "吸水，放热");
         Practice(book);
     }
 
@@ -37,11 +40,11 @@ internal static class CaffeinePages
     }
 
     private static void Procedure(FlowChart chart) => chart.Box(0, 0, "茶叶 5.00 g\n研成粗粉", Olive)
-        .To(chart.Box(1, 0, "提取液\n咖啡因、丹宁、色素", Tea), "乙醇提取")
-        .To(chart.Box(2, 0, $"浓缩液\n约 {Recipe.Concentrate} mL", Tea), "回收乙醇")
-        .To(chart.Box(2, 1, "糊状物\n丹宁成为钙盐", Olive), "加生石灰")
-        .To(chart.Box(2, 2, "干燥的粉末", Olive), "水浴蒸干")
-        .To(chart.Box(1, 2, "咖啡因\n白色针状晶体", White), "沙浴升华");
+        .To(chart.Box(2, 0, "提取液\n咖啡因、丹宁、色素", Tea), "乙醇提取")
+        .To(chart.Box(4, 0, $"浓缩液\n约 {Recipe.Concentrate} mL", Tea), "回收乙醇")
+        .To(chart.Box(4, 1, "糊状物\n丹宁成为钙盐", Olive), "加生石灰")
+        .To(chart.Box(2, 1, "干燥的粉末", Olive), "水浴蒸干")
+        .To(chart.Box(0, 1, "咖啡因\n白色针状晶体", White), "沙浴升华");
 
     private static void Practice(TeachingBook book) => book.Page("操作要点", "加热与升华", "加热与升华的要点")
         .Beside(

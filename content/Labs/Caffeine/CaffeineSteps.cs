@@ -105,7 +105,7 @@ internal sealed class CaffeineSteps(
             .Drag(sublimation.Thermometer, onto: sublimation.SandBath, "InsertThermometer", "把温度计插入沙中")
             .Click(Cap, "Uncap", "取下酒精灯的灯帽").Showing(sublimation.Burner, sublimation.Matchbox)
             .Drag(sublimation.Matchbox, onto: sublimation.Burner, "Sublime", $"点燃酒精灯，加热至 {Recipe.SandTemperature} ℃ 左右使咖啡因升华")
-            .Watching(sublimation.SandBath, sublimation.Matchbox).Framed(new Framing { Pitch = 10, Headroom = 0.14f })
+            .Watching(sublimation.SandBath, sublimation.Matchbox).Framed(new Framing { Pitch = 10, Headroom = 0.17f })
             .Saying("点燃酒精灯，加热至二百二十摄氏度左右，使咖啡因升华")
             .Afterwards("滤纸上出现大量白色针状晶体时就应停止加热。温度过高，产物会发黄甚至炭化。")
             .Click(Cap, "Extinguish", "移出酒精灯，用灯帽盖灭").Showing(sublimation.Burner)

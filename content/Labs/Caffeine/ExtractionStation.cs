@@ -56,7 +56,7 @@ internal sealed class ExtractionStation
 
     /// <summary>The apparatus at work, between its neighbours.</summary>
     public static Still Cover => new(
-        Pose.Looking(Stand.Position + new Vector3(-0.12f, 0.5f, -1.42f), Stand.Position + new Vector3(0.02f, 0.33f, 0)),
+        Pose.Looking(Stand.Position + new Vector3(-0.12f, 0.52f, -1.55f), Stand.Position + new Vector3(0.02f, 0.35f, 0)),
         FieldOfView: 35, ShowExtracting);
 
     public SceneObject Jack { get; }
@@ -102,6 +102,8 @@ internal sealed class ExtractionStation
         bench.Part("胶管").SetActive(true);
         jack.Get<Animator>()?.Current?.Clip?.Sample(jack.Transform, LabJackModel.Seconds);
         jack.Get<Animator>()?.Enabled = false;
+        jack.GetAllInChildren<TextMesh>()
+            .ForEach(text => text.Text = text.Owner.Name == "温度" ? $"{Recipe.BathTemperature}" : "100");
         Fill(condenser.Part("冷却水"), 1, Palette.Water);
         Fill(extractor.Part(SuoSiTiQu.LiquidName), 0.1f, ConstData.colors[7]);
         Fill(bench.Part("圆底烧瓶").Part(LiquidVessel.LiquidName), 0.04f, ConstData.colors[7]);

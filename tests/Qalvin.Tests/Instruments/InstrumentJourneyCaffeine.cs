@@ -92,7 +92,7 @@ public sealed class InstrumentJourneyCaffeine : LabJourney
         Assert.Equal(benches[^1], Still());
 
         // The stir bar stops wherever it happens to be.
-        static List<string> Still() => BenchState().FindAll(line => !line.Contains("磁子", StringComparison.Ordinal));
+        static List<string> Still() => BenchRecord.Take().FindAll(line => !line.Contains("磁子", StringComparison.Ordinal));
     });
 
     protected override bool AnswerLab()
