@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Desktop;
-using Qalvin.Engine;
-using Qalvin.Engine.UI.Controls;
-using Qalvin.LabEntry;
 
 namespace Qalvin.Benchmarks;
 
@@ -13,30 +10,33 @@ namespace Qalvin.Benchmarks;
 /// </summary>
 internal static class EntryOverWindow
 {
+    private const int Rounds = 3;
+
     public static double Measure()
     {
-        _ = Visit.Content;
-        var entry = SecondsToEnter();
-        var bare = StartOverFloor.BareWindowSeconds();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Entry: SecondsToEnter(), Bare: BareWindow.SecondsToShow())).ToList();
+        var (entry, bare) = (rounds.Select(round => round.Entry).Median(), rounds.Select(round => round.Bare).Median());
         Console.Error.WriteLine($"The lab shows after {entry:0.00} s, a bare window after {bare:0.00} s.");
         return entry / bare;
     }
 
     private static double SecondsToEnter()
     {
+        using var school = new School();
+        return Child.Run(Enter, school.Arguments).Figure;
+    }
+
+    private static void Enter(string[] school)
+    {
         using var window = new WindowRun();
-        using var visit = new Visit(window.Advance, Client.StartScene);
-        visit.Press("同意", "知道了", "SchoolRow");
-        visit.Find<InputField>("Login").Text = visit.Find<InputField>("Password").Text = "student";
-        visit.Press("SignIn", SeparationLab.Name);
-        visit.Press("Fetch");
-        var start = visit.Find<Button>("开始实验");
+        using var visit = new Visit(window.Advance, School.OptionsFrom(school));
+        visit.SignIn();
+        var start = visit.Prepare(SeparationLab.Name);
         visit.Rest(1);
 
         var watch = Stopwatch.StartNew();
         start.Click();
-        // The entry ends a frame after the scene has come in, so the drawing that counts shows its components started.
-        visit.Until(() => Scenes.Active.Name == LoadLabSceneControl.LabScene && !LoadLabSceneControl.IsEntering, "the lab");
-        return watch.Elapsed.TotalSeconds;
+        visit.AwaitLab();
+        Child.Report(watch.Elapsed.TotalSeconds);
     }
 }

@@ -12,15 +12,15 @@ internal static class FrameGrowth
     private const int FramesPerRound = 120;
 
     // The two take turns, so that other work on the machine weighs on both alike.
-    public static double Measure() => Median(Enumerable.Range(0, WarmUpRounds + Rounds)
-        .Select(_ => FrameCost(10_000) / FrameCost(1_000)).ToList().Skip(WarmUpRounds));
+    public static double Measure() => Enumerable.Range(0, WarmUpRounds + Rounds)
+        .Select(_ => FrameCost(10_000) / FrameCost(1_000)).ToList().Skip(WarmUpRounds).Median();
 
     private static double FrameCost(int objects)
     {
         var tweens = Enumerable.Range(0, objects)
             .Select(_ => new SceneObject("Busy").Add<Busy>().Transform.MoveTo(Vector3.One, seconds: 1000)).ToList();
         GC.Collect();
-        var cost = Median(Enumerable.Range(0, FramesPerRound).Select(_ => TimeFrame()));
+        var cost = Enumerable.Range(0, FramesPerRound).Select(_ => TimeFrame()).Median();
         tweens.ForEach(tween => tween.Kill());
         Scenes.UnloadAll();
         return cost;
@@ -31,12 +31,6 @@ internal static class FrameGrowth
         var start = Stopwatch.GetTimestamp();
         FrameLoop.Step();
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 
     private sealed class Busy : Component

@@ -23,9 +23,11 @@ internal static class FrameOverClear
 
     public static double Measure()
     {
+        using var school = new School();
         using var run = new HeadlessRun(DateTimeOffset.UnixEpoch);
-        using var visit = new Visit(run.Frame, scene: null);
-        Begin(run, visit);
+        using var visit = new Visit(run.Frame, school.ClientOptions with { Scene = null });
+        run.EnterLab(school.Content.SiteFolder, SeparationLab.Id);
+        Begin(visit);
         using var window = GlWindow.Open(Screen.Width, Screen.Height);
         using var compositor = new Compositor(window.GL);
         window.Show();
@@ -69,13 +71,11 @@ internal static class FrameOverClear
         }
     }
 
-    private static double Median(List<double> times) =>
-        times.Skip(WarmUpRounds * FramesPerRound).Order().ElementAt(Rounds * FramesPerRound / 2);
+    private static double Median(List<double> times) => times.Skip(WarmUpRounds * FramesPerRound).Median();
 
     /// <summary>Plays up to the first step, with the tour skipped.</summary>
-    private static void Begin(HeadlessRun run, Visit visit)
+    private static void Begin(Visit visit)
     {
-        run.EnterLab(Visit.Content.SiteFolder, SeparationLab.Id);
         visit.Press("进入实验", "跳过漫游");
         visit.Until(() => SceneObject.FindAll<Highlighter>().Exists(outline => outline.IsFlashing), "the first step");
         visit.Rest(3);

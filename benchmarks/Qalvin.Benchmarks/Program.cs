@@ -15,12 +15,14 @@ internal static class Program
         ["frame-over-clear"] = FrameOverClear.Measure,
         ["entry-over-window"] = EntryOverWindow.Measure,
         ["start-over-floor"] = StartOverFloor.Measure,
+        ["memory-over-window"] = Memory.OverWindow,
+        ["memory-after-20-labs"] = Memory.AfterTwentyLabs,
     };
 
     private static int Main(string[] arguments)
     {
-        if (arguments is [StartOverFloor.ChildOption, .. var rest])
-            return StartOverFloor.RunChild(rest);
+        if (arguments is [Child.Option, var role, .. var rest])
+            return Child.Play(role, rest);
         if (arguments is [MeasureOption, var figure])
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{figure} {Figures[figure]():0.##}"));

@@ -1,34 +1,47 @@
 using System.Diagnostics;
-using Qalvin.Authoring.Packing;
-using Qalvin.Authoring.Rehearsing;
-using Qalvin.Demo;
 using Qalvin.Desktop;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
-using Qalvin.Platform;
+using Qalvin.LabEntry;
 
 namespace Qalvin.Benchmarks;
 
-/// <summary>A student's visit: the local platform, a client with an empty data folder, and a way to press its buttons.</summary>
+/// <summary>A student's visit: a running client, and a way to press its buttons.</summary>
 internal sealed class Visit : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("qalvin-visit-");
-    private readonly LocalPlatform platform;
     private readonly Action advance;
 
     /// <param name="advance">Runs the frames that are due.</param>
-    public Visit(Action advance, string? scene)
+    public Visit(Action advance, ClientOptions options)
     {
         this.advance = advance;
-        platform = LocalPlatform.StartAsync(new PlatformOptions(Content.SiteFolder, Path.Combine(data.FullName, "Platform")))
-            .GetAwaiter().GetResult();
-        Client.Start(Content.ForClient(data.FullName, platform) with { Scene = scene });
+        Client.Start(options);
     }
 
-    public static PackedContent Content => field ??= DemoContent.Pack();
+    /// <summary>From a first start to the hall's home page.</summary>
+    public void SignIn()
+    {
+        Press("同意", "知道了", "SchoolRow");
+        Find<InputField>("Login").Text = Find<InputField>("Password").Text = "student";
+        Press("SignIn");
+    }
+
+    /// <summary>From the home page to the lab's start button, which shows once the lab is on the device.</summary>
+    public Button Prepare(string lab)
+    {
+        Press(lab);
+        Until(() => Shows("Fetch") || Shows("开始实验"), "the lab's page");
+        if (Shows("Fetch"))
+            Press("Fetch");
+        return Find<Button>("开始实验");
+    }
+
+    /// <summary>The entry ends a frame after the scene has come in, so the last drawing shows its components started.</summary>
+    public void AwaitLab() =>
+        Until(() => Scenes.Active.Name == LoadLabSceneControl.LabScene && !LoadLabSceneControl.IsEntering, "the lab");
 
     public void Until(Func<bool> condition, string what)
     {
@@ -42,13 +55,11 @@ internal sealed class Visit : IDisposable
     /// <summary>Waits for the running component whose object has that name, or that text on or beneath it.</summary>
     public T Find<T>(string nameOrText) where T : Component
     {
-        Until(() => SceneObject.FindAll<T>().Exists(IsWanted), nameOrText);
-        return SceneObject.FindAll<T>().First(IsWanted);
-
-        bool IsWanted(T candidate) => candidate is not Selectable { Interactable: false }
-            && (candidate.Owner.Name == nameOrText
-                || candidate.Owner.GetAllInChildren<Text>().Exists(text => text.Content == nameOrText));
+        Until(() => SceneObject.FindAll<T>().Exists(candidate => Answers(candidate, nameOrText)), nameOrText);
+        return SceneObject.FindAll<T>().First(candidate => Answers(candidate, nameOrText));
     }
+
+    public static bool Shows(string button) => SceneObject.FindAll<Button>().Exists(candidate => Answers(candidate, button));
 
     /// <summary>Presses each in turn, giving its screen time to settle.</summary>
     public void Press(params string[] buttons)
@@ -67,10 +78,9 @@ internal sealed class Visit : IDisposable
         Until(() => Time.RealNow >= end, "time to pass");
     }
 
-    public void Dispose()
-    {
-        App.Shutdown();
-        platform.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        data.Delete(recursive: true);
-    }
+    public void Dispose() => App.Shutdown();
+
+    private static bool Answers(Component candidate, string nameOrText) => candidate is not Selectable { Interactable: false }
+        && (candidate.Owner.Name == nameOrText
+            || candidate.Owner.GetAllInChildren<Text>().Exists(text => text.Content == nameOrText));
 }

@@ -11,8 +11,15 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
-    public static Bounds Around(IReadOnlyCollection<Vector3> points) =>
-        points.Count == 0 ? default : Between(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+            return default;
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return Between(min, max);
+    }
 
     public Bounds Union(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

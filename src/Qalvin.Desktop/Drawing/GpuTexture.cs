@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Qalvin.Engine.Rendering.Texture;
 
@@ -6,32 +9,69 @@ namespace Qalvin.Desktop.Drawing;
 /// <summary>A picture on the graphics device: premultiplied, the bottom row first, with its smaller versions.</summary>
 internal sealed class GpuTexture : IDisposable
 {
+    /// <summary>Picks every other channel of a pixel, which leaves each of them room for a sum.</summary>
+    private const uint EvenChannels = 0x00FF00FF;
+
     private readonly GL gl;
 
+    // The smaller versions are made here: the software renderer would run a whole drawing for each of them.
     public GpuTexture(GL gl, Texture texture)
     {
         (this.gl, Handle) = (gl, gl.GenTexture());
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, Prepare(texture));
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        var (width, height) = (texture.Width, texture.Height);
+        var pixels = ArrayPool<uint>.Shared.Rent(width * height);
+        Prepare(texture, pixels);
+        for (var level = 0; ; level++)
+        {
+            gl.TexImage2D<uint>(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            if (width * height <= 1)
+                break;
+            (width, height) = Halve(pixels, width, height);
+        }
+        ArrayPool<uint>.Shared.Return(pixels);
     }
 
     public uint Handle { get; }
 
     public void Dispose() => gl.DeleteTexture(Handle);
 
-    private static byte[] Prepare(Texture texture)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Prepare(Texture texture, uint[] pixels)
     {
-        var stride = texture.Width * 4;
-        var pixels = new byte[stride * texture.Height];
-        for (var row = 0; row < texture.Height; row++)
-            texture.Pixels.AsSpan(row * stride, stride).CopyTo(pixels.AsSpan((texture.Height - 1 - row) * stride));
-        for (var pixel = 0; pixel < pixels.Length; pixel += 4)
+        var source = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        var (width, height) = (texture.Width, texture.Height);
+        for (var row = 0; row < height; row++)
+            source.Slice(row * width, width).CopyTo(pixels.AsSpan((height - 1 - row) * width));
+
+        var channels = MemoryMarshal.AsBytes(pixels.AsSpan(0, source.Length));
+        for (var pixel = 0; pixel < channels.Length; pixel += 4)
         {
-            for (var channel = pixel; channel < pixel + 3; channel++)
-                pixels[channel] = (byte)((pixels[channel] * pixels[pixel + 3] + 127) / 255);
+            var alpha = channels[pixel + 3];
+            for (var channel = pixel; alpha < byte.MaxValue && channel < pixel + 3; channel++)
+                channels[channel] = (byte)((channels[channel] * alpha + 127) / 255);
         }
-        return pixels;
     }
+
+    /// <summary>Averages each square of four pixels, in place, and gives the new size.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static (int Width, int Height) Halve(uint[] pixels, int width, int height)
+    {
+        var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var (right, up) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
+        for (var row = 0; row < halfHeight; row++)
+        {
+            for (var column = 0; column < halfWidth; column++)
+            {
+                var at = 2 * (row * width + column);
+                var (a, b, c, d) = (pixels[at], pixels[at + right], pixels[at + up], pixels[at + up + right]);
+                pixels[row * halfWidth + column] = Average(a, b, c, d) | Average(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
+            }
+        }
+        return (halfWidth, halfHeight);
+    }
+
+    private static uint Average(uint a, uint b, uint c, uint d) =>
+        ((a & EvenChannels) + (b & EvenChannels) + (c & EvenChannels) + (d & EvenChannels) + 0x00020002) >> 2 & EvenChannels;
 }

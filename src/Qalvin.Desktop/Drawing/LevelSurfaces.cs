@@ -16,8 +16,9 @@ internal sealed class LevelSurfaces
     /// <param name="triangles">Three points of the world for each.</param>
     public void Add(Vector3[] triangles)
     {
-        foreach (var corners in triangles.Chunk(3))
+        for (var first = 0; first < triangles.Length; first += 3)
         {
+            var corners = triangles.AsSpan(first, 3);
             var box = Bounds.Around(corners);
             var facesUp = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Y > 0;
             if (!facesUp || box.Size.Y > Tolerance || Math.Min(box.Size.X, box.Size.Z) < NarrowestSurface)

@@ -89,19 +89,23 @@ internal sealed class SceneryBatch(Gpu gpu, SurfacePainter surfaces, Lighting li
     {
         var transform = part.Piece.Renderer.Transform;
         var (model, normalModel) = (transform.LocalToWorld, Matrix4x4.Transpose(transform.WorldToLocal));
-        var (places, first) = (new Dictionary<int, int>(), corners.Count);
-        foreach (var corner in model.GetDeterminant() < 0 ? Enumerable.Reverse(part.Corners) : part.Corners)
+        var (first, paint) = (corners.Count, part.Material.Color.ToVector());
+        var (places, points) = (new int?[part.Mesh.Positions.Length], new Vector3[part.Corners.Length]);
+        var isMirrored = model.GetDeterminant() < 0;
+        for (var index = 0; index < points.Length; index++)
         {
-            if (places.TryAdd(corner, vertices.Count))
+            var corner = part.Corners[isMirrored ? points.Length - 1 - index : index];
+            if (places[corner] is not { } place)
             {
                 var (position, normal, uv, tint) = GpuVertex.Of(part.Mesh, corner);
-                vertices.Add(new GpuVertex(Vector3.Transform(position, model), Vector3.TransformNormal(normal, normalModel), uv,
-                    tint * part.Material.Color.ToVector()));
+                places[corner] = place = vertices.Count;
+                vertices.Add(new GpuVertex(
+                    Vector3.Transform(position, model), Vector3.TransformNormal(normal, normalModel), uv, tint * paint));
             }
-            corners.Add(places[corner]);
+            corners.Add(place);
+            points[index] = vertices[place].Position;
         }
 
-        Vector3[] points = [.. corners.Skip(first).Select(corner => vertices[corner].Position)];
         Surfaces.Add(points);
         return [.. points.Chunk(CornersPerRun)
             .Select((run, index) => new Run(part.Piece, first + index * CornersPerRun, run.Length, Bounds.Around(run)))];

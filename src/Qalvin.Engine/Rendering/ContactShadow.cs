@@ -44,15 +44,15 @@ public sealed class ContactShadow : Component
         var meshes = Owner.GetAllInChildren<MeshRenderer>()
             .FindAll(renderer => renderer.Mesh.Exists() && renderer.Owner.GetInParents<ContactShadow>() == this);
         largest = meshes.MaxBy(renderer => renderer.Bounds.Size.LengthSquared());
-        var points = meshes.SelectMany(InOwnSpace).ToList();
+        var points = meshes.SelectMany(InOwnSpace).ToArray();
         var whole = Bounds.Around(points);
-        var lowerHalf = Bounds.Around(points.FindAll(point => point.Y <= whole.Center.Y));
+        var lowerHalf = Bounds.Around(Array.FindAll(points, point => point.Y <= whole.Center.Y));
         body = Bounds.Between(lowerHalf.Min, lowerHalf.Max with { Y = whole.Max.Y });
     }
 
-    private IEnumerable<Vector3> InOwnSpace(MeshRenderer renderer)
+    private Vector3[] InOwnSpace(MeshRenderer renderer)
     {
         var matrix = renderer.Transform.LocalToWorld * Transform.WorldToLocal;
-        return (renderer.Mesh?.Positions ?? []).Select(point => Vector3.Transform(point, matrix));
+        return Array.ConvertAll(renderer.Mesh?.Positions ?? [], point => Vector3.Transform(point, matrix));
     }
 }

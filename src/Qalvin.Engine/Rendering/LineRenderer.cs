@@ -24,5 +24,5 @@ public sealed class LineRenderer : Renderer
     /// <summary>Pixels on a screen 720 high.</summary>
     public float Width { get; set => Change(ref field, value); } = 2;
 
-    public override Bounds LocalBounds => Bounds.Around(points).Transformed(Transform.WorldToLocal);
+    public override Bounds LocalBounds => Bounds.Around([.. points]).Transformed(Transform.WorldToLocal);
 }

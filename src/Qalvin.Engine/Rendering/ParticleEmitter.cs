@@ -37,7 +37,7 @@ public sealed class ParticleEmitter : Renderer
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     public override Bounds LocalBounds =>
-        Bounds.Around(particles.ConvertAll(particle => Transform.InverseTransformPoint(particle.Position)));
+        Bounds.Around([.. particles.Select(particle => Transform.InverseTransformPoint(particle.Position))]);
 
     /// <summary>Starts a run, whose first particle comes at once. A run that is under way goes on.</summary>
     public void Play()

@@ -22,14 +22,10 @@ public class Texture : Asset
     public bool Repeats { get; set; }
 
     /// <summary>Reads PNG, JPEG and the like. Bytes that are no whole picture are logged and give null.</summary>
-    public static Texture? Decode(byte[] bytes, string name = "")
-    {
-        var texture = TryDecode(bytes);
-        if (texture is null)
-            Log.Error($"The picture \"{name}\" cannot be decoded.");
-        texture?.Name = name;
-        return texture;
-    }
+    public static Texture? Decode(byte[] bytes, string name = "") => NameOrComplain(TryDecode(bytes), name);
+
+    /// <inheritdoc cref="Decode"/>
+    public static TextureLoad DecodeInBackground(byte[] bytes, string name = "") => new(bytes, name);
 
     /// <summary>A picture drawn by <paramref name="paint"/> on a clear ground, with its origin at the top left.</summary>
     public static Texture Paint(int width, int height, Action<SKCanvas> paint)
@@ -67,6 +63,14 @@ public class Texture : Asset
             && codec.GetPixels(Layout(width, height), out var pixels) == SKCodecResult.Success
                 ? new Texture(width, height, pixels)
                 : null;
+    }
+
+    internal static Texture? NameOrComplain(Texture? decoded, string name)
+    {
+        if (decoded is null)
+            Log.Error($"The picture \"{name}\" cannot be decoded.");
+        decoded?.Name = name;
+        return decoded;
     }
 
     protected override void OnRelease() => Pixels = [];

@@ -3,6 +3,7 @@ using Qalvin.Assessment.Upload;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
 using Qalvin.Engine.Net;
+using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Endpoints;
 using Qalvin.Foundation.Registry;
 using Qalvin.Foundation.Resources;
@@ -128,6 +129,8 @@ public sealed class LoadTeachInfo : Component
     private static IEnumerator LoadPages(
         TeachArray document, TeachInfoArray pages, string server, Action<float> report, Action<WebRequest> complain)
     {
+        // A picture is decoded while the next ones are fetched.
+        var fetched = new List<(TeachInfoClass Tab, WebRequest Request, TextureLoad? Page)>();
         foreach (var listed in document.teachArray)
         {
             var item = new TeachItemClass { Name = listed.teachname ?? "" };
@@ -136,16 +139,23 @@ public sealed class LoadTeachInfo : Component
             {
                 var tab = new TeachInfoClass { Name = listedTab.teachTabName ?? "" };
                 item.infoArray.Add(tab);
-                foreach (var path in listedTab.imgNames)
+                foreach (var (index, path) in listedTab.imgNames.Index())
                 {
                     using var request = WebRequest.Get($"{server}/{path}");
-                    yield return request.Polled(part => report((tab.Textures.Count + part) / listedTab.imgNames.Count));
-                    if (request.ReadTexture() is { } page)
-                        tab.Textures.Add(page);
-                    else
-                        complain(request);
+                    yield return request.Polled(part => report((index + part) / listedTab.imgNames.Count));
+                    fetched.Add((tab, request, request.Succeeded ? Texture.DecodeInBackground(request.Bytes, request.Url) : null));
                 }
             }
+        }
+
+        foreach (var (tab, request, page) in fetched)
+        {
+            if (page is { IsDone: false })
+                yield return page;
+            if (page?.Texture is { } picture)
+                tab.Textures.Add(picture);
+            else
+                complain(request);
         }
     }
 
