@@ -8,6 +8,9 @@ internal sealed class DemoExams : IContentUnit
 {
     private const string Teacher = "陈老师";
 
+    /// <summary>A file written past the output at an earlier stage would be removed as stale.</summary>
+    public PackStage Stage => PackStage.Publish;
+
     public void Pack(ContentOutput output) => new Site(output.Site.FullPath).WriteExams(
         new Exam("1", "期中实验考核", [1001], FirstDay: -2, LastDay: 12)
         {
