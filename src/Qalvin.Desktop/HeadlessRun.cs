@@ -23,9 +23,9 @@ public sealed class HeadlessRun : IDisposable
     private long ticks;
 
     /// <param name="start">What the wall clock shows at the first frame.</param>
-    public HeadlessRun(DateTimeOffset start)
+    public HeadlessRun(DateTimeOffset start, TimeZoneInfo? zone = null)
     {
-        Devices.Clock = Clock = new ManualClock(start);
+        Devices.Clock = Clock = new ManualClock(start, zone);
         Devices.Display = display;
         PackageTypes.Register(typeof(ObjID).Assembly);
     }

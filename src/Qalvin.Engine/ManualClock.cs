@@ -1,9 +1,12 @@
 namespace Qalvin.Engine;
 
 /// <summary>A clock that moves only when told to, for playing the program headless.</summary>
-public sealed class ManualClock(DateTimeOffset start) : TimeProvider
+public sealed class ManualClock(DateTimeOffset start, TimeZoneInfo? zone = null) : TimeProvider
 {
     private TimeSpan elapsed;
+
+    /// <summary>UTC unless one is given, so that a run is the same on every computer.</summary>
+    public override TimeZoneInfo LocalTimeZone => zone ?? TimeZoneInfo.Utc;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

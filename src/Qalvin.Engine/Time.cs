@@ -43,6 +43,15 @@ public static class Time
 
     internal static bool InPhysicsStep { get; set; }
 
+    /// <summary>What the student's clock showed at that Unix time.</summary>
+    public static DateTime FromUnix(long seconds) =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(seconds), Devices.Clock.LocalTimeZone).DateTime;
+
+    /// <summary>A time of no stated kind is read on the student's clock; of an hour that comes twice, the second counts.</summary>
+    public static long ToUnix(DateTime time) => (time.Kind == DateTimeKind.Unspecified
+        ? new DateTimeOffset(time, Devices.Clock.LocalTimeZone.GetUtcOffset(time))
+        : new DateTimeOffset(time)).ToUnixTimeSeconds();
+
     /// <summary>The test that waits and tweens share, so that equal durations end in the same frame.</summary>
     internal static bool HasReached(double clock, double moment) => clock >= moment - Slack;
 

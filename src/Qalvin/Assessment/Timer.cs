@@ -38,9 +38,9 @@ public sealed class Timer : Component
 
     public long ConvertDateTimeToLong() => S_ConvertDateTimeToLong();
 
-    public long ConvertDateTimeToLong(DateTime time) => new DateTimeOffset(time).ToUnixTimeSeconds();
+    public long ConvertDateTimeToLong(DateTime time) => Time.ToUnix(time);
 
-    public DateTime ConvertLongToDateTime(long timeStamp) => DateTimeOffset.FromUnixTimeSeconds(timeStamp).LocalDateTime;
+    public DateTime ConvertLongToDateTime(long timeStamp) => Time.FromUnix(timeStamp);
 
     public long iUsedTime() => SetTimenum - use_time;
 

@@ -49,11 +49,11 @@ public sealed class LabTime : Component
 
     public static long ConvertDateTimeToLong() => Timer.S_ConvertDateTimeToLong();
 
-    public static long ConvertDateTimeToLong(DateTime time) => new DateTimeOffset(time).ToUnixTimeSeconds();
+    public static long ConvertDateTimeToLong(DateTime time) => Clock.ToUnix(time);
 
     public static long ConvertDateTimeToLongOfMilliseconds() => Clock.UtcNow.ToUnixTimeMilliseconds();
 
-    public static DateTime ConvertLongToDateTime(long timeStamp) => DateTimeOffset.FromUnixTimeSeconds(timeStamp).LocalDateTime;
+    public static DateTime ConvertLongToDateTime(long timeStamp) => Clock.FromUnix(timeStamp);
 
     /// <summary>Local time for a Unix time: ten digits count seconds, any other number of them milliseconds.</summary>
     public static string unixTimeToTime(string timeStamp) =>

@@ -7,7 +7,8 @@ namespace Qalvin.Tests.Harness;
 
 /// <summary>
 /// Base of tests that touch process-wide state: <c>[Fact] public void Name() => Isolated(() => { ... });</c>
-/// The body gets a process of its own, a manual clock, an off-screen display and an empty data folder.
+/// The body gets a process of its own, a manual clock, an off-screen display and an empty data folder,
+/// in awkward <see cref="Surroundings"/>.
 /// Constructors and field initialisers also run in the test runner, so they must leave the engine alone.
 /// </summary>
 public abstract class IsolatedTest
@@ -136,7 +137,7 @@ public abstract class IsolatedTest
     {
         Log.Written += Record;
         App.DataFolder = Directory.CreateDirectory(DataFolder).FullName;
-        run = new HeadlessRun(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.FromHours(8)).AddHours(Order.Stage));
+        run = new HeadlessRun(Surroundings.Start.AddHours(Order.Stage), Surroundings.Zone);
         try
         {
             body();

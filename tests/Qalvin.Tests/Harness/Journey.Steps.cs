@@ -96,7 +96,7 @@ public abstract partial class Journey
         }
     }
 
-    private void Operate(UI_MessageItem control)
+    protected void Operate(UI_MessageItem control)
     {
         switch (control.select)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Xunit.MicrosoftTestingPlatform;
@@ -24,6 +25,7 @@ public static class TestProcess
     {
         if (args is not [ChildOption, var order])
             return RunTests(args);
+        CultureInfo.DefaultThreadCurrentCulture = Surroundings.Culture;
         Current = JsonSerializer.Deserialize<Order>(order)!;
         return Task.FromResult(Obey(Current));
     }
@@ -33,7 +35,7 @@ public static class TestProcess
     {
         var test = (IXunitTest)TestContext.Current.Test!;
         string[] arguments = [.. test.TestMethodArguments.Select(argument => SerializationHelper.Instance.Serialize(argument))];
-        var (method, folder) = (test.TestMethod, Directory.CreateTempSubdirectory("qalvin-test-"));
+        var (method, folder) = (test.TestMethod, Directory.CreateTempSubdirectory(Surroundings.FolderPrefix));
         try
         {
             var order = new Order(method.TestClass.Class.FullName!, method.MethodName, arguments, folder.FullName);
