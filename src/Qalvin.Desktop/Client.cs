@@ -1,10 +1,11 @@
-using Qalvin.Desktop.Services;
 using System.Runtime;
+using Qalvin.Desktop.Services;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
 using Qalvin.Engine.Packages;
 using Qalvin.Foundation.Registry;
 using Qalvin.Foundation.Settings;
+using Qalvin.LabEntry.Web;
 
 namespace Qalvin.Desktop;
 
@@ -12,6 +13,10 @@ namespace Qalvin.Desktop;
 public static class Client
 {
     public const string StartScene = "TestAppHall";
+
+    /// <summary>Offers the loaders that need no platform.</summary>
+    public const string TrialScene = "LocalTest";
+
     public const string LogFileName = "qalvin.log";
 
     public static string Version => typeof(Client).Assembly.GetName().Version?.ToString(3) ?? App.Version;
@@ -28,8 +33,10 @@ public static class Client
         Deployment.Current = Deployment.Load(Path.Combine(App.DataFolder, Deployment.FileName));
         options.Adjust(Deployment.Current);
 
-        if (options.Scene is { } scene && Scenes.LoadNow(scene) is null)
+        if (options.FirstScene is { } scene && Scenes.LoadNow(scene) is null)
             throw new InvalidDataException($"The scene {scene} cannot be loaded from {App.PackagedFolder}.");
+        if (options.WebLab is { } ticket)
+            HostingPage.Instance?.Open(ticket);
     }
 
     /// <summary>Runs in a window until the student quits, and returns the exit code.</summary>
@@ -40,7 +47,7 @@ public static class Client
             CompileAhead(options.DataFolder);
             using var signals = new StopSignals(() => MainThread.Post(App.Quit));
             // The window opens in the shape that the start scene will ask for.
-            if (options.Scene == StartScene)
+            if (options.FirstScene == StartScene)
                 Screen.Orientation = ScreenOrientation.Portrait;
             using var window = new WindowRun();
             using var console = ConsoleLog.Attach(LogLevel.Warning);

@@ -1,4 +1,5 @@
 using Qalvin.Foundation.Settings;
+using Qalvin.LabEntry.Web;
 
 namespace Qalvin.Desktop;
 
@@ -17,5 +18,10 @@ public sealed record ClientOptions(string DataFolder, string PackagedFolder)
     /// <summary>The built-in scene to begin with; null loads none.</summary>
     public string? Scene { get; init; } = Client.StartScene;
 
+    /// <summary>Starts this lab as the platform's web page would, in place of <see cref="Scene"/>.</summary>
+    public LabTicket? WebLab { get; init; }
+
     public int Seed { get; init; }
+
+    internal string? FirstScene => WebLab is null ? Scene : HostingPage.SceneName;
 }

@@ -31,7 +31,7 @@ public sealed partial class MenuFrame
         top.Label("实验名称", listing.Name).OneLine().Grow();
         var submit = top.Row("主动提交");
         AddScore(top);
-        AddCountdown(top, listing.TimeLimitSeconds);
+        AddCountdown(top);
 
         AddStepBar();
         AddAutomation();
@@ -43,16 +43,17 @@ public sealed partial class MenuFrame
     /// <summary>Authored disabled: it must start after the lab's other managers.</summary>
     public ClickSystemBtn Modes { get; } = new() { Enabled = false };
 
-    private static void AddCountdown(Widget top, int seconds)
+    private static void AddCountdown(Widget top)
     {
+        var timer = new Timer();
         // It hangs below the bar, and so stays in reach when the bar is folded away.
         var tab = top.Child("倒计时bg").Size(128, 32).At(Alignment.Bottom, 0, -36);
         var ground = tab.Panel("Ground").Skinned().AsRow(Alignment.Center);
         ground.Icon("Icon", Icon.Clock, 18, top.Theme.Accent);
-        var clock = ground.Label("倒计时", Timer.Clock(seconds), align: Alignment.Center).Bold();
+        var clock = ground.Label("倒计时", Timer.Clock(timer.SetTimenum), align: Alignment.Center).Bold();
         tab.Clickable().Set<Button>(button => button.Target = ground.Get<Image>());
         tab.With(new ShowIconName { name = "收起或展开菜单", model = 2 });
-        clock.With(new Timer { SetTimenum = seconds });
+        clock.With(timer);
     }
 
     private void AddScore(Widget top)

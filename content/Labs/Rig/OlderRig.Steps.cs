@@ -1,6 +1,7 @@
 using Qalvin.Assessment;
 using Qalvin.Assessment.Series;
 using Qalvin.Assessment.Upload;
+using Qalvin.Authoring;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Authoring.Rehearsing;
 using Qalvin.Content.Apparatus;
@@ -61,7 +62,7 @@ public sealed partial class OlderRig
     {
         order.stepManager = ScriptObject.Add(StepEngine);
         order.experimentOver = Manager(new ExperimentOver { Enabled = false });
-        ScriptObject.Add(new GameControl());
+        ScriptObject.With(new GameControl(), new GetGameInfo(), new ExamineModeInfo());
         Scene.StartFirst(Manager(new ILSManager()));
         Manager(new ChangeBigStep());
         Manager(new TishiControl());

@@ -18,6 +18,7 @@ public sealed class SeparationLab() : LabUnit<OlderRig>(Id, Listing)
         "配制含 Ag⁺、Cu²⁺、Al³⁺、Fe³⁺ 的混合液，用沉淀和离心的方法把它们逐一分离，再用特征反应加以鉴定。")
     {
         Recommended = true,
+        TimeLimitSeconds = 1800,
         EarlySubmission = new ScoreTable(Basic: 10, PerStep: 2, Maximum: 60),
     };
 

@@ -26,6 +26,10 @@ public sealed class ExamRecords
         """,
         row => new ExamRecord(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetInt32(3))).FirstOrDefault();
 
+    /// <summary>Once a score has been handed in, the next attempt begins afresh.</summary>
+    internal void Remove(int studentId, string examId, int labId) =>
+        database.Execute($"DELETE FROM exam_records WHERE student = {studentId} AND exam = {examId} AND lab = {labId}");
+
     /// <summary>Adds or replaces the record, and returns its id.</summary>
     internal long Save(int studentId, string examId, int labId, string score, string report, int status) => database.Query(
         $"""

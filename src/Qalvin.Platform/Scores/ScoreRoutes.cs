@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
 using Qalvin.Platform.Accounts;
 using Qalvin.Platform.Hosting;
+using Qalvin.Platform.Runs;
 
 namespace Qalvin.Platform.Scores;
 
 /// <summary>The two score uploads and the list of deducted steps. The client knows a refused plain upload by "失败".</summary>
-internal sealed class ScoreRoutes(ScoreBook book, Roster roster, ScoreCipher cipher, Action<string> log) : IRoutes
+internal sealed class ScoreRoutes(ScoreBook book, ExamRecords exams, Roster roster, ScoreCipher cipher, Action<string> log)
+    : IRoutes
 {
     private const string Accepted = "成绩上传成功";
     private const string Refused = "成绩上传失败：";
@@ -57,6 +59,7 @@ internal sealed class ScoreRoutes(ScoreBook book, Roster roster, ScoreCipher cip
             return Refused + "记录不完整";
 
         book.Add(new StoredScore(student.Id, lab, score, encrypted, fields));
+        exams.Remove(student.Id, fields.GetValueOrDefault("clabexamId", ""), lab);
         log(FormattableString.Invariant($"Score: {student.Name} ({student.Login}) got {score:0.00} in lab {lab}"));
         return Accepted;
     }

@@ -35,6 +35,9 @@ public sealed partial class Scoring : Component
 
     [NotSaved] public Text? t_fenshu;
 
+    /// <summary>A lab's script may choose a route of its own, in place of <see cref="PostDataInfo.PostData"/>.</summary>
+    public Action<bool>? Upload;
+
     private Routine? watcher;
 
     /// <summary>Points are deducted from 100, or added to 0.</summary>
@@ -83,7 +86,10 @@ public sealed partial class Scoring : Component
         // First, because a post that fails at once clears it again.
         isSenddata = true;
         SendAllsteperrorindex();
-        PostDataInfo.intance?.PostData(isJiazaiqi);
+        if (Upload is null)
+            PostDataInfo.intance?.PostData(isJiazaiqi);
+        else
+            Upload(isJiazaiqi);
     }
 
     public void SendAllsteperrorindex() => StartRoutine(nameof(ISendAllsteperrorindex));

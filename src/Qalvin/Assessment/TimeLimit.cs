@@ -11,9 +11,7 @@ public static class TimeLimit
     /// <summary>Hands over the limit in seconds, if one comes. In a lab started from the hall it waits for ever.</summary>
     public static IEnumerator Fetch(Action<int> take)
     {
-        do
-            yield return Wait.PhysicsStep;
-        while (GetDataInfo.mainJson.labidAndnKcid is null);
+        yield return GetDataInfo.WaitForIdentifiers();
 
         using var request = WebRequest.Get(WebDataPath.QueryLabSetUpTimeByLabId);
         yield return request;

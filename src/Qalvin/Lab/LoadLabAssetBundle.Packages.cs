@@ -5,7 +5,7 @@ using Qalvin.LabEntry;
 namespace Lab;
 
 // The mirror of LoadLabSceneControl's registry. Here a package's name may be given without its extension.
-public sealed partial class LoadLabAssetBundle : Component
+public sealed partial class LoadLabAssetBundle
 {
     public static readonly PackageRegistry assetBundles = [];
 

@@ -2,6 +2,7 @@ using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.LabEntry.Tables;
+using Qalvin.LabEntry.Web;
 using Qalvin.Shell.HotFix;
 
 namespace Qalvin.LabEntry;
@@ -48,8 +49,11 @@ public sealed class LabFailureDialog : Component
 
     private void Show()
     {
+        var hasHall = HostingPage.Instance is null;
+        if (!hasHall)
+            LeaveButton?.Owner.GetInChildren<Text>(includeInactive: true)?.Content = "关闭";
         Message?.Content = hasScriptFailed
-            ? "实验程序缺失、已损坏或未通过安全校验。请返回大厅，删除本实验后重新下载。"
+            ? "实验程序缺失、已损坏或未通过安全校验。" + (hasHall ? "请返回大厅，删除本实验后重新下载。" : "请联系任课教师。")
             : "未能获取实验步骤，请检查网络连接后重试。";
         Dialog?.SetActive(true);
     }

@@ -7,6 +7,7 @@ using Qalvin.Foundation.Resources;
 using Qalvin.Hall.Catalogue;
 using Qalvin.Hall.Modules;
 using Qalvin.LabEntry.Teaching;
+using Qalvin.LabEntry.Web;
 using Qalvin.Shell.Chrome;
 using Qalvin.Shell.HotFix;
 using Qalvin.Shell.Voice;
@@ -61,6 +62,11 @@ public sealed partial class LoadLabSceneControl
     /// <summary>Leaves the lab for the hall. A step that fails is logged, and the others still run.</summary>
     public static void RetureAppHallScenes()
     {
+        if (HostingPage.Instance is { } page)
+        {
+            page.Close();
+            return;
+        }
         isHallAway = false;
         _instance?.StopAllRoutines();
         Action[] steps =
@@ -105,6 +111,14 @@ public sealed partial class LoadLabSceneControl
         1 => ScreenOrientation.Portrait,
         _ => Screen.Orientation,
     };
+
+    /// <summary>Ends the running lab where there is no hall to show.</summary>
+    internal static void DropLab()
+    {
+        isHallAway = false;
+        CloseLabScene();
+        DropLabContent();
+    }
 
     protected override void Start() => (default_skybox, EventSystem_TestAppHall) = (Scenes.Active.Sky, EventSystem.Current);
 

@@ -24,6 +24,17 @@ public class GetDataInfo : Component
 
     public static GetDataInfo? intance => _intance.OrNull();
 
+    /// <summary>A fetch has ended, well or not.</summary>
+    public bool HasFetched { get; private set; }
+
+    /// <summary>Waits a physics step, and then until the state names a lab. In a lab from the hall that is for ever.</summary>
+    public static IEnumerator WaitForIdentifiers()
+    {
+        do
+            yield return Wait.PhysicsStep;
+        while (mainJson.labidAndnKcid is null);
+    }
+
     public void init() => StartRoutine(getJson());
 
     public IEnumerator getJson()
@@ -34,6 +45,7 @@ public class GetDataInfo : Component
 
         using var request = WebRequest.Get(getpath = WebDataPath.GetUserAndLabkey_url);
         yield return request;
+        HasFetched = true;
         if (request.Succeeded && Json.TryRead<Rootobject>(json = request.Text, out var state))
             Adopt(state);
         else

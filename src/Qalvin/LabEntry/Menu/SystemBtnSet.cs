@@ -30,7 +30,8 @@ public sealed class SystemBtnSet : Component
             Tell("至少需要完成一遍完整的实验循环！");
     }
 
-    public void OnClickSummary() => Tell(GetGameInfo.SetShowInfo());
+    public void OnClickSummary() =>
+        Tell(GetGameInfo.SetShowInfo() is { Length: > 0 } summary ? summary : "尚未获取到实验概况。");
 
     public void OnClickQuit() => UIPanelManager.Instance?.ShowPanel(UIPanelNameEnum.退出实验警示UI);
 

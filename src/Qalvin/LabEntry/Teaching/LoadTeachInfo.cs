@@ -34,8 +34,9 @@ public sealed class LoadTeachInfo : Component
     public static LoadTeachInfo? instance => _instance;
 
     /// <summary>Null when none have been loaded for the running lab.</summary>
-    public static TeachInfoArray? RunningLabPages =>
-        LabItemControl.currentLabItem is { } lab ? teachinfoarrayForLab.GetValueOrDefault(lab) : null;
+    public static TeachInfoArray? RunningLabPages => DataInfo.PMid.Length > 0 ? teachinfoarray
+        : LabItemControl.currentLabItem is { } lab ? teachinfoarrayForLab.GetValueOrDefault(lab)
+        : null;
 
     /// <summary>For authors: adds the items of the scene's teaching set to the document.</summary>
     public static TeachArray GetTeachInfo()
@@ -95,6 +96,13 @@ public sealed class LoadTeachInfo : Component
         foreach (var page in teachinfoarrayForLab.Values.SelectMany(pages => pages.Pages))
             page.Release();
         teachinfoarrayForLab.Clear();
+    }
+
+    internal static void DropWebPages()
+    {
+        foreach (var page in teachinfoarray.Pages)
+            page.Release();
+        teachinfoarray = new TeachInfoArray();
     }
 
     protected override void Wake() => _instance = this;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Qalvin.Assessment;
+using Qalvin.Assessment.Series;
 using Qalvin.Engine;
 using Qalvin.Engine.Tweening;
 using Qalvin.Scene.Targets;
@@ -16,6 +16,12 @@ public abstract class LabScript<TScript> : OMBase where TScript : LabScript<TScr
 {
     /// <summary>The proxy in the scene attaches the script through this.</summary>
     public static void AddComponent(SceneObject carrier) => carrier.Add(new TScript());
+
+    public override void Init()
+    {
+        GameControl.instance?.UsePageRoutes();
+        base.Init();
+    }
 
     /// <summary>The student, or automatic operation, has completed an operation.</summary>
     public virtual void SendMessage(string finishMethod)
@@ -53,7 +59,7 @@ public abstract class LabScript<TScript> : OMBase where TScript : LabScript<TScr
     protected virtual void FinishStep()
     {
         if (stepManager.IsTheLastStep())
-            ExperimentOver.intance?.gameover(false);
+            GameControl.instance?.FinishLab();
         else
             NextStep();
     }

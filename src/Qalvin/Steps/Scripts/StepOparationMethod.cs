@@ -1,5 +1,5 @@
 using System.Collections;
-using Qalvin.Assessment;
+using Qalvin.Assessment.Series;
 using Qalvin.Engine;
 using Qalvin.Foundation.Registry;
 
@@ -115,7 +115,7 @@ public sealed partial class StepOparationMethod : OMBase
         PutBack(lvshiji);
         yield return Wait.Seconds(0.2f);
         NextStep();
-        ExperimentOver.intance?.gameover(false);
+        GameControl.instance?.FinishLab();
     }
 
     private IEnumerator DecantTube4(Transform into)
