@@ -9,7 +9,7 @@ namespace Qalvin.Content.Labs.Rig;
 /// <summary>The look of <see cref="LabFailureDialog"/>.</summary>
 internal static class FailureDialog
 {
-    public static void AddTo(Widget layer, LoadStepTxt stepTable)
+    public static void AddTo(Widget layer, LoadStepTxt? stepTable)
     {
         var sheet = layer.Child("加载失败").Hidden();
         var box = sheet.Dialog("Box", "实验加载失败");

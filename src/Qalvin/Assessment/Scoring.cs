@@ -7,6 +7,7 @@ using Qalvin.Foundation.Downloads;
 using Qalvin.Foundation.Endpoints;
 using Qalvin.Foundation.Panels;
 using Qalvin.Hall.Catalogue;
+using Qalvin.Hall.Modules;
 using Qalvin.Scene.Viewer;
 using Qalvin.Steps;
 
@@ -90,6 +91,7 @@ public sealed partial class Scoring : Component
             PostDataInfo.intance?.PostData(isJiazaiqi);
         else
             Upload(isJiazaiqi);
+        ModuleRun.Report(_fenshu);
     }
 
     public void SendAllsteperrorindex() => StartRoutine(nameof(ISendAllsteperrorindex));

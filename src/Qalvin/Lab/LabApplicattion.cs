@@ -44,6 +44,7 @@ public sealed class LabApplicattion : Component
             $"恭喜你完成实验\n你的最终得分：{ScoreText}\n实验用时：{LabTime.Sec_to_hms(LabTime.instance?.UsedSeconds ?? 0)}");
         LabUIAgencyManager.CreatorLabUI(LabUI_NameEnum.实验成绩上传Hint);
         UpLoadLabData();
+        ModuleRun.Report(LabScore.instance?.Score ?? 0);
         Guard.Run(Ac_OnEndLab);
     }
 

@@ -6,6 +6,8 @@ public sealed class MMLabBaseinfo()
     public double score;
     public double starlevel;
     public string labid = "";
+
+    /// <summary>The result opens the module that follows.</summary>
     public bool isunlock;
 
     /// <summary>Spare, for a lab's script.</summary>

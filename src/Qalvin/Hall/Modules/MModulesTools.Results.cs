@@ -34,6 +34,8 @@ public static partial class MModulesTools
     /// <summary>Reads the results, and sends those that an earlier failure left unsaved.</summary>
     public static IEnumerator IGetLabBaseinfo()
     {
+        // A write that is under way may be acknowledged before this read's older answer arrives.
+        var underWay = Unsaved.ToArray();
         var stored = new StoredList<MMLabBaseinfo>(Key_LabBaseinfo);
         yield return stored.Read();
         if (stored.LabID != currentLoaderLabID)
@@ -42,7 +44,8 @@ public static partial class MModulesTools
         if (ResultsRead == StoreOutcome.Failed)
             yield break;
 
-        Unsaved.ForEach(result => Merge(stored.Items, result, Absorb));
+        foreach (var result in underWay.Union(Unsaved))
+            Merge(stored.Items, result, Absorb);
         mMLabBaseinfos.Clear();
         mMLabBaseinfos.AddRange(stored.Items);
         if (HasUnsavedResults)

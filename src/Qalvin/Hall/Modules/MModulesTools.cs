@@ -1,4 +1,6 @@
 using System.Globalization;
+using Lab;
+using Lab.Data;
 using Qalvin.Assessment.Upload;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
@@ -85,7 +87,8 @@ public static partial class MModulesTools
     /// <summary>Downloads the first <paramref name="count"/> modules that are missing or out of date.</summary>
     public static void DownLoadMModulesLab(int count)
     {
-        foreach (var module in (SubmoduleLabIDs ?? []).Select(LabItemControl.GetLabItem).OfType<LabItem>().Where(NeedsDownload).Take(count))
+        var listed = (SubmoduleLabIDs ?? []).Select(LabItemControl.GetLabItem).OfType<LabItem>();
+        foreach (var module in listed.Where(NeedsDownload).Take(count))
         {
             LabItemControl.instance.DownLoadLabItem(module, OnLoadError: null);
             Log.Info("正在下载：" + module.cName);
@@ -103,6 +106,12 @@ public static partial class MModulesTools
         if (score <= GetMModulesLabScore(mmlabid))
             return;
         var record = new PostDataInfo.UploadDataValue(currentLoaderLabID, score.ToString("0.0", CultureInfo.InvariantCulture));
+        // The record is made from the older runtime, which knows nothing of a run on the newer one.
+        if (LabApplicattion.instance.Exists() && LabDataManager.uploadLabData?.uploadData is { } run)
+        {
+            (record.steperrorinfo, record.startTime, record.endTime, record.dUsetime) =
+                (run.steperrorinfo, run.startTime, run.endTime, run.dUsetime);
+        }
         IEnumeratorTool.StartCoroutine(PostDataInfo.S_ISendDataON_Mobile(record));
     }
 
