@@ -74,7 +74,7 @@ internal static class MenuPage
         card.Caption("Status").OneLine();
         var action = card.Child("Action").Height(48);
         action.Button("Start", "开始训练", icon: Icon.Play).Fill().Hidden();
-        action.Button("Fetch", "下载", Emphasis.Secondary, Icon.Download).Fill().Hidden();
+        action.Button("Fetch", "下载", icon: Icon.Download).Fill().Hidden();
         action.Button("Locked", "未解锁", Emphasis.Secondary, Icon.Lock).Fill().Disabled().Hidden();
         var progress = action.Row("Progress", gap: 16).Hidden();
         progress.Gauge("Bar").Grow();
@@ -84,7 +84,8 @@ internal static class MenuPage
     private static void AddResult(Widget row)
     {
         row.Caption("Caption", "最好成绩");
-        row.Label("Score", "—", FigureText).Bold().Grow();
+        row.Label("Score", "", FigureText).Bold().Grow().Hidden();
+        row.Label("None", "暂无").Colored(Look.Past).Grow();
         foreach (var star in Enumerable.Range(1, ModuleRun.StarScores.Count))
             row.Icon($"Star{star}", Icon.StarFilled, 32, Look.Track).Icon("Earned", Icon.StarFilled, 32, Look.Accent).Hidden();
     }

@@ -18,7 +18,7 @@ public sealed class LoaderJourney : Journey
     private static string[] Cards =>
     [
         .. Items("Modules").Select(card => string.Join(' ',
-            card.Require<Text>("Result/Score").Content + new string('★', Shown(card, "Earned")),
+            card.Require<Transform>("Result").Owner.GetAllInChildren<Text>()[1].Content + new string('★', Shown(card, "Earned")),
             card.Require<Transform>("Action").Owner.GetInChildren<Text>()?.Content)),
     ];
 
@@ -31,7 +31,7 @@ public sealed class LoaderJourney : Journey
         {
             OpenLoader("student");
             See("还没有人上榜");
-            Assert.Equal(["— 下载", "— 未解锁"], Cards);
+            Assert.Equal(["暂无 下载", "暂无 未解锁"], Cards);
             Screenshot("first-visit");
             using (Stall("hotfixscene.assetbundle", halfway: true))
             {
@@ -40,13 +40,13 @@ public sealed class LoaderJourney : Journey
                 Seconds(1);
                 Screenshot("downloading");
             }
-            StartModule(First, "开始训练");
+            StartModule(First);
             BeginExperiment();
             PerformSteps();
             Click("查看上传结果");
             Click("离开实验");
             WaitForMenu();
-            Assert.Equal(["72.0★ 再练一次", "— 下载"], Cards);
+            Assert.Equal(["72.0★ 再练一次", "暂无 下载"], Cards);
             Screenshot("unlocked");
             //NEWER
             Click("返回大厅");
@@ -64,23 +64,23 @@ public sealed class LoaderJourney : Journey
                 See("未能读取你的成绩", seconds: 70);
                 Screenshot("read-timed-out");
             }
-            Assert.Equal(["— 开始训练", "— 未解锁"], Cards);
+            Assert.Equal(["未读取 开始训练", "未读取 未解锁"], Cards);
 
             // A result that comes while the stored ones are unknown must not replace them.
             using (Traffic.Spoil(ReadRoute, Fault.Drop))
             {
-                SubmitEarly("开始训练");
+                SubmitEarly();
                 See(Unsaved);
             }
             Click("Footer/Problem/Retry");
             WaitForMenu();
-            Assert.Equal(["72.0★ 再练一次", "— 下载"], Cards);
+            Assert.Equal(["72.0★ 再练一次", "暂无 下载"], Cards);
         },
         () =>
         {
             OpenLoader("student2");
-            Assert.Equal(["— 开始训练", "— 未解锁"], Cards);
-            SubmitEarly("开始训练");
+            Assert.Equal(["暂无 开始训练", "暂无 未解锁"], Cards);
+            SubmitEarly();
             Assert.Equal(["李明 72.0", "王芳（我） 10.0"], Ranking);
             Screenshot("both-students");
         });
@@ -106,18 +106,18 @@ public sealed class LoaderJourney : Journey
         Click(Beside(First, "重试"));
 
         // A module that is left unfinished returns to the menu too, with no result.
-        StartModule(First, "开始训练");
+        StartModule(First);
         BeginExperiment();
         Click("系统");
         Click("退出实验");
         Click("确认退出");
         WaitForMenu();
-        Assert.Equal(["— 开始训练", "— 未解锁"], Cards);
+        Assert.Equal(["暂无 开始训练", "暂无 未解锁"], Cards);
 
         using (Traffic.Spoil("addLabCacheOne", Fault.Status(500)))
         using (Traffic.Spoil("addRankingList", Fault.Status(500)))
         {
-            SubmitEarly("开始训练");
+            SubmitEarly();
             See(Unsaved);
             See("未能上榜");
             Screenshot("save-failed");
@@ -130,7 +130,7 @@ public sealed class LoaderJourney : Journey
         Click("返回大厅");
         Click("开始实验");
         WaitForMenu();
-        Assert.Equal(["10.0 再练一次", "— 下载"], Cards);
+        Assert.Equal(["10.0 再练一次", "暂无 下载"], Cards);
     });
 
     protected override bool AnswerLab()
@@ -163,17 +163,17 @@ public sealed class LoaderJourney : Journey
         WaitUntilGone("正在同步成绩...");
     }
 
-    private void StartModule(string name, string button)
+    private void StartModule(string name)
     {
-        Click(Beside(name, button));
+        Click(Beside(name, "开始训练"));
         WaitUntilGone("排行榜");
         WaitForLab();
     }
 
     /// <summary>The short road to a result of 10 in the first module.</summary>
-    private void SubmitEarly(string button)
+    private void SubmitEarly()
     {
-        StartModule(First, button);
+        StartModule(First);
         BeginExperiment();
         Click("提前交卷");
         Click("确认交卷");

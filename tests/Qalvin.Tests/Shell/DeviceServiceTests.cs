@@ -33,6 +33,9 @@ public sealed class DeviceServiceTests : StartupTest
             Click("选择图片");
             See("图片处理失败");
             Assert.True(Sees("还没有图片"));
+            Device.Choice = [Write("good.png", FakeDevice.Scenery.EncodePng())];
+            Click("选择图片");
+            WaitUntilGone("还没有图片");
 
             Click("拍一张");
             Hover("拍照");

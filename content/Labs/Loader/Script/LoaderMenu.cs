@@ -60,7 +60,8 @@ public sealed class LoaderMenu : MenuView
         yield return reading;
         isReading = false;
         Show();
-        ranking?.Enter(Results().Count > 0 ? Results().Sum(result => result.score) : null);
+        if (MModulesTools.ResultsRead != StoreOutcome.Failed && Results() is [_, ..] results)
+            ranking?.Enter(results.Sum(result => result.score));
     }
 
     private static List<MMLabBaseinfo> Results() =>
@@ -72,13 +73,13 @@ public sealed class LoaderMenu : MenuView
         SetShown($"{Modules}/Loading", ids is null && isReading);
         SetShown($"{Modules}/Failed", ids is null && !isReading);
 
-        var hasResults = MModulesTools.ResultsRead != StoreOutcome.Failed || MModulesTools.MMLabBaseinfos.Count > 0;
+        var areResultsKnown = MModulesTools.ResultsRead != StoreOutcome.Failed || MModulesTools.MMLabBaseinfos.Count > 0;
         var parts = Repeat($"{Modules}/List", ids?.Length ?? 0);
         cards.Clear();
         cards.AddRange(parts.Select(part => part.GetOrAdd<ModuleCard>()));
         foreach (var (index, card) in cards.Index())
-            card.Show(index, hasResults);
-        if (ids is not null && hasResults)
+            card.Show(index, areResultsKnown);
+        if (ids is not null && areResultsKnown)
             ShowSummary(ids.Length, Results());
         ShowProblem(ids is null ? null : Problem());
     }

@@ -21,8 +21,8 @@ public sealed class ModuleCard : MenuView
 
     private enum Stage { Unlisted, Locked, Checking, Downloading, Absent, Outdated, Broken, Unreachable, Ready }
 
-    /// <param name="hasResults">False while nothing is known of the student's results.</param>
-    public void Show(int index, bool hasResults)
+    /// <param name="index">The module's place in the menu.</param>
+    public void Show(int index, bool areResultsKnown)
     {
         var ids = MModulesTools.SubmoduleLabIDs ?? [];
         var result = MModulesTools.GetMModulesLabBaseInfo(ids[index]);
@@ -31,10 +31,13 @@ public sealed class ModuleCard : MenuView
 
         SetText("Cover/Number/Text", $"模块 {index + 1}");
         SetShown("Cover/Lock", !isOpen);
-        SetText("Cover/Lock/Text", hasResults ? "完成上一个模块后解锁" : "读取成绩后才能解锁");
+        SetText("Cover/Lock/Text", areResultsKnown ? "完成上一个模块后解锁" : "读取成绩后才能解锁");
         SetText("Name", MModulesTools.SubmoduleLabNames?[index] ?? lab?.cName ?? "未知模块");
         SetText("Introduction", lab?.cNote);
-        SetText("Result/Score", result is null ? "—" : Format(result.score));
+        SetText("Result/Score", result is null ? "" : Format(result.score));
+        SetShown("Result/Score", hasResult);
+        SetText("Result/None", areResultsKnown ? "暂无" : "未读取");
+        SetShown("Result/None", !hasResult);
         for (var star = 1; star <= ModuleRun.StarScores.Count; star++)
             SetShown($"Result/Star{star}/Earned", result?.starlevel >= star);
         if (lab is not null)

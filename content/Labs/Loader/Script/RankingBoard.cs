@@ -19,10 +19,10 @@ public sealed class RankingBoard : MenuView
 
     private bool IsBehind => total is { } own && !Places.Exists(place => IsOwn(place) && place.userGrade >= own);
 
-    /// <summary>Posts the student's total, if there is one and the list has none as good.</summary>
-    public void Enter(double? newTotal)
+    /// <summary>Posts the student's total, unless the list has one as good for them.</summary>
+    public void Enter(double sum)
     {
-        total = newTotal is { } sum ? Math.Round(sum, 1) : null;
+        total = Math.Round(sum, 1);
         if (IsBehind)
             Refresh();
     }
