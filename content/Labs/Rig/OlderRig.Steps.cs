@@ -23,6 +23,9 @@ public sealed partial class OlderRig
 {
     public StepPlan Steps { get; } = new();
 
+    /// <summary>The view of the steps that come before any that shows something.</summary>
+    public Shot FirstView { get; set; } = Room.BenchView;
+
     private stepManager StepEngine { get; } = new() { Enabled = false };
 
     /// <summary>Has the program perform every step, and records the bench as each big step begins.</summary>
@@ -78,7 +81,7 @@ public sealed partial class OlderRig
             MakeStepObject(ofOne.Key, [.. ofOne]);
 
         var cues = Manager(new StepCues());
-        Shot view = Room.BenchView;
+        var view = FirstView;
         foreach (var step in Steps.Steps)
         {
             view = step.Shown.Count > 0 ? step.Framing.Around(step.Shown) : view;
@@ -104,6 +107,6 @@ public sealed partial class OlderRig
     private void RecordSteps(LabOutput output)
     {
         if (Steps.Steps.Count > 0)
-            SnapshotRecording.Write(output, Rehearse);
+            SnapshotRecording.Write(output, Hazards.Count > 0 ? RehearseSearch : Rehearse);
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class OlderRig : LabRig
         WriteSteps(output);
         AddQuestions(output);
         AddMenu(listing);
+        AddHazards(output);
         AddCover(listing, cover);
     }
 }

@@ -5,7 +5,7 @@ using Qalvin.Engine;
 
 namespace Qalvin.Content.Labs.Separation;
 
-/// <summary>The lab's question bank: four questions before the work begins, and more where a separation is about to be made.</summary>
+/// <summary>The lab's question bank: four questions before the work begins, and more before two separations.</summary>
 internal static class SeparationQuestions
 {
     private const int Beginning = 1, BeforeSilver = 6, BeforeAluminium = 22;

@@ -16,11 +16,15 @@ public static class StepVoices
     public static void Write(ContentOutput output, ContentFolder labFolder, IEnumerable<string> lines)
     {
         var voices = lines.AsParallel().AsOrdered()
-            .Select(line => output.Cache.GetOrNull("voice", [line, $"{Calmly}"], () => Speak(line)));
+            .Select(line => Recording(output, line));
         var clips =
             voices.ToList().Select((wav, i) => wav is null ? null : AudioClip.Decode(wav, $"{i + 1}")).OfType<AudioClip>();
         labFolder.Write(new PackageWriter(AudioTools.PackageName).Add(clips));
     }
+
+    /// <summary>One line in the steps' voice; null on a machine without espeak-ng.</summary>
+    public static AudioClip? Clip(ContentOutput output, string line, string name) =>
+        Recording(output, line) is { } wav ? AudioClip.Decode(wav, name) : null;
 
     /// <summary>A WAV file; null on a machine without espeak-ng.</summary>
     internal static byte[]? Speak(string line)
@@ -35,6 +39,9 @@ public static class StepVoices
             return null;
         }
     }
+
+    private static byte[]? Recording(ContentOutput output, string line) =>
+        output.Cache.GetOrNull("voice", [line, $"{Calmly}"], () => Speak(line));
 
     /// <summary>Half the sampling rate is plenty for this voice, and the silence at its end would only hold the scene.</summary>
     private static AudioClip Compact(AudioClip voice)

@@ -47,7 +47,8 @@ public sealed class QuestionCard_C : Component
         qn_btnItemArray.GetValueOrDefault(stepid)?.ForEach(button => button.Owner.SetActive(false));
 
     /// <summary>Marks question <paramref name="n"/>, counted from 0, as answered or not.</summary>
-    public void Changeqn_btnItemState(int n, bool isAnswered, int scheme) => Mark(n, isAnswered ? Look.Answered : Look.Open, scheme);
+    public void Changeqn_btnItemState(int n, bool isAnswered, int scheme) =>
+        Mark(n, isAnswered ? Look.Answered : Look.Open, scheme);
 
     /// <summary>Marks question <paramref name="n"/>, counted from 0, as the current one.</summary>
     public void Changeqn_btnItemState(int n, int scheme) => Mark(n, Look.Current, scheme);

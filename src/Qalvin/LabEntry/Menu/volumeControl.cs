@@ -15,6 +15,7 @@ public sealed class volumeControl : Component
         if (AudioTools.audioSource is not { } voice)
             return;
         voice.IsMuted = !voice.IsMuted;
+        SoundTool.instance?.AudioSource.IsMuted = voice.IsMuted;
         skinImageControl?.SetImageSprite(voice.IsMuted ? ImageState.点击 : ImageState.常规);
     }
 

@@ -7,7 +7,7 @@ using Qalvin.Foundation.Endpoints;
 
 namespace Qalvin.LabEntry.Tables;
 
-/// <summary>Fetches the question bank and its pictures, once a web page has named the lab. In the app that never happens.</summary>
+/// <summary>Fetches the question bank and its pictures, once a web page has named the lab. The app never does.</summary>
 public sealed class LoadQuestions : Component
 {
     public static LoadQuestions? instance;
@@ -101,7 +101,7 @@ public sealed class LoadQuestions : Component
             using var request = WebRequest.Get($"{DataInfo.ServerIP}/{picture}");
             yield return request;
             if (request.ReadTexture() is { } texture)
-                pictures.Add(new ThumbnailImageItem { imgIndex = position + 1, texture = texture, type = type, optionName = option });
+                pictures.Add(new() { imgIndex = position + 1, texture = texture, type = type, optionName = option });
         }
     }
 }
