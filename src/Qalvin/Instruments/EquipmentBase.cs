@@ -1,6 +1,7 @@
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
+using Qalvin.Scene.Targets;
 using Qalvin.Scene.Toolkit;
 
 namespace Qalvin.Instruments;
@@ -75,6 +76,9 @@ public class EquipmentBase : Component
 
     protected SceneObject? Part(string name) => Transform.Find(name)?.Owner;
 
+    /// <summary>A part that the scene provides under a fixed ID.</summary>
+    protected static Transform? Part(int objectID) => ObjID.GetObjByID(objectID)?.Transform;
+
     /// <summary>The ID of a part that the toolkit is to move; 0 for one that has none.</summary>
     protected static int IDOf(Transform? part) => part?.Get<ObjID>()?.ID ?? 0;
 
@@ -83,6 +87,34 @@ public class EquipmentBase : Component
     {
         move(objID, targetID, marker, seconds);
         return Wait.Seconds(seconds);
+    }
+
+    /// <summary>Starts a part's move to a local position, and gives the wait for its end.</summary>
+    protected static Wait Slide(Transform? part, Vector3 position, float seconds)
+    {
+        ToolScript.ObjDoLocalMove(part, seconds, position);
+        return Wait.Seconds(seconds);
+    }
+
+    /// <summary>Starts a part's turn to local Euler angles, and gives the wait for its end.</summary>
+    protected static Wait Turn(Transform? part, Vector3 angles, float seconds)
+    {
+        ToolScript.ObjDoLocalRotateQuaternion(part, Quaternion.Euler(angles), seconds);
+        return Wait.Seconds(seconds);
+    }
+
+    /// <summary>Opens the progress bar, and gives a wait that is as long but does not depend on it.</summary>
+    protected static Wait ShowProgress(string caption, float seconds)
+    {
+        ShowTime.instance?.OpenShowtime(caption, seconds, endaction: null);
+        return Wait.Seconds(seconds);
+    }
+
+    /// <summary>One frame's turn of a blade, in degrees a second on each of its local Euler angles.</summary>
+    protected void SpinWhileOn(Transform? blade, Vector3 rates)
+    {
+        if (IsPower)
+            blade?.LocalEulerAngles += rates * Time.Delta;
     }
 
     /// <summary>The part's own copy of its material.</summary>

@@ -1,0 +1,115 @@
+using Qalvin.Content.Labs.Polymer;
+using Qalvin.Engine;
+using Qalvin.Instruments.HandTools;
+using Qalvin.Instruments.Liquids;
+using Qalvin.Instruments.Machines;
+using Qalvin.Steps;
+using Qalvin.Steps.Scripts;
+
+namespace HotFixProject;
+
+// Mixing, and foaming in the hot press.
+public sealed partial class StepOparationMethod
+{
+    [ObjID(Ids.Tray)] private HunHeWuLiao tray = null!;
+    [ObjID(Ids.Mixture)] private Transform mixture = null!;
+    [ObjID(Ids.TrayStream)] private Transform trayStream = null!;
+    [ObjID(ReYaJi.MouldID)] private MuJu mould = null!;
+    [ObjID(Ids.Flash)] private Transform flash = null!;
+    [ObjID(Ids.Knife)] private BiZhiDao knife = null!;
+    [ObjID(Ids.Press)] private ReYaJi press = null!;
+    [ObjID(Ids.Platen)] private Transform platen = null!;
+    [ObjID(Ids.Shelf)] private Transform shelf = null!;
+
+    private IEnumerator Mix()
+    {
+        const float Seconds = 3, Turns = 8, Radius = 0.012f;
+        tray.PlayParticle();
+        for (var elapsed = 0f; elapsed < Seconds; elapsed += Time.Delta)
+        {
+            var (share, swing) = (elapsed / Seconds, Quaternion.Euler(0, 360 * Turns * elapsed / Seconds, 0));
+            tray.Transform.Position = tray.OriginWorldPos + swing * new Vector3(Radius, 0.02f, 0) * float.SinPi(share);
+            mixture.LocalEulerAngles = new Vector3(0, 720 * share, 0);
+            yield return Wait.Frame;
+        }
+        mixture.LocalRotation = Quaternion.Identity;
+        tray.StopParticle();
+        tray.ResetPose();
+    }
+
+    private IEnumerator FillMould()
+    {
+        const float Each = 1.2f, Between = 0.4f;
+        tray.Cover?.SetActive(false);
+        var cavities = mould.MuJus.Select(cavity => cavity.Transform).ToArray();
+        yield return tray.Transform.CarryTo(Child(cavities[0], Names.Pouring));
+        StartRoutine(Drain(mixture, trayStream, shift: 0.04f, seconds: cavities.Length * (Each + Between) - Between));
+        foreach (var cavity in cavities)
+        {
+            if (cavity != cavities[0])
+                yield return tray.Transform.CarryTo(Child(cavity, Names.Pouring), Between, arch: 0);
+            Pile(Child(cavity, Names.Charge), Each);
+            yield return Wait.Seconds(Each);
+        }
+        yield return tray.CarryHome();
+        tray.ResetToInit();
+    }
+
+    private IEnumerator PowerPress() => press.OpenPower();
+
+    private IEnumerator HeatPress() => press.Heating();
+
+    private IEnumerator LoadPress()
+    {
+        yield return mould.Transform.CarryTo(shelf, seconds: 1.4f, arch: 0.14f);
+        yield return mould.Transform.CarryTo(platen, arch: 0);
+    }
+
+    private IEnumerator RunPress()
+    {
+        // The venting strokes are over by then, and the press is still shut.
+        const float UntilFoamed = 33;
+        mould.Transform.SetParent(platen);
+        var pressing = StartRoutine(press.ReYa());
+        yield return Wait.Seconds(UntilFoamed);
+        foreach (var cavity in mould.MuJus)
+        {
+            Child(cavity.Transform, Names.Charge).Owner.SetActive(false);
+            Child(cavity.Transform, MuJu.FoamName).Owner.SetActive(true);
+        }
+        foreach (var film in flash.Children)
+            film.Owner.SetActive(true);
+
+        // A second after switching off, the press would put the mould on the shelf in one jump.
+        yield return Wait.While(() => press.powerLight is { Enabled: true });
+        yield return mould.Transform.CarryTo(shelf, seconds: 0.9f, arch: 0);
+        yield return pressing;
+        yield return mould.CarryHome(seconds: 1.4f, arch: 0.14f);
+        mould.ResetToInit();
+    }
+
+    private IEnumerator Trim()
+    {
+        foreach (var film in flash.Children)
+        {
+            var (start, above) = (Child(film, Names.CutStart), Vector3.Up * 0.035f);
+            yield return knife.Transform.CarryTo(start.Position + above, start.Rotation, seconds: 0.7f);
+            if (film == flash.Children[0])
+                yield return knife.TakeDao();
+            yield return knife.Transform.CarryTo(start, seconds: 0.3f, arch: 0);
+            yield return knife.Transform.CarryTo(Child(film, Names.CutEnd), seconds: 1.2f, arch: 0);
+            film.Owner.SetActive(false);
+        }
+        yield return knife.CarryHome();
+        knife.ResetToInit();
+
+        var foam = Child(mould.MuJus[^1].Transform, MuJu.FoamName);
+        foam.Owner.SetActive(false);
+        blank.SetPose(foam.Position, Quaternion.Euler(0, 90, 0));
+        Child(blank, Names.Body).Owner.SetActive(true);
+        var home = blank.Owner.GetOrAdd<StepItem>().StartPostion;
+        yield return blank.CarryTo(home with { X = foam.Position.X + 0.08f }, Quaternion.Identity, seconds: 1.2f, arch: 0.08f);
+        yield return Wait.Seconds(0.6f);
+        yield return PutDown(blank);
+    }
+}
