@@ -46,7 +46,7 @@ public static class CuttingMachineModel
             .Add(Shape.Disc(0.005f, sides: 8).At(0.038f, 0.0009f, 0).Around(4).Facing(), Palette.DarkPlastic);
     }
 
-    /// <summary>The class presses a key along its Y axis; the one that is modelled pressed has that much less before the panel.</summary>
+    /// <summary>The class presses a key along its Y axis, so its local height is how far it stands out.</summary>
     private static void AddKey(Model saw, string name, string word, float x, Mount mount, uint color)
     {
         var at = new Vector3(x, 0.045f, Front + 0.012f - KeyScale * mount.Position.Y);

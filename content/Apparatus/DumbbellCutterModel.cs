@@ -5,7 +5,7 @@ using static Qalvin.Content.Apparatus.SpecimenModels;
 
 namespace Qalvin.Content.Apparatus;
 
-/// <summary>A dumbbell-specimen cutter, <see cref="YaLingJi"/>. Each pass mills the far edge of a <see cref="FoamBlank"/>.</summary>
+/// <summary>A dumbbell-specimen cutter, <see cref="YaLingJi"/>. Each pass mills the far edge of a blank.</summary>
 public static class DumbbellCutterModel
 {
     public const string Knob = "哑铃机旋钮", Handwheel = "手轮", Carriage = "拖板";
@@ -46,7 +46,7 @@ public static class DumbbellCutterModel
         const float Chuck = Top + 0.095f;
         machine.Add(Shape.Box(0.08f, 0.2f, 0.06f, bevel: 0.01f).At(0, Top - 0.004f, 0.095f), Palette.Housing)
             .Add(Shape.Box(0.09f, 0.06f, 0.16f, bevel: 0.012f).At(0, Chuck + 0.02f, 0.052f), Palette.Trim)
-            .Add(Shape.Cylinder(0.031f, 0.055f, bevel: 0.007f, sides: 16).At(0, Chuck + 0.08f, CutterZ + 0.004f), Palette.CastIron);
+            .Add(Shape.Cylinder(0.031f, 0.055f, bevel: 0.007f, sides: 16).At(0, Chuck + 0.08f, 0.014f), Palette.CastIron);
         machine.Part("立铣刀", 0, Top + Bed, CutterZ).WithID(YaLingJi.BladeID)
             .Add(Shape.Cylinder(CutterRadius - 0.001f, Chuck - Top - Bed, sides: 10), Palette.Steel)
             .Add(Shape.Box(2 * CutterRadius, 0.022f, 0.002f).Around(4), Palette.Brass)
@@ -57,7 +57,8 @@ public static class DumbbellCutterModel
     {
         var wheel = Shape.Torus(0.028f, 0.004f, sides: 20) + Shape.Box(0.028f, 0.003f, 0.005f).At(0.014f, -0.0015f, 0).Around(3)
             + Shape.Cylinder(0.007f, 0.022f, sides: 10).At(0, -0.018f, 0);
-        machine.Mounted(Handwheel, new Vector3(0.025f, 0.047f, Front - 0.018f), new Mount(YaLingJi.HandleID) { Axes = new(0, -90, 0) })
+        var mount = new Mount(YaLingJi.HandleID) { Axes = new(0, -90, 0) };
+        machine.Mounted(Handwheel, new Vector3(0.025f, 0.047f, Front - 0.018f), mount)
             .Pickable().Add(wheel.Facing(), Palette.Steel)
             .Add(Shape.Cone(0.004f, 0.006f, 0.028f, bevel: 0.002f, sides: 10).At(0.028f, 0, 0).Facing(), Palette.RedRubber);
     }
@@ -82,8 +83,8 @@ public static class DumbbellCutterModel
             var x = (2 * side - 1) * Posts;
             carriage.Part($"垫块{side + 1}", x, Bed).WithID(YaLingJi.SpacerIDs[side])
                 .Add(Shape.Box(0.012f, Open - Bed, 0.009f, bevel: 0.001f), Palette.Brass);
-            carriage.Mounted($"螺杆{side + 1}", new Vector3(x, PostTop, 0), new Mount(YaLingJi.ScrewIDs[side]) { Axes = new(0, 180, 0) })
-                .Add(lever, Palette.RedRubber);
+            var screw = new Mount(YaLingJi.ScrewIDs[side]) { Axes = new(0, 180, 0) };
+            carriage.Mounted($"螺杆{side + 1}", new Vector3(x, PostTop, 0), screw).Add(lever, Palette.RedRubber);
         }
     }
 }

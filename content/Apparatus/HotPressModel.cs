@@ -47,7 +47,8 @@ public static class HotPressModel
         }
         dial.Line(64, 64, 30, 98, 4, Palette.RedDigits).Circle(64, 64, 6, Palette.Ink);
 
-        press.Add(Shape.Box(0.3f, 0.13f, Depth, bevel: 0.008f) + Shape.Box(0.3f, 0.07f, Depth, bevel: 0.012f).At(0, 0.355f, 0), Palette.Trim)
+        press.Add(Shape.Box(0.3f, 0.13f, Depth, bevel: 0.008f), Palette.Trim)
+            .Add(Shape.Box(0.3f, 0.07f, Depth, bevel: 0.012f).At(0, 0.355f, 0), Palette.Trim)
             .Add(AtCorners(Shape.Cylinder(0.012f, 0.32f, sides: 12).At(0, 0.128f, 0)), Palette.Steel)
             .Add(AtCorners(nut.At(0, 0.13f, 0) + nut.At(0, 0.425f, 0)), Palette.CastIron)
             .Add(Shape.Cylinder(0.055f, 0.022f, bevel: 0.003f, sides: 20).At(0, 0.13f, 0), Palette.CastIron)

@@ -13,7 +13,7 @@ public static class InjectionMoulderModel
     public const string Door = "安全门", Hopper = "料斗", PurgeKey = "对空注射键", StartKey = "自动生产键", Tray = "接料盘";
     public const string Panel = "操作面板", PurgeTray = "接料板", Moulding = "制品";
 
-    /// <summary>Inactive parts for a script: the pellets in the hopper, and the thread of melt from the withdrawn nozzle.</summary>
+    /// <summary>Inactive parts for a script: the pellets in the hopper, and the thread of purged melt.</summary>
     public const string Pellets = "斗内粒料", MeltThread = "熔体";
 
     /// <summary>Text meshes for a script.</summary>
@@ -78,7 +78,8 @@ public static class InjectionMoulderModel
         var hanging = Pose.Bringing(SpecimenModels.SprueFoot, new Vector3(open, Axis, 0), Quaternion.Euler(0, 180, 90));
         var x = (open + Parting) / 2;
         moulder.Part(Tray, x - 0.05f, Table, -0.2f).Add(Shape.Box(0.24f, 0.003f, 0.14f, bevel: 0.001f), Palette.DarkPlastic)
-            .Add(Shape.Box(0.24f, 0.008f, 0.004f).At(0, 0, -0.07f) + Shape.Box(0.004f, 0.008f, 0.14f).Row(2, 0.24f), Palette.Steel);
+            .Add(Shape.Box(0.24f, 0.008f, 0.004f).At(0, 0, -0.07f), Palette.Steel)
+            .Add(Shape.Box(0.004f, 0.008f, 0.14f).Row(2, 0.24f), Palette.Steel);
         moulder.Part("制品位置").WithID(ZhuShuJi.MarkersID)
             .Marker(ZhuShuJi.InMould, hanging)
             .Marker(ZhuShuJi.BelowMould, x, Table + 0.003f, -0.03f, yaw: -90)
@@ -91,7 +92,8 @@ public static class InjectionMoulderModel
         const float Width = 0.33f, Tall = 0.31f, Bar = 0.022f;
         var frame = Shape.Box(Bar, Tall, 0.014f, bevel: 0.003f).Row(2, Width - Bar)
             + Shape.Box(Width - 2 * Bar, Bar, 0.012f).Row(2, 0, Tall - Bar).At(0, (Tall - Bar) / 2, 0);
-        var handle = Shape.Tube(0.006f, 0.012f, [new(0, -0.05f, 0), new(0, -0.05f, -0.03f), new(0, 0.05f, -0.03f), new(0, 0.05f, 0)]);
+        var handle = Shape.Tube(
+            0.006f, 0.012f, [new(0, -0.05f, 0), new(0, -0.05f, -0.03f), new(0, 0.05f, -0.03f), new(0, 0.05f, 0)]);
         var mount = new Mount(ZhuShuJi.DoorID) { Position = ZhuShuJi.DoorAt(true), Axes = Leftwards, Scale = 2.75f };
         moulder.Add(Shape.Box(0.66f, 0.014f, 0.03f, bevel: 0.003f).At(-0.35f, Table + 0.36f, -0.155f), Palette.Steel)
             .Add(Shape.Box(0.012f, 0.36f, 0.012f).At(Sprue + 0.004f, Table, -0.146f), Palette.Steel)
@@ -104,7 +106,12 @@ public static class InjectionMoulderModel
     private static void AddInjector(Model moulder)
     {
         static Shape Along(Shape upright, float x) => upright.Turned(0, 0, -90).At(x, 0, 0);
-        var mount = new Mount(ZhuShuJi.InjectorID) { Position = ZhuShuJi.InjectorAt(false), Axes = Leftwards, Scale = InjectorScale };
+        var mount = new Mount(ZhuShuJi.InjectorID)
+        {
+            Position = ZhuShuJi.InjectorAt(false),
+            Axes = Leftwards,
+            Scale = InjectorScale,
+        };
         var injector = moulder.Mounted("射座", new Vector3(Sprue, Axis, 0), mount)
             .Add(Along(Shape.Cone(0.005f, 0.018f, 0.04f, sides: 12), 0), Palette.Brass)
             .Add(Along(Shape.Cylinder(0.023f, 0.28f, sides: 16), 0.04f), Palette.CastIron)
@@ -114,8 +121,9 @@ public static class InjectionMoulderModel
             .Add(Along(Shape.Cylinder(0.055f, 0.08f, bevel: 0.008f, sides: 16), 0.53f), Palette.CastIron)
             .Print("高温 勿触", 0.026f, Color.Hex(0xC2412D), new Vector3(0.42f, 0, -0.09f));
 
+        var funnel = new Profile((0, 0), (0.022f, 0), (0.022f, 0.04f), (0.085f, 0.14f), (0.085f, 0.19f));
         var hopper = injector.Part(Hopper, 0.38f, 0.08f).Pickable()
-            .Add(new Profile((0, 0), (0.022f, 0), (0.022f, 0.04f), (0.085f, 0.14f), (0.085f, 0.19f)).Hollow(0.002f, rim: 0.003f, sides: 24), Palette.Steel);
+            .Add(funnel.Hollow(0.002f, rim: 0.003f, sides: 24), Palette.Steel);
         hopper.Part(Pellets, y: 0.142f).Inactive().Add(SpecimenModels.Pellets(0.082f, 0.025f), SpecimenModels.Polypropylene);
     }
 
@@ -126,8 +134,8 @@ public static class InjectionMoulderModel
         var tray = moulder.Part(PurgeTray, x, Axis - Drop)
             .Add(Shape.Box(0.09f, 0.005f, 0.1f, bevel: 0.002f).At(0, -0.005f, 0), Palette.CastIron)
             .Add(Shape.Cylinder(0.012f, Axis - Drop - Table - 0.004f, sides: 10).At(0, Table + Drop - Axis, 0), Palette.Steel);
-        tray.Part(MeltThread).Inactive()
-            .Add(Shape.Tube(0.002f, 0.005f, [new(0.002f, Drop, 0), new(-0.005f, Drop, 0), new(0, 0, 0)]), SpecimenModels.Polypropylene);
+        var thread = Shape.Tube(0.002f, 0.005f, [new(0.002f, Drop, 0), new(-0.005f, Drop, 0), new(0, 0, 0)]);
+        tray.Part(MeltThread).Inactive().Add(thread, SpecimenModels.Polypropylene);
 
         var coil = Enumerable.Range(0, 44).Select(i =>
             Quaternion.Euler(0, 40 * i, 0) * new Vector3(0.026f - 0.00058f * i, 0.004f + 0.0006f * i, 0));

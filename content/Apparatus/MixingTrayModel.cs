@@ -16,7 +16,7 @@ public static class MixingTrayModel
 
     public static SceneObject Create(Color? granules = null)
     {
-        var tray = new Model("混合物料").Pickable().Shadow(0.55f).Receives(Height, Radius).Pours(Lip)
+        var tray = new Model("混合物料").Pickable().Shadow(0.55f).Receives(Height, Radius)
             .Add(new Profile((0, 0), (0.05f, 0, 0.008f), (Radius, Height)).Hollow(0.0012f, rim: 0.002f), Palette.Steel);
         tray.Part(ContentsName, y: 0.008f)
             .Add(Heaps.Of(Shape.Box(0.006f, 0.004f, 0.004f), 70, 0.05f, 0.016f), Palette.Powder(granules ?? Color.Hex(0xEFE6C8)));
@@ -27,6 +27,8 @@ public static class MixingTrayModel
             .Add(dome.Turn(), Palette.TintedGlass(Color.Hex(0xCDEBE6, 0.18f)))
             .Add(Shape.Ring(Radius - 0.001f, Radius + 0.003f, 0.003f), Palette.Steel)
             .Add(Shape.Cone(0.006f, 0.011f, 0.014f, bevel: 0.003f).At(0, 0.0135f, 0), Palette.DarkPlastic);
-        return tray.BuildAs(new HunHeWuLiao());
+
+        // After the foam, which the instrument takes to be the first emitter.
+        return tray.Pours(Lip).BuildAs(new HunHeWuLiao());
     }
 }

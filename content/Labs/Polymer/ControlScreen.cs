@@ -29,8 +29,9 @@ internal static class ControlScreen
 
         AddDesktop(screen.Box("Desktop", Color.Hex(0x2B6CA8)));
         AddPages(screen.Child(Names.Program).Hidden().Child(Names.Pages));
-        var manual = screen.Box(Names.Manual, Color.Hex(0xFFF6D6), Theme.Corner).AsColumn(gap: 8, padding: 16).Width(320).FitHeight()
-            .At(Alignment.TopRight, 16, 16).With(new ComputerButtonElement { click = "ToggleManual" }).Hidden();
+        var manual = screen.Box(Names.Manual, Color.Hex(0xFFF6D6), Theme.Corner).AsColumn(gap: 8, padding: 16)
+            .Width(320).FitHeight().At(Alignment.TopRight, 16, 16)
+            .With(new ComputerButtonElement { click = "ToggleManual" }).Hidden();
         manual.Title("Title", "工艺说明");
         manual.Label("Text", "聚丙烯约在 165 ℃ 熔融，料筒宜取 200～230 ℃。温度过低充不满模腔，过高则会降解。", 18);
         manual.Caption("Close", "单击此处关闭");
@@ -84,7 +85,8 @@ internal static class ControlScreen
         var menu = Page("Menu", new ComputerControl { noNextstep = true });
         ProcessRow(menu, "Row");
         menu.Box("Menu", Color.White, Theme.Corner).Shadow().Size(192, 64).At(Alignment.TopLeft, 400, 168);
-        Marked(menu.Button(ButtonName, "下载到注塑机", Emphasis.Secondary, Icon.Download)).Size(176, 48).At(Alignment.TopLeft, 408, 176);
+        Marked(menu.Button(ButtonName, "下载到注塑机", Emphasis.Secondary, Icon.Download))
+            .Size(176, 48).At(Alignment.TopLeft, 408, 176);
 
         var sending = Window(Page("Sending", new ComputerControl { isNoOperate = true, downparent = true }), "工艺列表");
         sending.Spinner("Spinner", 48).At(Alignment.Center, 56, 24);
@@ -118,7 +120,7 @@ internal static class ControlScreen
         return row;
     }
 
-    /// <summary>Draws the program's window on a page. Controls go beside it, as the page looks for them among its children.</summary>
+    /// <summary>Draws the program's window on a page. Controls go beside it, where the page looks for them.</summary>
     private static Widget Window(Widget page, string heading)
     {
         var window = page.Box("Window", Theme.Hall.Page).Shadow().Fill(128, 16, 24, Bar + 16);

@@ -4,7 +4,7 @@ using Qalvin.Engine;
 
 namespace Qalvin.Content.Labs.Polymer;
 
-/// <summary>The right of the bench: saw, notching machine and dumbbell cutter, with a mat for the specimens before them.</summary>
+/// <summary>The right of the bench: saw, notching machine and dumbbell cutter, and a mat for the specimens.</summary>
 internal sealed class MachiningStation
 {
     public MachiningStation(Bench bench)

@@ -34,7 +34,8 @@ internal sealed class MouldingStation
         var stream = new Model(Names.Stream).Inactive();
         stream.Node.Add(GrainEffects.Falling(SpecimenModels.Polypropylene.Tint, fall: 0.08f));
         bench.Place(stream.Build(), FeedingBoxModel.Lip, on: Box);
-        Moulder.Part(Hopper).WithMarker(Names.Pouring, Pose.Bringing(FeedingBoxModel.Lip, HopperInlet, Quaternion.Euler(0, 0, 80)));
+        Moulder.Part(Hopper)
+            .WithMarker(Names.Pouring, Pose.Bringing(FeedingBoxModel.Lip, HopperInlet, Quaternion.Euler(0, 0, 80)));
 
         var made = new Model("成品");
         for (var i = 0; i < ZhuShuJi.Cycles; i++)

@@ -5,7 +5,7 @@ using Qalvin.Content.Labs.Teaching;
 
 namespace Qalvin.Content.Labs.Polymer;
 
-/// <summary>Polyethylene is foamed in a hot press and polypropylene is injection moulded; both are machined to test pieces.</summary>
+/// <summary>Polyethylene is foamed, polypropylene is injection moulded, and both are machined to test pieces.</summary>
 public sealed class PolymerLab() : LabUnit<OlderRig>(Id, Listing)
 {
     public const int Id = 1004;

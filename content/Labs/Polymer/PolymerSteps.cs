@@ -79,24 +79,27 @@ internal sealed class PolymerSteps(StepPlan steps)
     {
         var (table, slide) = (at.Saw.Part(CuttingMachineModel.Table), at.Notcher.Part(NotchingMachineModel.Slide));
         steps.Framing = new Framing { Pitch = 24, Headroom = 0.02f };
+        var aslant = steps.Framing with { Pitch = 20, Yaw = 25 };
         steps.Big("加工缺口冲击试样")
             .Drag(at.Bar, onto: table, "LoadSaw", "把一根注塑样条放到切割台上").Showing(at.Saw)
             .Hint("注塑样条已取到绿色的试样垫上。机械加工时须戴护目镜，不得戴手套。")
             .Click(at.Saw.Part(CuttingMachineModel.StartKey), "CutSprue", "启动切割机，切去浇道").Showing(at.Saw)
-            .Framed(new Framing { Pitch = 18, Yaw = 25, Headroom = 0 })
+            .Watching(table).Framed(aslant)
             .Drag(at.Bar, onto: slide, "LoadNotcher", "把样条侧立着夹在缺口制样机上").Showing(at.Notcher)
             .Click(at.Notcher.Part(NotchingMachineModel.Knob), "CutNotch", "启动缺口制样机，铣出 2 mm 深的 V 形缺口")
-            .Showing(at.Notcher).Watching(slide).Saying("启动缺口制样机，铣出两毫米深的缺口");
+            .Showing(at.Notcher).Watching(slide).Framed(aslant).Saying("启动缺口制样机，铣出两毫米深的缺口");
     }
 
     private void Mill(MachiningStation at)
     {
         var (carriage, wheel) = (at.Mill.Part(DumbbellCutterModel.Carriage), at.Mill.Part(DumbbellCutterModel.Handwheel));
+        // The cutter works behind the clamp, so it is watched from the side.
+        var aslant = steps.Framing with { Pitch = 32, Yaw = -55 };
         steps.Big("加工哑铃形拉伸试样")
             .Drag(at.Blank, onto: carriage, "LoadMill", "把发泡样坯夹紧在哑铃制样机上").Showing(at.Mill).Watching(carriage)
             .Click(at.Mill.Part(DumbbellCutterModel.Knob), "PowerMill", "接通哑铃制样机的电源").Showing(at.Mill)
-            .Click(wheel, "MillFirstSide", "摇动手轮铣出一侧，再把样坯调头夹紧").Showing(at.Mill).Watching(carriage, wheel)
-            .Click(wheel, "MillSecondSide", "铣出另一侧，停机后取下试样").Showing(at.Mill).Watching(carriage, wheel)
+            .Click(wheel, "MillFirstSide", "摇动手轮铣出一侧，再把样坯调头夹紧").Showing(at.Mill).Watching(carriage, wheel).Framed(aslant)
+            .Click(wheel, "MillSecondSide", "铣出另一侧，停机后取下试样").Showing(at.Mill).Watching(carriage, wheel).Framed(aslant)
             .Scripted("AskWidth", "冲击试样宽 10 mm、缺口深 2 mm，算出剩余宽度").Showing(at.Mat)
             .Framed(new Framing { Pitch = 55, Nearest = 0.3f, Headroom = 0 }).Saying("冲击试样宽十毫米，缺口深两毫米，算出剩余宽度");
     }

@@ -57,7 +57,8 @@ internal sealed class PressingStation
     /// <summary>The film that is squeezed out at the two ends of the cavities, with the knife's way along each.</summary>
     private static SceneObject Flash()
     {
-        var (held, point) = (Quaternion.Euler(0, 0, -35) * Quaternion.Euler(90, 0, 0), new Vector3(KnifeModel.Reach, 0.005f, 0.009f));
+        var held = Quaternion.Euler(0, 0, -35) * Quaternion.Euler(90, 0, 0);
+        var point = new Vector3(KnifeModel.Reach, 0.005f, 0.009f);
         var film = Shape.Disc(0.021f, sides: 12).Scaled(1, 1, 0.5f).Row(3, 0.047f);
         var flash = new Model("飞边");
         foreach (var (name, z) in new[] { ("后飞边", 0.05f), ("前飞边", -0.05f) })

@@ -32,7 +32,7 @@ public sealed class InstrumentJourneyPolymer : PolymerLabTest
         Click("查看上传结果");
         WaitUntil(() => Platform.Scores.All().Count > 0);
         var score = Assert.Single(Platform.Scores.All());
-        Assert.Equal((PolymerLab.Id, 72), (score.LabId, score.Score));
+        Assert.Equal((PolymerLab.Id, 73), (score.LabId, score.Score));
     });
 
     [Fact]

@@ -136,7 +136,8 @@ public class MachineTests : VesselBenchTest
     public void TheFeedingBoxLosesItsLidAndGetsItBackOnAReset() => Isolated(() =>
     {
         var box = Stand<ShuLiaoHe>(FeedingBoxModel.Create());
-        Action Lid(bool isOn) => IsShown(box.Cover!.Owner, isOn) + IsShown(box.Bar1!.Owner, isOn) + IsShown(box.Bar2!.Owner, isOn);
+        Action Lid(bool isOn) =>
+            IsShown(box.Cover!.Owner, isOn) + IsShown(box.Bar1!.Owner, isOn) + IsShown(box.Bar2!.Owner, isOn);
         Follow(box.Open(), lasts: 1, [(0.9f, Lid(true) + IsTurned(box.Bar1, 0, 0, -60) + IsTurned(box.Bar2, 0, 0, 60))]);
         Follow(box.WaterRise(Count), lasts: 0);
         Follow(box.Pipetting(1, Count), lasts: 0);
@@ -157,7 +158,8 @@ public class MachineTests : VesselBenchTest
     private static Action IsOn(EquipmentBase machine, bool isOn) => () => Assert.Equal(isOn, machine.IsPower);
 
     private static Action IsLit(ReYaJi press, bool isLit) =>
-        () => Assert.Equal([isLit, isLit, isLit], [press.ShowNumber!.Owner.IsActiveSelf, press.Screen!.Enabled, press.powerLight!.Enabled]);
+        () => Assert.Equal(
+            [isLit, isLit, isLit], [press.ShowNumber!.Owner.IsActiveSelf, press.Screen!.Enabled, press.powerLight!.Enabled]);
 
     private void SpinsAboutY(Transform blade)
     {

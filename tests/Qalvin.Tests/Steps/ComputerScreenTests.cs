@@ -11,7 +11,9 @@ namespace Qalvin.Tests.Steps;
 /// <summary>Tries the simulated screen on the injection moulder's computer, whose pages are steps 10 to 14.</summary>
 public sealed class ComputerScreenTests : PolymerLabTest
 {
-    private const string Button = ComputerControl.ButtonName, Field = ComputerControl.FieldName;
+    private static Transform Button => Page!.Transform.Require<Transform>(ComputerControl.ButtonName);
+
+    private static Transform Field => Page!.Transform.Require<Transform>(ComputerControl.FieldName);
 
     [Fact]
     public void EachPageWaitsForItsOwnOperation() => Isolated(() =>
@@ -20,7 +22,7 @@ public sealed class ComputerScreenTests : PolymerLabTest
         (Action Act, int Step, string Page)[] cases =
         [
             (() => ClickTwice(Button, apart: 0.6f), 10, "Launch"),
-            (() => ClickTwice(Button, apart: 0.2f), 11, "New"),
+            (() => ClickTwice(Button, apart: 0.3f), 11, "New"),
             (() => Click(Button), 12, "Settings"),
             (() => Enter("21"), 12, "Settings"),
             (() => Type(Field, "210"), 12, "Settings"),
@@ -53,9 +55,11 @@ public sealed class ComputerScreenTests : PolymerLabTest
 
         StartAgain();
         ListObj.instance.nextBtn!.Clicked.Raise();
-        foreach (var (seconds, step) in new[] { (0.9f, 11), (0.2f, 12), (1.8f, 12), (0.2f, 13), (1, 14), (2.8f, 14), (0.2f, 15) })
+        // In the lab's time, which stands still while the voice reads a step.
+        var began = Time.Now;
+        foreach (var (at, step) in new[] { (0.9f, 11), (1.2f, 12), (2.9f, 12), (3.2f, 13), (4.2f, 14), (6.9f, 14), (7.2f, 15) })
         {
-            Seconds(seconds);
+            WaitUntil(() => Time.Now >= began + at);
             Assert.Equal(step, CurrentStep);
         }
     });
@@ -74,8 +78,7 @@ public sealed class ComputerScreenTests : PolymerLabTest
         foreach (var (at, doubles) in new[] { (0, 0), (0.15f, 1), (0.25f, 2), (0.4f, 2), (0.6f, 3) })
         {
             Seconds(at - (float)(Time.Now - began));
-            Act(new InputEvent.ButtonChanged(MouseButton.Left, IsDown: true));
-            Release();
+            Tap();
             Assert.Equal((at, doubles, 0), (at, Sent("NoSuchDouble"), Sent("NoSuchRight")));
         }
         Click(icon, MouseButton.Right);
@@ -83,7 +86,7 @@ public sealed class ComputerScreenTests : PolymerLabTest
 
         icon.doubleClick = "ToggleManual";
         Seconds(1);
-        ClickTwice(icon, apart: 0);
+        ClickTwice(icon, apart: 0.1f);
         See("单击此处关闭");
         Screenshot("manual");
         Click("Manual");
@@ -107,9 +110,17 @@ public sealed class ComputerScreenTests : PolymerLabTest
 
     private void ClickTwice(Target target, float apart)
     {
-        Click(target);
-        Seconds(apart);
-        Click(target);
+        Hover(target);
+        var began = Time.Now;
+        Tap();
+        Seconds(apart - (float)(Time.Now - began));
+        Tap();
+    }
+
+    private void Tap()
+    {
+        Act(new InputEvent.ButtonChanged(MouseButton.Left, IsDown: true));
+        Release();
     }
 
     private void Enter(string text)

@@ -37,7 +37,7 @@ public sealed partial class StepOparationMethod
 
     private static IEnumerator AskWidth() => Ask("缺口处的剩余宽度：", "mm", Recipe.RemainingWidth);
 
-    private IEnumerator LoadSaw() => bar.CarryTo(sawSeat, seconds: 1.3f, arch: 0.08f);
+    private IEnumerator LoadSaw() => Bring(bar, sawSeat);
 
     private IEnumerator CutSprue()
     {
@@ -58,7 +58,7 @@ public sealed partial class StepOparationMethod
         yield return PutDown(bar);
     }
 
-    private IEnumerator LoadNotcher() => bar.CarryTo(notchSeat, seconds: 1.3f, arch: 0.1f);
+    private IEnumerator LoadNotcher() => Bring(bar, notchSeat);
 
     private IEnumerator CutNotch()
     {
@@ -117,7 +117,7 @@ public sealed partial class StepOparationMethod
         yield return blank.CarryTo(BeforeClamp, blank.Rotation, seconds: 0.6f, arch: 0);
     }
 
-    /// <summary>Holds a specimen on its seat during a feed, and takes off the waste that comes within the blade's reach.</summary>
+    /// <summary>Holds a specimen on its seat during a feed, and takes off the waste that the blade reaches.</summary>
     private IEnumerator Cut(Transform specimen, Transform seat, Transform blade, float reach, IEnumerator feed)
     {
         const float ChipSeconds = 0.6f;

@@ -31,11 +31,11 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator FillHopper()
     {
-        const float Seconds = 2.5f, Arch = 0.3f;
-        yield return box.Transform.CarryTo(Child(hopper, Names.Pouring), seconds: 1.6f, Arch);
+        const float Seconds = 2.5f;
+        yield return Bring(box.Transform, Child(hopper, Names.Pouring), seconds: 1.6f);
         Pile(hopperPellets, Seconds);
         yield return Drain(boxPellets, Child(box.Transform, Names.Stream), shift: 0.045f, Seconds);
-        yield return box.CarryHome(seconds: 1.6f, Arch);
+        yield return box.CarryHome(seconds: 1.6f, arch: 0.3f);
         box.ResetToInit();
     }
 
@@ -92,7 +92,8 @@ public sealed partial class StepOparationMethod
         // The machine drops the same specimen each time, so another takes its place in the tray.
         foreach (var (index, kept) in mouldings.Children.Index())
         {
-            yield return Wait.Until(() => moulding.Owner.IsActiveSelf && Vector3.Distance(moulding.Position, landing.Position) < 1e-5f);
+            yield return Wait.Until(
+                () => moulding.Owner.IsActiveSelf && Vector3.Distance(moulding.Position, landing.Position) < 1e-5f);
             moulding.Owner.SetActive(false);
             count.Text = $"{index + 1}";
             var place = kept.Position;

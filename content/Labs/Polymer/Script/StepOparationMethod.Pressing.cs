@@ -61,7 +61,7 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator LoadPress()
     {
-        yield return mould.Transform.CarryTo(shelf, seconds: 1.4f, arch: 0.14f);
+        yield return Bring(mould.Transform, shelf);
         yield return mould.Transform.CarryTo(platen, arch: 0);
     }
 

@@ -1,6 +1,7 @@
 using Qalvin.Content.Labs.Polymer;
 using Qalvin.Engine;
 using Qalvin.Engine.Tweening;
+using Qalvin.Instruments.Liquids;
 using Qalvin.Steps.Scripts;
 
 namespace HotFixProject;
@@ -15,6 +16,10 @@ public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
     public override void OnJumpStep(int stepid) => CloseProgram();
 
     private static Transform Child(Transform thing, string path) => thing.Require<Transform>(path);
+
+    /// <summary>Carries a thing to a place, in an arch that clears a machine if it has to climb one.</summary>
+    private static IEnumerator Bring(Transform thing, Transform place, float seconds = 1.4f) =>
+        thing.CarryTo(place, seconds, arch: 0.04f + 0.5f * MathF.Max(0, place.Position.Y - thing.Position.Y));
 
     /// <summary>Shows a heap and lets it rise to its full height.</summary>
     private static void Pile(Transform heap, float seconds)
