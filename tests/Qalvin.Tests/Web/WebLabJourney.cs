@@ -167,7 +167,7 @@ public sealed class WebLabJourney : WebLabTest
             Click("单步操作");
             Seconds(1);
             Assert.InRange(Scoring._fenshu, 50, 60);
-            Assert.Equal($"{Scoring._fenshu}", ExamRecord()?.Score);
+            Assert.Equal(Scoring._fenshu.ToString(CultureInfo.InvariantCulture), ExamRecord()?.Score);
         },
         () =>
         {
@@ -177,7 +177,7 @@ public sealed class WebLabJourney : WebLabTest
             WaitUntil(() => stepManager.instance is not null);
             Seconds(1);
             Click("进入实验");
-            See($"{saved:0.0}");
+            See(saved.ToString("0.0", CultureInfo.InvariantCulture));
             Screenshot("exam-restored");
 
             Click("跳过漫游");
