@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Qalvin.Authoring.Rehearsing;
+using Qalvin.Content.Labs.Caffeine;
+using Qalvin.Content.Labs.Extraction;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Desktop;
 using Qalvin.Engine;
@@ -21,12 +23,17 @@ internal static class FrameOverClear
     private const int Rounds = 30;
     private const int FramesPerRound = 10;
 
-    public static double Measure()
+    private static readonly int[] Labs = [SeparationLab.Id, CaffeineLab.Id, ExtractionLab.Id];
+
+    /// <summary>The figure of the heaviest lab.</summary>
+    public static double Measure() => Labs.Max(lab => Child.Run(MeasureLab, lab.ToString(CultureInfo.InvariantCulture)).Figure);
+
+    private static void MeasureLab(string[] lab)
     {
         using var school = new School();
         using var run = new HeadlessRun(DateTimeOffset.UnixEpoch);
         using var visit = new Visit(run.Frame, school.ClientOptions with { Scene = null });
-        run.EnterLab(school.Content.SiteFolder, SeparationLab.Id);
+        run.EnterLab(school.Content.SiteFolder, int.Parse(lab[0], CultureInfo.InvariantCulture));
         Begin(visit);
         using var window = GlWindow.Open(Screen.Width, Screen.Height);
         using var compositor = new Compositor(window.GL);
@@ -41,8 +48,8 @@ internal static class FrameOverClear
             Time(DrawFrame, frames);
         }
         var (clear, frame) = (Median(clears), Median(frames));
-        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"(frame {frame:0.00} ms, clear {clear:0.00} ms)"));
-        return frame / clear;
+        Console.Error.WriteLine($"A frame of lab {lab[0]} takes {frame:0.00} ms, a clear {clear:0.00} ms.");
+        Child.Report(frame / clear);
 
         void Clear()
         {

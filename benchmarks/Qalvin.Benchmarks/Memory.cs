@@ -58,7 +58,7 @@ internal static class Memory
         visit.Rest(1);
         LoadLabSceneControl.RetureAppHallScenes();
         visit.Press("Back");
-        visit.Rest(1);
+        visit.Rest(1.5f);
         return Environment.WorkingSet;
     }
 }

@@ -11,7 +11,8 @@ public sealed class FrameBuffer : IDisposable
 
     /// <summary>Leaves the bound frame buffer as it is.</summary>
     /// <param name="samples">For each pixel. A buffer that has any can only be drawn into and copied.</param>
-    public FrameBuffer(GL gl, int width, int height, int samples = 0)
+    /// <param name="isMask">Red alone, without depth and stencil, in an eighth of the memory.</param>
+    public FrameBuffer(GL gl, int width, int height, int samples = 0, bool isMask = false)
     {
         (this.gl, Width, Height, Handle) = (gl, width, height, gl.GenFramebuffer());
         var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
@@ -19,8 +20,9 @@ public sealed class FrameBuffer : IDisposable
         if (samples > 0)
             Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0, samples);
         else
-            Picture = AttachPicture();
-        Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment, samples);
+            Picture = AttachPicture(isMask ? InternalFormat.R8 : InternalFormat.Rgba8);
+        if (!isMask)
+            Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment, samples);
         gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 1f]);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
     }
@@ -35,12 +37,12 @@ public sealed class FrameBuffer : IDisposable
     public uint Picture { get; }
 
     /// <summary>The buffer if it has that size, or else a new one in its place.</summary>
-    public static FrameBuffer Fit(FrameBuffer? buffer, GL gl, int width, int height)
+    public static FrameBuffer Fit(FrameBuffer? buffer, GL gl, int width, int height, bool isMask = false)
     {
         if (buffer is not null && (buffer.Width, buffer.Height) == (width, height))
             return buffer;
         buffer?.Dispose();
-        return new FrameBuffer(gl, width, height);
+        return new FrameBuffer(gl, width, height, isMask: isMask);
     }
 
     /// <summary>Fills a frame buffer of that size with the colours, and leaves it bound.</summary>
@@ -76,11 +78,11 @@ public sealed class FrameBuffer : IDisposable
         attachments.ForEach(gl.DeleteRenderbuffer);
     }
 
-    private unsafe uint AttachPicture()
+    private unsafe uint AttachPicture(InternalFormat format)
     {
         var picture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, picture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Width, (uint)Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, picture, 0);

@@ -14,6 +14,7 @@ public sealed class WindowRun : IDisposable
     private readonly WindowDisplay display;
     private readonly WindowEvents events;
     private readonly Speakers speakers;
+    private readonly Housekeeping housekeeping = new();
 
     /// <exception cref="MissingDeviceException">There is no display, no OpenGL 3.3 or no Chinese font.</exception>
     public WindowRun()
@@ -39,11 +40,13 @@ public sealed class WindowRun : IDisposable
         events.Pump(FrameLoop.UntilNextFrame);
         FrameLoop.Advance();
         speakers.Follow();
+        housekeeping.DoWhatIsDue();
     }
 
     public void Dispose()
     {
         Devices.Display = null;
+        housekeeping.Dispose();
         speakers.Dispose();
         display.Dispose();
         window.Dispose();

@@ -23,7 +23,7 @@ internal sealed class Gpu : IDisposable
         GL = gl;
         IsSoftware = SoftwareRenderer.IsBehind(gl);
         if (IsSoftware)
-            SoftwareRenderer.KeepItsMemory();
+            NativeHeap.KeepFreedMemory();
         (samplers, noVertices) = (new Samplers(gl, IsSoftware), gl.GenVertexArray());
         Asset.Released += Free;
     }

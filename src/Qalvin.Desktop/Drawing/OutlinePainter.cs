@@ -51,7 +51,7 @@ internal sealed class OutlinePainter(Gpu gpu, Lighting lighting, SurfacePainter 
     // Drawn at twice the size, so that reading it between its pixels gives smooth edges.
     private FrameBuffer DrawSilhouette(in View view, Bounds box, float margin)
     {
-        mask = FrameBuffer.Fit(mask, gl, Screen.Width * view.Scale, Screen.Height * view.Scale);
+        mask = FrameBuffer.Fit(mask, gl, Screen.Width * view.Scale, Screen.Height * view.Scale, isMask: true);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, mask.Handle);
         gpu.SetViewport(view.Pixels);
         gpu.Scissor(view.PixelsAround(box, margin));

@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Qalvin.Desktop.Painting;
 
-/// <summary>Keeps Skia's form of each texture and icon for as long as the asset lives.</summary>
+/// <summary>Keeps Skia's form of each texture and icon until the asset ends or a scene comes in.</summary>
 public sealed class Pictures : IDisposable
 {
     private readonly ConditionalWeakTable<Asset, SKObject> kept = [];
@@ -17,14 +17,14 @@ public sealed class Pictures : IDisposable
     {
         this.readView = readView;
         Asset.Released += Forget;
+        Scenes.Entered += ForgetAll;
     }
 
     public void Dispose()
     {
         Asset.Released -= Forget;
-        foreach (var (_, picture) in kept)
-            picture.Dispose();
-        kept.Clear();
+        Scenes.Entered -= ForgetAll;
+        ForgetAll();
     }
 
     internal SKImage? ImageOf(Texture texture)
@@ -56,6 +56,13 @@ public sealed class Pictures : IDisposable
         if (path is null)
             Log.Error($"The icon \"{icon.Name}\" cannot be decoded.");
         return path ?? new SKPath();
+    }
+
+    private void ForgetAll(LoadedScene? entered = null)
+    {
+        foreach (var (_, picture) in kept)
+            picture.Dispose();
+        kept.Clear();
     }
 
     private void Forget(Asset asset)

@@ -35,7 +35,7 @@ internal sealed class PackageArchive
         Parallel.For(0, items.Length, i =>
         {
             Assets[i] = new StoredAsset(items[i], Decode(items[i], data[i]));
-            Claim((Assets[i].Decoded as Texture)?.Pixels.Length ?? 0);
+            Claim(Assets[i].Decoded is Texture picture and not RenderTexture ? 4L * picture.Width * picture.Height : 0);
         });
     }
 

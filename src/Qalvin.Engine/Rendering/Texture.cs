@@ -8,15 +8,27 @@ public class Texture : Asset
     /// <summary>Larger pictures are refused: a few bytes of a hostile file could otherwise claim gigabytes.</summary>
     internal const int LargestSide = 8192;
 
+    private readonly WeakReference<byte[]?> decoded = new(null);
+    private byte[]? pixels;
+
+    /// <summary>A picture from a file keeps the file, and its far larger pixels only until the next full collection.</summary>
+    private byte[] file = [];
+
     /// <param name="pixels">RGBA with straight alpha, the top row first.</param>
-    public Texture(int width, int height, byte[] pixels) => (Width, Height, Pixels) = (width, height, pixels);
+    public Texture(int width, int height, byte[] pixels) => (Width, Height, this.pixels) = (width, height, pixels);
+
+    private Texture(SKSizeI size, byte[] pixels, byte[] file)
+    {
+        (Width, Height, this.file) = (size.Width, size.Height, file);
+        decoded.SetTarget(pixels);
+    }
 
     public int Width { get; }
 
     public int Height { get; }
 
     /// <summary>RGBA with straight alpha, the top row first. Empty for a picture that lives on the display alone.</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels => pixels ?? (decoded.TryGetTarget(out var recent) ? recent : DecodeAgain());
 
     /// <summary>Tiles beyond its edges, instead of stretching them.</summary>
     public bool Repeats { get; set; }
@@ -44,8 +56,8 @@ public class Texture : Asset
     /// <summary>Counted from the bottom left, like the screen.</summary>
     public Color GetPixel(int x, int y)
     {
-        var at = ((Height - 1 - y) * Width + x) * 4;
-        return Color.FromBytes(Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]);
+        var pixel = Pixels.AsSpan(((Height - 1 - y) * Width + x) * 4, 4);
+        return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
     public SKImage ToImage() => SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
@@ -61,7 +73,7 @@ public class Texture : Asset
         using var codec = SKCodec.Create(data);
         return codec is { Info: { Width: <= LargestSide and var width, Height: <= LargestSide and var height } }
             && codec.GetPixels(Layout(width, height), out var pixels) == SKCodecResult.Success
-                ? new Texture(width, height, pixels)
+                ? new Texture(codec.Info.Size, pixels, bytes)
                 : null;
     }
 
@@ -73,9 +85,18 @@ public class Texture : Asset
         return decoded;
     }
 
-    protected override void OnRelease() => Pixels = [];
+    protected override void OnRelease() => pixels = file = [];
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private byte[] DecodeAgain()
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        codec.GetPixels(Layout(Width, Height), out var again);
+        decoded.SetTarget(again);
+        return again;
+    }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {

@@ -140,7 +140,7 @@ public sealed class EntryJourney : LabJourney
     {
         ["the script"] = new(Assert.Single(HotFixHandle.Instance!.appdomain!.Types.Select(type => type.Assembly).Distinct())),
         ["a mesh"] = new(SceneObject.Find("离心机")!.Get<MeshRenderer>()!.Mesh!.Positions),
-        ["a teaching page"] = new(LoadTeachInfo.RunningLabPages!.Pages.First().Pixels),
+        ["a teaching page"] = new(LoadTeachInfo.RunningLabPages!.Pages.First()),
     };
 
     private void AssertCollected(Dictionary<string, WeakReference> traces)
