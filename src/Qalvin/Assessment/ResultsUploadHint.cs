@@ -42,15 +42,7 @@ public sealed class ResultsUploadHint : UIPanelBase
     public void UpdataState(ResultsUploadState state)
     {
         resultsUploadState = state;
-        hintInfo?.Content = state switch
-        {
-            ResultsUploadState.Uploading => "成绩正在上传，请勿关闭页面！",
-            ResultsUploadState.Succeed => "成绩已上传至平台，\r\n请到平台实验上我的成绩内查看确认！",
-            _ => "成绩上传失败，请尝试重新上传！",
-        };
-        hintState?.Sprite = hintStateImgs.ElementAtOrDefault((int)state);
-        hintState?.Get<Animator>()?.Enabled = state == ResultsUploadState.Uploading;
-        hintState?.Transform.LocalRotation = Quaternion.Identity;
+        Present(resultsUploadState, hintInfo, hintState, hintStateImgs);
         uploadbtn?.Interactable = state == ResultsUploadState.Error;
         if (state != ResultsUploadState.Uploading)
             Scoring.isSenddata = state == ResultsUploadState.Succeed;
@@ -59,4 +51,18 @@ public sealed class ResultsUploadHint : UIPanelBase
     public void OnClickUpload() => Scoring.instance?.SendData(false);
 
     public void OnClickQuit() => ExperimentOver.intance?.OnclickOverBtn();
+
+    /// <summary>The words and the picture for a state, which are the same on both runtimes.</summary>
+    internal static void Present(ResultsUploadState state, Text? words, Image? icon, Sprite[] pictures)
+    {
+        words?.Content = state switch
+        {
+            ResultsUploadState.Uploading => "成绩正在上传，请勿关闭页面！",
+            ResultsUploadState.Succeed => "成绩已上传至平台，\r\n请到平台实验上我的成绩内查看确认！",
+            _ => "成绩上传失败，请尝试重新上传！",
+        };
+        icon?.Sprite = pictures.ElementAtOrDefault((int)state);
+        icon?.Get<Animator>()?.Enabled = state == ResultsUploadState.Uploading;
+        icon?.Transform.LocalRotation = Quaternion.Identity;
+    }
 }
