@@ -1,9 +1,10 @@
 using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Publishing;
+using Qalvin.Content.Labs.Solution;
 
 namespace Qalvin.Content.Hall;
 
-/// <summary>The demo school's exams, one in each state.</summary>
+/// <summary>The demo school's exams, one in each state. Only a lab on the newer runtime tells the platform its exam.</summary>
 internal sealed class DemoExams : IContentUnit
 {
     private const string Teacher = "陈老师";
@@ -12,12 +13,12 @@ internal sealed class DemoExams : IContentUnit
     public PackStage Stage => PackStage.Publish;
 
     public void Pack(ContentOutput output) => new Site(output.Site.FullPath).WriteExams(
-        new Exam("1", "期中实验考核", [1001], FirstDay: -2, LastDay: 12)
+        new Exam("1", "期中实验考核", [SolutionLab.Id], FirstDay: -2, LastDay: 12)
         {
             Summary = "请在考试期间独立完成下列实验，成绩在实验结束时自动提交。",
             Teacher = Teacher,
             Attempts = 3,
         },
-        new Exam("2", "期末实验考核", [1001], FirstDay: 40, LastDay: 47) { Summary = "考查本学期的基本实验操作。", Teacher = Teacher },
-        new Exam("3", "入学摸底测验", [1001], FirstDay: -60, LastDay: -53) { Summary = "了解同学们的实验基础。", Teacher = Teacher });
+        new Exam("2", "期末实验考核", [SolutionLab.Id], FirstDay: 40, LastDay: 47) { Summary = "考查本学期的基本实验操作。", Teacher = Teacher },
+        new Exam("3", "入学摸底测验", [SolutionLab.Id], FirstDay: -60, LastDay: -53) { Summary = "了解同学们的实验基础。", Teacher = Teacher });
 }

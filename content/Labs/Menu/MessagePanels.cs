@@ -15,6 +15,16 @@ namespace Qalvin.Content.Labs.Menu;
 /// <summary>The templates through which the steps and the assessment speak to the student.</summary>
 internal sealed class MessagePanels : IAppPart
 {
+    public static Sprite[] UploadPictures => [Icon.Loading.ToSprite(), Icon.Success.ToSprite(), Icon.Failure.ToSprite()];
+
+    /// <summary>The icon of the upload's state, which its animator spins.</summary>
+    public static Widget UploadIcon(Widget parent, string name)
+    {
+        var turn = new Track { Channel = Channel.EulerAngles, Keys = [new(0, Vector3.Zero), new(1, new Vector3(0, 0, -360))] };
+        return parent.Icon(name, Icon.Loading, 56, parent.Theme.Accent)
+            .With(Animator.Of(new AnimationClip { Name = "Turn", Loops = true, Tracks = [turn] }));
+    }
+
     public void AddTo(AppContent app)
     {
         app.LabPanels.Add(Hint(), AutomaticNotice(), LoadingBanner(), Result(), Upload(), Quit());
@@ -69,16 +79,14 @@ internal sealed class MessagePanels : IAppPart
     {
         var root = Template(UIPanelNameEnum.成绩上传Hint);
         var box = root.Dialog("Box").AsColumn(Alignment.Top, gap: 24, padding: 32);
-        var turn = new Track { Channel = Channel.EulerAngles, Keys = [new(0, Vector3.Zero), new(1, new Vector3(0, 0, -360))] };
-        var state = box.Icon("State", Icon.Loading, 56, box.Theme.Accent)
-            .With(Animator.Of(new AnimationClip { Name = "Turn", Loops = true, Tracks = [turn] }));
+        var state = UploadIcon(box, "State");
         var text = box.Label("Text", "成绩正在上传，请勿关闭页面！", align: Alignment.Center).Width(376);
         var buttons = box.Row("Buttons", Alignment.Center, gap: 16);
         return root.With(new ResultsUploadHint
         {
             hintState = state.Get<Image>(),
             hintInfo = text.Get<Text>(),
-            hintStateImgs = [Icon.Loading.ToSprite(), Icon.Success.ToSprite(), Icon.Failure.ToSprite()],
+            hintStateImgs = UploadPictures,
             uploadbtn = buttons.Button("Upload", "重新上传", icon: Icon.Refresh).Disabled().Get<Button>(),
             quitgamebtn = buttons.Button("Quit", "离开实验", Emphasis.Secondary, Icon.Exit).Get<Button>(),
         }).Object;

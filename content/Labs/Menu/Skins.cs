@@ -47,6 +47,6 @@ internal sealed class Skins : IAppPart
         [QuestionCard_C.SpriteName(3)] = scheme.Accent,
     };
 
-    private static Sprite Swatch(string name, Color color) =>
+    public static Sprite Swatch(string name, Color color) =>
         new() { Name = name, Texture = Texture.Paint(1, 1, canvas => canvas.Clear(color.ToSkia())) };
 }

@@ -12,7 +12,7 @@ public sealed record Slide(byte[] Png, string Narration);
 /// <summary>Makes a narrated slide show with ffmpeg while packing.</summary>
 public static class LessonVideo
 {
-    private const int Width = 864, Height = 486;
+    public const int Width = 864, Height = 486;
 
     /// <summary>Seconds: the pause after each narration, and the length of a slide where there is no voice.</summary>
     private const float Pause = 0.8f, SilentSlide = 4;

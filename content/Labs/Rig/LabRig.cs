@@ -4,18 +4,18 @@ using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Content.Apparatus;
 using Qalvin.Content.Labs.Rig.Viewer;
+using Qalvin.Content.Labs.Steps;
 using Qalvin.Engine;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Registry;
 using Qalvin.LabEntry;
-using Qalvin.LabEntry.Tables;
 using Qalvin.Scene.Toolkit;
 using Qalvin.Shell.HotFix;
 
 namespace Qalvin.Content.Labs.Rig;
 
 /// <summary>What a lab's scene needs on either runtime, and the packages that go with it.</summary>
-public abstract class LabRig
+public abstract partial class LabRig
 {
     private const int CanvasID = 1, PanelParentID = 5, HintParentID = 6, ScriptID = 100;
 
@@ -29,7 +29,6 @@ public abstract class LabRig
         Hints = Canvas.Child("Hints").With(new ObjID { ID = HintParentID });
         Scene.Add("EventSystem").With(new EventSystem());
         Manager(new InstanceObj());
-        StepTable = Manager(new LoadStepTxt(), LoadStepTxt.ObjectID);
         ScriptObject = Scene.Add("GameControl").With(new ObjID { ID = ScriptID });
         Viewer = new ViewerRig(Scene);
         Viewer.AddInterface(Canvas);
@@ -50,7 +49,7 @@ public abstract class LabRig
     /// <summary>The parent of the banners, above the panels.</summary>
     public Widget Hints { get; }
 
-    public LoadStepTxt StepTable { get; }
+    public StepPlan Steps { get; } = new();
 
     /// <summary>Carries the lab's script, and the managers that look for it on their own object.</summary>
     public SceneObject ScriptObject { get; }
@@ -79,7 +78,7 @@ public abstract class LabRig
         var overlay = Canvas.Child("Overlay");
         Complete(output, listing, cover);
         Array.ForEach([Panels, Hints, overlay], layer => layer.Rect.SetAsLastSibling());
-        FailureDialog.AddTo(overlay, StepTable);
+        FailureDialog.AddTo(overlay, NewFailureDialog());
         if (Script is not null)
             AddScript(output, Script);
 
@@ -100,6 +99,9 @@ public abstract class LabRig
     /// <summary>Adds what follows from the lab's description, and writes its tables. The scene is packed afterwards.</summary>
     /// <param name="cover">A PNG file.</param>
     protected abstract void Complete(LabOutput output, LabListing listing, byte[] cover);
+
+    /// <summary>The dialog's component, which knows the runtime's step table.</summary>
+    protected abstract LabFailureDialog NewFailureDialog();
 
     private void AddScript(LabOutput output, string project)
     {

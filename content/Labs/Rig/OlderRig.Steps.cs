@@ -21,11 +21,6 @@ namespace Qalvin.Content.Labs.Rig;
 // The step engine and the assessment.
 public sealed partial class OlderRig
 {
-    public StepPlan Steps { get; } = new();
-
-    /// <summary>The view of the steps that come before any that shows something.</summary>
-    public Shot FirstView { get; set; } = Room.BenchView;
-
     private stepManager StepEngine { get; } = new() { Enabled = false };
 
     /// <summary>Has the program perform every step, and records the bench as each big step begins.</summary>
@@ -80,28 +75,7 @@ public sealed partial class OlderRig
         foreach (var ofOne in Steps.Steps.Where(step => step.Subject is not null).GroupBy(step => step.Subject!))
             MakeStepObject(ofOne.Key, [.. ofOne]);
 
-        var cues = Manager(new StepCues());
-        var view = FirstView;
-        foreach (var step in Steps.Steps)
-        {
-            view = step.Shown.Count > 0 ? step.Framing.Around(step.Shown) : view;
-            Viewer.StepView(view);
-            cues.Cues.Add(new StepCue
-            {
-                Method = step.Subject is null ? step.Method : "",
-                Control = step.Control,
-                Value = step.Value,
-                CloseUp = step.Watched.Count > 0 ? CloseUp(step, cues.Owner) : null,
-            });
-        }
-
-        // Nothing is dragged by then, so the camera may come nearer; but droppers and pours need room above.
-        static Camera CloseUp(PlannedStep step, SceneObject parent)
-        {
-            var (pose, fieldOfView) = (step.Framing with { Nearest = 0.3f, Headroom = 0.1f }).Around(step.Watched);
-            return pose.Place(SceneObject.Dormant($"Close-up {step.Index}"), parent)
-                .Add(new Camera { Enabled = false, FieldOfView = fieldOfView });
-        }
+        AddStepViews();
     }
 
     private void RecordSteps(LabOutput output)

@@ -10,24 +10,9 @@ using Qalvin.LabEntry.Teaching;
 
 namespace Qalvin.Content.Labs.Rig;
 
-// The cover, and the list of teaching items.
+// The cover.
 public sealed partial class OlderRig
 {
-    /// <summary>
-    /// The column of teaching items, for the menu to place and to show from a button. It hides itself at the start, for which
-    /// its parents must be active.
-    /// </summary>
-    private Widget AddTeachingSet(Widget parent)
-    {
-        var item = Widget.Root("Templates", parent.Theme).Button("教学Item", "", Emphasis.Quiet).Object;
-        item.Transform.SetParent(null, keepWorldPose: false);
-        var set = parent.Panel("教学设置集合框").AsColumn(gap: 0, padding: 8).Width(168).FitHeight()
-            .With(new ObjID { ID = TeachSet.ObjectID }).With(new TeachSet { ButtonItem = item });
-        item.Get<LayoutElement>()?.FlexibleWidth = 1;
-        Manager(new CheckConfiguration { teach = set.Object, needOpenObjs = [set.Object] });
-        return set;
-    }
-
     /// <summary>The first lab of a process begins by itself; every later one waits on its cover for the button.</summary>
     private void AddCover(LabListing listing, byte[] picture)
     {

@@ -34,6 +34,8 @@ public sealed class LabSite(string siteRoot, int id, Action<string, byte[]>? wri
         write(Path.Combine(StreamingFolder, "Cover.png"), png);
     }
 
+    public void WriteVideo(string name, byte[] mp4) => write(Path.Combine(VideoFolder, name + ".MP4"), mp4);
+
     public void WriteSteps(StepTable table) => WriteReply("steps.json", table.ToWire());
 
     public void WriteHints(params IEnumerable<StepHint> hints)

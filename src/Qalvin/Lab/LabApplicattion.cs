@@ -17,6 +17,9 @@ public sealed class LabApplicattion : Component
 
     public static LabApplicattion? instance => _instance;
 
+    /// <summary>The lab's script has said that the last step is done.</summary>
+    public bool IsPracticeFinished { get; private set; }
+
     private static string ScoreText => (LabScore.instance?.Score ?? 0).ToString("0.00", CultureInfo.InvariantCulture);
 
     /// <summary>Once a run, when the step table is loaded. Whoever is to hear of step 1 subscribes before it begins.</summary>
@@ -34,7 +37,11 @@ public sealed class LabApplicattion : Component
         Guard.Run(Ac_OnEnterLab);
     }
 
-    public void LabFinishHint() => LabUIAgencyManager.OpenLabHintPanel("当前实验操作完成，可继续练习或退出实验！", null, TextAlignment.Centered);
+    public void LabFinishHint()
+    {
+        IsPracticeFinished = true;
+        LabUIAgencyManager.OpenLabHintPanel("当前实验操作完成，可继续练习或退出实验！", null, TextAlignment.Centered);
+    }
 
     /// <summary>Stops the timer, shows the result and uploads it.</summary>
     public void LabEnd()

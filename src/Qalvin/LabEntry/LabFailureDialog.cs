@@ -1,3 +1,4 @@
+using Lab;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
@@ -16,7 +17,10 @@ public sealed class LabFailureDialog : Component
     public Text? Message;
     public Button? RetryButton;
     public Button? LeaveButton;
+
+    /// <summary>A lab has one of these two, by its runtime.</summary>
     public LoadStepTxt? StepTable;
+    public LabStepInfo? NewerStepTable;
 
     private bool hasTableFailed;
     private bool hasScriptFailed;
@@ -24,6 +28,7 @@ public sealed class LabFailureDialog : Component
     protected override void Wake()
     {
         StepTable?.Failed += OnTableFailed;
+        NewerStepTable?.Failed += OnTableFailed;
         HotFixHandle.LoadFailed += OnScriptFailed;
         RetryButton?.Clicked.Add(Retry);
         LeaveButton?.Clicked.Add(LoadLabSceneControl.RetureAppHallScenes);
@@ -32,6 +37,7 @@ public sealed class LabFailureDialog : Component
     protected override void OnDestroy()
     {
         StepTable?.Failed -= OnTableFailed;
+        NewerStepTable?.Failed -= OnTableFailed;
         HotFixHandle.LoadFailed -= OnScriptFailed;
     }
 
@@ -62,7 +68,10 @@ public sealed class LabFailureDialog : Component
     {
         Dialog?.SetActive(false);
         if (hasTableFailed)
+        {
             StepTable?.LoadStepInMobile();
+            NewerStepTable?.Load();
+        }
         if (hasScriptFailed && HotFixHandle.Instance is { } host)
             host.StartRoutine(host.ILoadAssembly());
         (hasTableFailed, hasScriptFailed) = (false, false);

@@ -24,14 +24,7 @@ public abstract class LabScript<TScript> : OMBase where TScript : LabScript<TScr
     }
 
     /// <summary>The student, or automatic operation, has completed an operation.</summary>
-    public virtual void SendMessage(string finishMethod)
-    {
-        StepCues.CloseIn();
-        if (!NamedCall.TryInvoke(this, finishMethod, [], out var result))
-            Log.Error($"The lab's script has no method \"{finishMethod}\".");
-        else if (result is IEnumerator routine)
-            StartRoutine(ThenFinish(routine));
-    }
+    public virtual void SendMessage(string finishMethod) => Perform(finishMethod, FinishStep);
 
     /// <summary>Stops everything that the steps have set going, before the bench is put back for a jump.</summary>
     public virtual void StopAllCon()
@@ -62,11 +55,5 @@ public abstract class LabScript<TScript> : OMBase where TScript : LabScript<TScr
             GameControl.instance?.FinishLab();
         else
             NextStep();
-    }
-
-    private IEnumerator ThenFinish(IEnumerator routine)
-    {
-        yield return routine;
-        FinishStep();
     }
 }

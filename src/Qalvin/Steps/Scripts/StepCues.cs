@@ -14,7 +14,8 @@ public sealed class StepCues : Component
 
     private static StepCues? instance;
 
-    private StepCue? Current => Cues.ElementAtOrDefault(stepManager.stepIndex - 1);
+    private StepCue? Current =>
+        Cues.ElementAtOrDefault((Lab.LabStepManager.instance?.CurrentStepIndex ?? stepManager.stepIndex) - 1);
 
     /// <summary>Flies to the current step's close-up, if it has one.</summary>
     public static void CloseIn()

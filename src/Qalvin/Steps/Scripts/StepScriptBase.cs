@@ -44,6 +44,22 @@ public abstract class StepScriptBase : Component, IOparationMethod
 
     private protected abstract void ClosePanels();
 
+    /// <summary>Calls the script's method of that name. If it returns a routine, <paramref name="finish"/> follows that.</summary>
+    private protected void Perform(string finishMethod, Action finish)
+    {
+        StepCues.CloseIn();
+        if (!NamedCall.TryInvoke(this, finishMethod, [], out var result))
+            Log.Error($"The lab's script has no method \"{finishMethod}\".");
+        else if (result is IEnumerator routine)
+            StartRoutine(ThenFinish(routine));
+
+        IEnumerator ThenFinish(IEnumerator operation)
+        {
+            yield return operation;
+            finish();
+        }
+    }
+
     private protected void OnJump(int step)
     {
         StopAllBehavior(step);

@@ -1,0 +1,119 @@
+using Lab;
+using Lab.UI;
+using Qalvin.Engine;
+using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
+
+namespace Qalvin.Tests.NewerRuntime;
+
+/// <summary>The rules of the step bar, the progress bar, the hints and the quit dialog, on their real templates.</summary>
+public sealed class PanelRuleTests : SolutionTest
+{
+    private const string HintText = "LabHint/Scroll View/Viewport/Hint";
+
+    [Fact]
+    public void TheBarNamesTheBigStepThatHasScrolledBehindIt() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        Click(StepBar);
+        Hover("按下去皮键，使读数归零");
+        Wheel(-6);
+        Assert.Equal("二.溶解", TextOf(StepBar));
+        Click(StepBar);
+        Assert.Equal("1-1.按下电子天平的电源键", TextOf(StepBar));
+        Click(StepBar);
+        Assert.Equal("二.溶解", TextOf(StepBar));
+        Hover("取下容量瓶的瓶塞");
+        Wheel(20);
+        Assert.Equal("1-1.按下电子天平的电源键", TextOf(StepBar));
+
+        Click("称量");
+        Assert.False(Sees("按下去皮键，使读数归零"));
+        Picture("folded");
+        foreach (var change in (string[])["把量筒中的蒸馏水倒入烧杯", "上一步", "下一步"])
+        {
+            Click(change);
+            Click(Confirm);
+        }
+        Seconds(2);
+        Assert.Equal(1, CurrentStep);
+    });
+
+    [Fact]
+    public void AProgressBarClosesBeforeItCallsBack() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var (values, ends) = (new List<double>(), new List<string>());
+        LabUIAgencyManager.OpenProgressBar("甲", 2, OpenTheNext, 100, values.Add);
+        Panel<LabUI_ProgressBar>(LabUI_NameEnum.ProgressBar).OnChangedSpeed(5);
+        Seconds(0.35f);
+        Assert.Empty(ends);
+        Seconds(0.2f);
+        Assert.Equal(["甲 at 1", "乙"], ends);
+        Assert.Equal(values.Order(), values);
+        Assert.Equal(100, values[^1]);
+
+        LabUIAgencyManager.OpenProgressBar("丙", 1, () => ends.Add("丙"), 0, null);
+        LabUIAgencyManager.CloseProgressBar();
+        LabUIAgencyManager.OpenLabUI(LabUI_NameEnum.ProgressBar, ["丁", 1.0, "no action"]);
+        Seconds(2);
+        Assert.Equal(2, ends.Count);
+        Assert.True(HasLogged("打开进度条UI时报错"));
+
+        void OpenTheNext()
+        {
+            ends.Add($"甲 at {Time.Scale}");
+            LabUIAgencyManager.OpenProgressBar("乙", 0, () => ends.Add("乙"), 0, null);
+        }
+    });
+
+    [Fact]
+    public void AHintRunsItsCallbacksOnceAndCanOpenTheNext() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var heard = "";
+        var longText = string.Join(@"\n", Enumerable.Range(1, 12).Select(line => $"第{line}行"));
+        LabUIAgencyManager.OpenLabHintPanel("甲", () => heard += "A");
+        LabUIAgencyManager.OpenLabHintPanel("乙", () => LabUIAgencyManager.OpenLabHintPanel(longText, () => heard += "C"));
+        Click(Confirm);
+        Picture("long-hint");
+        Assert.Equal("A", heard);
+        var text = SceneObject.Find("MainCanvas/Panels/" + HintText)!;
+        Assert.StartsWith("第1行\n第2行", text.Get<Text>()!.Content);
+        Assert.True(text.GetInParents<ScrollArea>()!.Range.Y > 100);
+        Assert.False(Sees("电源键"));
+
+        LabUIAgencyManager.CloseLabHintPanel();
+        LabUIAgencyManager.CloseLabHintPanel();
+        Assert.Equal("AC", heard);
+
+        LabUIAgencyManager.OpenLabHint_BottomPanel("<b>一二三四</b>");
+        Seconds(0.4f);
+        Assert.Equal(("提示", "<b>一二</b>"), (TextOf("LabHint_Bottom/Label"), TextOf("LabHint_Bottom/Hint")));
+    });
+
+    [Fact]
+    public void TheQuitDialogForgetsItsChoiceAndStopsAtTheFirstRefusal() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        Click("退出Btn");
+        Picture("quit");
+        Click("上传成绩");
+        Click("继续实验");
+
+        // Questions that have lost their button are no obstacle.
+        LabUIAgencyManager.OpenLabUI(LabUI_NameEnum.常驻菜单按键Panel, [new RFK(VideoBtn: true, QuestionBtn: false)]);
+        var (asked, allows) = ("", false);
+        var dialog = Panel<LabUI_QuitGame>(LabUI_NameEnum.退出实验提示Panel);
+        dialog.Ac_OnUpLoadGradesBefore += () => (asked += "A") is not null && allows;
+        dialog.Ac_OnUpLoadGradesBefore += () => (asked += "B") is not null;
+        Click("退出Btn");
+        See("提示：已选择上传成绩！");
+        Click(Quit);
+        Assert.True(LabTime.instance!.isTimings);
+        allows = true;
+        Click(Quit);
+        WaitUntil(() => Platform.Scores.All().Count == 1);
+        Assert.Equal("AAB", asked);
+    });
+}

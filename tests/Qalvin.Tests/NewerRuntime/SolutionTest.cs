@@ -1,0 +1,46 @@
+using Lab;
+using Lab.UI;
+using Qalvin.Content.Labs.Solution;
+using Qalvin.Engine;
+using Qalvin.Engine.UI;
+using Qalvin.Tests.Harness;
+
+namespace Qalvin.Tests.NewerRuntime;
+
+/// <summary>The words for playing the lab on the newer runtime.</summary>
+public abstract class SolutionTest : LabJourney
+{
+    protected const string Confirm = "LabHint/确定Btn", Quit = "退出实验提示Panel/bg/确定Btn", StepBar = "当前步骤/当前步骤Text";
+
+    protected static LabStepManager Steps => LabStepManager.instance!;
+
+    protected override int CurrentStep => LabStepManager.instance?.CurrentStepIndex ?? base.CurrentStep;
+
+    protected override bool IsLabOver => LabApplicattion.instance?.IsPracticeFinished ?? base.IsLabOver;
+
+    protected static T Panel<T>(LabUI_NameEnum name) where T : LabUI_PanelBase => (T)LabUIAgencyManager.GetLabUI(name)!;
+
+    protected override void ConfirmHints()
+    {
+        base.ConfirmHints();
+        if (IsLabOver || !Sees(Confirm))
+            return;
+        Click(Confirm);
+        Seconds(0.3f);
+    }
+
+    protected void EnterSolutionLab()
+    {
+        EnterLab(SolutionLab.Id);
+        See(StepBar);
+    }
+
+    protected string TextOf(Target label) => See(label).Get<Text>()!.Content;
+
+    /// <summary>Gives a panel the time to open first.</summary>
+    protected void Picture(string name)
+    {
+        Seconds(1);
+        Screenshot(name);
+    }
+}
