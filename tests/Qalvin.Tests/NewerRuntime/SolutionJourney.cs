@@ -259,7 +259,7 @@ public sealed class SolutionJourney : SolutionTest
         var track = See("视频进度条").Get<RectTransform>()!.ScreenRect;
         Click(track.Center + new Vector2(track.Size.X / 10, 0));
         WaitUntil(() => player.IsPlaying);
-        Assert.InRange(player.Time / player.Length, 0.55, 0.65);
+        Assert.InRange(player.Position / player.Length, 0.55, 0.65);
         Picture("video");
         Click("QuitBtn");
     }
