@@ -44,7 +44,7 @@ internal sealed class FramePanels : IAppPart
             .Get<Image>().Sprite = options.hintbtnSprites[0];
         bar.SideButton("其他功能Btn", Icon.More, "更多");
         bar.Divider().Width(56);
-        bar.SideButton("退出Btn", Icon.Exit, "退出").Tooltip("上传成绩，离开实验");
+        bar.SideButton("退出Btn", Icon.Exit, "退出");
 
         var more = bar.Panel("其他功能").Size(156, 64).At(Alignment.TopLeft, BarWidth + 4, 60).SlidesIn(-16, 0).Hidden();
         var sound = more.Icon("声音Btn", Icon.Volume).At(Alignment.TopLeft, 28, 10);

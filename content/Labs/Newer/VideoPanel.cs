@@ -20,7 +20,7 @@ internal sealed class VideoPanel : IAppPart
         box.Title("Title", "教学视频").At(Alignment.TopLeft, Margin + 8, 13);
         box.CloseButton("QuitBtn").At(Alignment.TopRight, Margin, 8);
         OverPicture(box.Box("Stage", Color.Black));
-        var picture = OverPicture(box.View("Picture"));
+        var picture = OverPicture(box.View("Picture")).Set<RawImage>(view => view.Enabled = false);
         OverPicture(box.Label("Hint", align: Alignment.Center)).Set<Text>(hint => hint.OutlineColor = Color.Black).Hidden();
 
         var name = box.Panel("视频名称bg").AsRow().Padding(16, 0).Height(40).At(Alignment.TopLeft, 2 * Margin, HeadHeight + Margin);

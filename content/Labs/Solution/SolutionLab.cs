@@ -44,7 +44,7 @@ public sealed class SolutionLab() : LabUnit<NewerRig>(Id, Listing)
 
     private static void Ask(NewerRig lab) => lab
         .Question("配制 100 mL 1.00 mol/L 的 NaCl 溶液，应称取 NaCl（58.5 g/mol）多少克？", "0.585 g", "*5.85 g", "11.7 g", "58.5 g")
-        .Question("向容量瓶中转移溶液时，玻璃棒的作用是什么？", "搅拌", "蘸取", "*引流", "散热")
+        .Question("转移溶液时，玻璃棒的作用是什么？", "搅拌", "蘸取", "*引流", "散热")
         .Question("下列哪些操作会使所配溶液的浓度偏低？", "*没有洗涤烧杯和玻璃棒", "容量瓶中原有少量蒸馏水", "*定容时仰视刻度线", "溶液未冷却就定容")
         .Question("摇匀后发现液面略低于刻度线，应当怎样处理？", "再加水到刻度线", "补加少量固体", "重新配制", "*不必处理");
 }

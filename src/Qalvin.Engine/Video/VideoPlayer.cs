@@ -172,6 +172,8 @@ public sealed class VideoPlayer : Component
     private void Show(Texture? picture)
     {
         Target?.Texture = picture;
+        // Without a texture it would show as a white sheet.
+        Target?.Enabled = picture is not null;
         shown?.Release();
         shown = picture;
     }

@@ -61,6 +61,7 @@ public abstract class NewerLabScript<TScript> : OMBaseNew where TScript : NewerL
     protected override void OnDestroy()
     {
         LabStepManager.instance?.Ac_OnUpdateStep -= OnStepBegun;
+        LabApplicattion.instance?.Ac_OnEndLab -= OnLabEnded;
         base.OnDestroy();
     }
 
@@ -69,6 +70,14 @@ public abstract class NewerLabScript<TScript> : OMBaseNew where TScript : NewerL
         LabUIAgencyManager.hintTxts.ElementAtOrDefault(2 * (step - 1) + (isAfterwards ? 1 : 0)) is { Length: > 0 } line
             ? line.Replace(@"\n", "\n")
             : null;
+
+    /// <summary>A step that is still running must neither score nor open its hint over the result.</summary>
+    private void OnLabEnded()
+    {
+        StopAllRoutines();
+        LabUIAgencyManager.CloseProgressBar();
+        LabUIAgencyManager.CloseLabUI(LabUI_NameEnum.LabHint_Bottom);
+    }
 
     private void GoOn()
     {
@@ -90,6 +99,7 @@ public abstract class NewerLabScript<TScript> : OMBaseNew where TScript : NewerL
         PlayerControl.iscanplay = true;
         OnEntering();
         LabStepManager.instance?.Ac_OnUpdateStep += OnStepBegun;
+        LabApplicattion.instance?.Ac_OnEndLab += OnLabEnded;
         LabApplicattion.instance?.OnEnterLab();
     }
 }

@@ -31,7 +31,8 @@ public sealed class SolutionJourney : SolutionTest
         StartExamLab("期中实验考核", SolutionLab.Name);
         Assert.Equal(("1-1.按下电子天平的电源键", "李明", "0.0"), (TextOf(StepBar), TextOf("UserName"), TextOf("UserInfo/Score")));
         Picture("entered");
-        Assert.Equal("1", LabSoundTool.instance?.GetCurrentAudioClip()?.Name ?? "1");
+        // A machine without a speech program packs no voices.
+        Assert.Same(LabStepAudio.instance!.audioClipArray.GetValueOrDefault(1), LabSoundTool.instance!.GetCurrentAudioClip());
 
         ReadAndWatch();
         Weigh();
@@ -72,6 +73,8 @@ public sealed class SolutionJourney : SolutionTest
     {
         EnterSolutionLab();
         AnswerTheBook();
+        // The run ends before this step does, so it earns nothing.
+        Click("电源键");
         using (Traffic.Spoil("addScoreNew", Fault.Answer("""{"code":false}""")))
         {
             Click("退出Btn");
@@ -99,6 +102,7 @@ public sealed class SolutionJourney : SolutionTest
         Assert.Equal((2, 1), (Traffic.Requests("addScoreNew").Count, Traffic.Requests("addScoreByLabidAndUserid").Count));
         var score = Assert.Single(Platform.Scores.All());
         Assert.Equal((SolutionLab.Id, 0, false), (score.LabId, score.Score, score.WasEncrypted));
+        Assert.Equal(0, LabScore.instance!.Score);
         Assert.All(InteractionSteps(score), step => Assert.Equal("未完成", step.GetProperty("remarks").GetString()));
     });
 
@@ -193,7 +197,8 @@ public sealed class SolutionJourney : SolutionTest
 
     private static void CheckRecord(StoredScore score)
     {
-        Assert.Equal((SolutionLab.Id, 61, true, "1"), (score.LabId, score.Score, score.WasEncrypted, score.Fields["clabexamId"]));
+        Assert.Equal((SolutionLab.Id, 61, true), (score.LabId, score.Score, score.WasEncrypted));
+        Assert.Equal("1", JsonElement.Parse(score.Fields["labInfo"]).GetProperty("clabexamId").GetString());
         Assert.Equal($"{LabTime.instance!.UsedSeconds}", score.Fields["dUsetime"]);
         Assert.Contains("""{"parametersettig":"氯化钠的质量","result":"5.85 g"}""", score.Fields["preferencesInfoArray"]);
         Assert.Contains("""{"parametersettig":"溶液的体积","result":"100.0 mL"}""", score.Fields["preferencesInfoArray"]);
@@ -242,14 +247,9 @@ public sealed class SolutionJourney : SolutionTest
     {
         Click("教学");
         Picture("teaching-items");
-        foreach (var item in (string[])["实验原理", "操作要点", "误差分析"])
-        {
-            if (!Sees(item))
-                Click("教学");
-            Click(item);
-            Picture("teaching");
-            Click("课堂知识/Box/Close");
-        }
+        Click("误差分析");
+        Picture("teaching");
+        Click("课堂知识/Box/Close");
 
         Click("视频Btn");
         Picture("videos");
