@@ -32,7 +32,8 @@ internal sealed class EndPanels : IAppPart
         choice.With(new ButtonTools { butsprs = looks, ischecked = true }).ButtonFace().Size(128, 40).At(Alignment.Left, -12)
             .Label("Text", "上传成绩").Fill(44, 0, 0, 0);
         Hang(choice, -40, LabUI_QuitGame.ChoiceY);
-        Hang(box.Label("hint", LabUI_QuitGame.UploadChosen, align: Alignment.Center).Colored(box.Theme.Muted).Size(392, 24), 0, LabUI_QuitGame.NoteY);
+        var note = box.Label("hint", LabUI_QuitGame.UploadChosen, align: Alignment.Center).Colored(box.Theme.Muted);
+        Hang(note.Size(392, 24), 0, LabUI_QuitGame.NoteY);
         return root.Object;
 
         // The panel moves both to fixed heights, which count from this line near the top of the box.

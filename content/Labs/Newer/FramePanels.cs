@@ -62,15 +62,17 @@ internal sealed class FramePanels : IAppPart
         area.SideButton("视频Btn", Icon.Video, "视频");
         area.SideButton("试题Btn", Icon.Exam, "试题").With(new LabQuestionBtn()).With(new Animator
         {
-            Parameters = [new() { Name = "open", Kind = ParameterKind.Bool }, new() { Name = "close", Kind = ParameterKind.Bool }],
+            Parameters = [Flag("open"), Flag("close")],
             States = [Look("close", iconScale: 1, next: "open"), Look("open", iconScale: 1.25f, next: "close")],
         });
         return root.Object;
 
+        static AnimatorParameter Flag(string name) => new() { Name = name, Kind = ParameterKind.Bool };
+
         static AnimatorState Look(string name, float iconScale, string next) => new()
         {
             Name = name,
-            Clip = new AnimationClip { Name = name, Tracks = [new() { Path = "Icon", Channel = Channel.Scale, Keys = [new(0, iconScale)] }] },
+            Clip = new AnimationClip { Tracks = [new() { Path = "Icon", Channel = Channel.Scale, Keys = [new(0, iconScale)] }] },
             Transitions = [new Transition(next, When: next)],
         };
     }

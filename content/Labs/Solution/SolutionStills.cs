@@ -8,7 +8,8 @@ namespace Qalvin.Content.Labs.Solution;
 /// <summary>The bench posed for the cover and for the scenes of the video.</summary>
 internal static class SolutionStills
 {
-    public static Still Cover => new(View(0.02f, 0.06f, distance: 0.84f, slope: 0.35f), Arrange: bench => Fill(bench, "容量瓶", 100));
+    public static Still Cover =>
+        new(View(0.02f, 0.06f, distance: 0.84f, slope: 0.35f), Arrange: bench => Fill(bench, "容量瓶", 100));
 
     public static Still Dissolving => new(View(0.18f, 0.08f, distance: 0.5f), Arrange: bench =>
     {

@@ -184,7 +184,8 @@ public sealed class SolutionJourney : SolutionTest
         Assert.Empty(Platform.Scores.All());
     });
 
-    private static int Millilitres(int vessel) => (int)MathF.Round(new HeldLiquid(ObjID.GetObjByID(vessel)!.Transform).Millilitres);
+    private static int Millilitres(int vessel) =>
+        (int)MathF.Round(new HeldLiquid(ObjID.GetObjByID(vessel)!.Transform).Millilitres);
 
     private static List<JsonElement> InteractionSteps(StoredScore score) =>
         [.. JsonElement.Parse(score.Fields["stepsForIlabGuDing"]).GetProperty("dataConns").EnumerateArray()];

@@ -84,7 +84,8 @@ public sealed partial class StepOparationMethod
     {
         yield return Rinse();
         yield return Transfer();
-        yield return rod.Transform.CarryTo(rod.Transform.Position + rod.Transform.Up * 0.07f, rod.Transform.Rotation, 0.6f, arch: 0);
+        var held = rod.Transform;
+        yield return held.CarryTo(held.Position + held.Up * 0.07f, held.Rotation, 0.6f, arch: 0);
         yield return rod.CarryHome();
     }
 

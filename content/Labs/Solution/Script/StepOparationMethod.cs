@@ -8,7 +8,7 @@ using Qalvin.Steps.Scripts;
 
 namespace HotFixProject;
 
-/// <summary>Performs the lab's steps and reports them. All that a step leaves behind is on the bench, where snapshots keep it.</summary>
+/// <summary>Performs the lab's steps and reports them. What a step leaves behind is all on the bench, for the snapshots.</summary>
 public sealed partial class StepOparationMethod : NewerLabScript<StepOparationMethod>
 {
     [ObjID(11)] private ChengLiangPaper paper = null!;
@@ -65,7 +65,7 @@ public sealed partial class StepOparationMethod : NewerLabScript<StepOparationMe
 
     private static Transform Part(Component model, string name) => model.Transform.Require<Transform>(name);
 
-    /// <summary>Calls <paramref name="show"/> in each frame with the share of the time that has passed, and last with 1.</summary>
+    /// <summary>Shows, in each frame, the share of the time that has passed, and last of all 1.</summary>
     private static IEnumerator Over(float seconds, Action<float> show)
     {
         for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)

@@ -7,7 +7,7 @@ using ResultsUploadState = Qalvin.Assessment.ResultsUploadHint.ResultsUploadStat
 
 namespace Lab.UI;
 
-/// <summary>Follows the upload of the score from its own creation on, shown or not, and offers to try again or to leave.</summary>
+/// <summary>Follows the upload of the score from its creation on, shown or not, and offers to retry or to leave.</summary>
 [UI(LabUI_NameEnum.实验成绩上传Hint, 5)]
 public sealed class LabUI_ResultsUploadHint : LabUI_PanelBase
 {

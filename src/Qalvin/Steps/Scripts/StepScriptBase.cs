@@ -44,7 +44,7 @@ public abstract class StepScriptBase : Component, IOparationMethod
 
     private protected abstract void ClosePanels();
 
-    /// <summary>Calls the script's method of that name. If it returns a routine, <paramref name="finish"/> follows that.</summary>
+    /// <summary>Calls the script's method of that name. If it returns a routine, the step is finished after that.</summary>
     private protected void Perform(string finishMethod, Action finish)
     {
         StepCues.CloseIn();
