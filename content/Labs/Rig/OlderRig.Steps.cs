@@ -4,16 +4,12 @@ using Qalvin.Assessment.Upload;
 using Qalvin.Authoring;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Authoring.Rehearsing;
-using Qalvin.Content.Apparatus;
-using Qalvin.Content.Labs.Rig.Viewer;
 using Qalvin.Content.Labs.Steps;
 using Qalvin.Engine;
-using Qalvin.Engine.Rendering;
 using Qalvin.Scene.Viewer;
 using Qalvin.Shell.Voice;
 using Qalvin.Steps;
 using Qalvin.Steps.Hints;
-using Qalvin.Steps.Scripts;
 using Qalvin.Steps.Snapshots;
 
 namespace Qalvin.Content.Labs.Rig;

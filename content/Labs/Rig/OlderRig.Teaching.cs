@@ -1,9 +1,7 @@
 using Qalvin.Authoring.Interface;
 using Qalvin.Authoring.Publishing;
-using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
-using Qalvin.Foundation.Registry;
 using Qalvin.LabEntry.Menu;
 using Qalvin.LabEntry.Tables;
 using Qalvin.LabEntry.Teaching;
