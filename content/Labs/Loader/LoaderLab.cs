@@ -54,7 +54,7 @@ public sealed class LoaderLab : IContentUnit
         scene.Add("EventSystem").With(new EventSystem());
         scene.Add(nameof(HotFixHandle)).With(new HotFixHandle());
         MenuPage.AddTo(canvas, Name, backdrop).With(new HotFixMBProxy { Type = "HotFixProject.LoaderMenu" });
-        FailureDialog.AddTo(canvas.Child("Overlay"), stepTable: null);
+        FailureDialog.AddTo(canvas.Child("Overlay"), new LabFailureDialog());
         return scene;
     }
 }

@@ -15,6 +15,7 @@ using Qalvin.Platform.Inspection;
 using Qalvin.Platform.Scores;
 using Qalvin.Steps;
 using Qalvin.Steps.Snapshots;
+using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.NewerRuntime;
 
@@ -141,6 +142,26 @@ public sealed class SolutionJourney : SolutionTest
         Click("上一步");
         PerformSteps(until: 13);
         Assert.Equal((30, "3.0"), (Millilitres(Flask), TextOf("UserInfo/Score")));
+    });
+
+    [Fact]
+    public void EveryStepCanBeReturnedToFromTheMiddleOfAnother() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        Click("提示Btn");
+        var benches = new List<List<string>> { BenchRecord.Take() };
+        Steps.Ac_OnUpdateStep += _ => benches.Add(BenchRecord.Take());
+        PerformSteps(until: 20);
+
+        for (var step = 19; step >= 1; step--)
+        {
+            Click("下一步");
+            Seconds(0.7f);
+            Click("上一步");
+            Seconds(2);
+            Assert.Equal(step, CurrentStep);
+            Assert.Equal(benches[step - 1], BenchRecord.Take());
+        }
     });
 
     [Fact]
