@@ -6,6 +6,8 @@ namespace Qalvin.Engine.Data;
 /// </summary>
 public sealed class PendingFile : IDisposable
 {
+    private const string DraftExtension = ".part";
+
     private readonly string path;
     private readonly FileStream draft;
 
@@ -13,7 +15,7 @@ public sealed class PendingFile : IDisposable
     {
         this.path = Path.GetFullPath(path);
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(this.path) ?? this.path);
-        draft = File.Create(Path.Combine(folder.FullName, Path.GetRandomFileName() + ".part"));
+        draft = File.Create(Path.Combine(folder.FullName, Path.GetRandomFileName() + DraftExtension));
     }
 
     public Stream Stream => draft;
@@ -24,6 +26,19 @@ public sealed class PendingFile : IDisposable
         using var file = new PendingFile(path);
         file.Stream.Write(bytes);
         file.Commit();
+    }
+
+    /// <summary>Removes the drafts that a killed process has left directly in the folder.</summary>
+    public static void DeleteDrafts(string folder)
+    {
+        try
+        {
+            Array.ForEach(Directory.GetFiles(folder, "*" + DraftExtension), File.Delete);
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Warning($"An unfinished file cannot be removed: {exception.Message}");
+        }
     }
 
     /// <summary>Whether the exception comes from the disk or the path, and not from a mistake in the program.</summary>

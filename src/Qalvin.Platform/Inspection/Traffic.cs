@@ -25,12 +25,12 @@ public sealed class Traffic
     }
 
     /// <summary>
-    /// Applies a fault to the next <paramref name="times"/> requests whose path contains <paramref name="pathPart"/>.
-    /// Disposing the result ends the rule, and lets the requests that it holds go on.
+    /// Applies a fault to the next <paramref name="times"/> requests whose path contains <paramref name="pathPart"/>,
+    /// once <paramref name="after"/> of them have passed. Disposing the result ends the rule, and lets those that it holds go on.
     /// </summary>
-    public IDisposable Spoil(string pathPart, Fault fault, int times = int.MaxValue)
+    public IDisposable Spoil(string pathPart, Fault fault, int times = int.MaxValue, int after = 0)
     {
-        var rule = new Rule(pathPart, fault, times);
+        var rule = new Rule(pathPart, fault, times, after);
         lock (gate)
             rules.Add(rule);
         return rule;
@@ -59,7 +59,7 @@ public sealed class Traffic
 
     private static (string, string, string) Describe(IFormFile file) => (file.Name, file.FileName, file.ContentType);
 
-    private sealed class Rule(string pathPart, Fault fault, int times) : IDisposable
+    private sealed class Rule(string pathPart, Fault fault, int times, int after) : IDisposable
     {
         private readonly TaskCompletionSource end = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -68,7 +68,7 @@ public sealed class Traffic
         public Task Ended => end.Task;
 
         public bool Claim(string path) =>
-            !Ended.IsCompleted && path.Contains(pathPart, StringComparison.Ordinal) && times-- > 0;
+            !Ended.IsCompleted && path.Contains(pathPart, StringComparison.Ordinal) && after-- <= 0 && times-- > 0;
 
         public void Dispose() => end.TrySetResult();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Qalvin.Desktop;
 using Qalvin.Engine;
@@ -49,6 +50,15 @@ public abstract class IsolatedTest
             RunHere(stages[order.Stage]);
         else
             TestProcess.RunStages(stages.Length, Launcher);
+    }
+
+    /// <summary>Has the system kill this body's process: nothing is flushed, closed or cleaned up.</summary>
+    protected static void KillProcess()
+    {
+        File.WriteAllText(Order.KillFile, "");
+        using var self = Process.GetCurrentProcess();
+        self.Kill();
+        self.WaitForExit();
     }
 
     protected void Frames(int count = 1)
@@ -119,6 +129,9 @@ public abstract class IsolatedTest
 
     protected virtual void RunFrame() => Run.Frame();
 
+    /// <summary>Runs after a body that has passed, and may still fail it.</summary>
+    protected virtual void CheckAftermath() { }
+
     /// <summary>Prints what helps to understand a failure.</summary>
     protected virtual void DescribeFailure()
     {
@@ -144,6 +157,7 @@ public abstract class IsolatedTest
             App.Shutdown();
             if (Logged.FirstOrDefault(entry => entry.Level == LogLevel.Exception).Message is { } exception)
                 Assert.Fail($"An unexpected exception was logged: {exception}");
+            CheckAftermath();
         }
         catch
         {

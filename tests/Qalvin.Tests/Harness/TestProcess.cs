@@ -62,7 +62,7 @@ public static class TestProcess
             TestContext.Current.TestOutputHelper?.Write(child.Output);
         if (File.Exists(order.FailureFile))
             throw new ChildFailure(File.ReadAllText(order.FailureFile));
-        if (exitCode != 0)
+        if (exitCode != 0 && !File.Exists(order.KillFile))
             throw new ChildFailure(exitCode is null ? $"It hung for {Deadline}." : $"It crashed with code {exitCode}.");
     }
 
@@ -86,6 +86,9 @@ public static class TestProcess
     internal sealed record Order(string Class, string Method, string[] Arguments, string Folder, int Stage = 0)
     {
         internal string FailureFile => Path.Combine(Folder, "failure.txt");
+
+        /// <summary>Tells a kill that the test asked for from a crash.</summary>
+        internal string KillFile => Path.Combine(Folder, $"killed-{Stage}");
     }
 
     /// <summary>Carries the child's message and stack; the parent's own stack would only be noise.</summary>

@@ -154,7 +154,7 @@ public sealed class AssessmentTests : StepEngineTest
         Begin();
         GetDataInfo.mainJson =
             new Rootobject { loginFalg = 1, labidAndnKcid = new Labidandnkcid { jiazaiqiLabId = 7, jilubianhao = "r" } };
-        foreach (var (reply, closings) in new[] { ("保存失败", 0), ("ok", 1) })
+        foreach (var (reply, closings) in new[] { ("保存失败", 0), ("<HTML>登录", 0), ("PK\u0003\u0004", 0), ("ok", 1) })
         {
             using var answer = Traffic.Spoil(ScoreRoute, Fault.Answer(reply));
             PostDataInfo.intance!.SendDataON_NEWTERRACE(isJiazaiqi: true);

@@ -42,7 +42,7 @@ public sealed class PostScreenshotReport : Component
     public void OnEnd(WebRequest request, string parameter)
     {
         Log.Info("截图上传完毕：" + request.Text);
-        if (!request.Text.Contains("失败", StringComparison.Ordinal))
+        if (PlainReply.Accepts(request.Text))
             PostDataInfo.preferencesInfoArray.AddPreferencesInfo(parameter, DataInfo.ServerIP + request.Text);
     }
 

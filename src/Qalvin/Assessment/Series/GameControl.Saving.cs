@@ -26,7 +26,7 @@ public sealed partial class GameControl
         {
             using var request = WebRequest.Post(postGameInfo_url, form);
             yield return request;
-            error = request.Error ?? (request.Text.Contains("失败", StringComparison.Ordinal) ? request.Text : null);
+            error = request.Error ?? (PlainReply.Accepts(request.Text) ? null : request.Text);
         }
         if (error is not null)
             Log.Info("PostGameInfo错误: " + error);

@@ -88,7 +88,7 @@ public sealed partial class PostDataInfo : Component
 
     private IEnumerator PostScore(UploadDataValue record, string[] fields)
     {
-        yield return Post(WebDataPath.PostDataInfo_url, record.ToForm(fields), Timeout, reply => !reply.Contains("失败"));
+        yield return Post(WebDataPath.PostDataInfo_url, record.ToForm(fields), Timeout, PlainReply.Accepts);
         if (LastState == ResultsUploadState.Error)
             record.GiveParametersBack();
     }

@@ -16,10 +16,12 @@ public class AssetConfig
     public static string FileName => BDUtils.GetPlatformPath() + "_VersionConfig.json";
 
     /// <summary>
-    /// Null for a broken configuration: one that is no JSON, or has an entry that is not <see cref="AssetItem.IsSound"/>.
+    /// Null for a broken configuration: one that is no JSON, has an entry that is not <see cref="AssetItem.IsSound"/>, or has
+    /// no entry at all, as any other JSON object that a server may answer with.
     /// </summary>
     public static AssetConfig? Parse(string? text) =>
-        Json.TryRead<AssetConfig>(text, out var config) && config.Assets.TrueForAll(item => item is { IsSound: true })
+        Json.TryRead<AssetConfig>(text, out var config)
+        && config.Assets.Count > 0 && config.Assets.TrueForAll(item => item is { IsSound: true })
             ? config
             : null;
 

@@ -9,6 +9,8 @@ namespace Qalvin.Foundation.Resources;
 /// <summary>Compares the content on the device with the server's, and clears out what the server no longer lists.</summary>
 public static class AssetsVersion
 {
+    private const string UnknownHash = "unknown";
+
     /// <summary>The server's files that the device lacks in any folder; null without a server configuration.</summary>
     public static List<AssetItem>? ContrastVersionInfo(AssetConfig? local, AssetConfig? server) =>
         Missing(local, server, item => (item.HashName, item.Name));
@@ -40,6 +42,21 @@ public static class AssetsVersion
         return deletedAtTop;
     }
 
+    /// <summary>
+    /// Call it before replacing files: the folder's configuration stops vouching for their content. Otherwise an update that is
+    /// broken off, and then withdrawn by the server, would leave files of two versions that pass for one.
+    /// </summary>
+    public static void Distrust(string folder, List<AssetItem> files)
+    {
+        var path = Path.Combine(folder, AssetConfig.FileName);
+        if (!File.Exists(path) || AssetConfig.Parse(File.ReadAllText(path)) is not { } stored)
+            return;
+        var replaced = files.Select(file => file.FolderPath + file.Name).ToHashSet();
+        foreach (var item in stored.Assets.Where(item => replaced.Contains(item.FolderPath + item.Name)))
+            item.HashName = UnknownHash;
+        stored.SaveTo(folder);
+    }
+
     /// <summary>Sets the lab's state and its files to download. Calls back however the check ends.</summary>
     public static IEnumerator ICheckUpdate(LabItem labItem, Action? ac = null)
     {
@@ -55,10 +72,19 @@ public static class AssetsVersion
                 WebRequest.Get(Config.instance.GetLocalLabItemPath(Config.OperatingMode.www, labItem) + AssetConfig.FileName);
             yield return stored;
             local = stored.Succeeded ? AssetConfig.Parse(stored.Text) : null;
+            if (local is not null && LacksFiles(labItem, local))
+                local = null;
         }
         Conclude(labItem, local, server);
         Guard.Run(ac);
         Log.Info($"检查实验完毕：当前实验状态：{labItem._LabItemState}");
+    }
+
+    /// <summary>A lab that has lost a file counts as not downloaded, whatever its configuration says.</summary>
+    private static bool LacksFiles(LabItem labItem, AssetConfig local)
+    {
+        var folder = Config.instance.GetLocalLabItemPath(Config.OperatingMode.IO, labItem);
+        return local.Assets.Exists(item => !File.Exists(SafePath.Join(folder, item.FolderPath + item.Name)));
     }
 
     private static AssetConfig? TakeServerConfig(LabItem labItem, WebRequest reply)

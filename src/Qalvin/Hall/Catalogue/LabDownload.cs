@@ -46,6 +46,7 @@ internal sealed class LabDownload(LabItem lab)
         var files = lab.NeedUpdateAssets.ToList();
         lab.UpdateLabItemLoadingState();
         Log.Info($"{lab.cName}：需要下载 {files.Count} 个文件");
+        hasFailed = !TryOnDisk(() => AssetsVersion.Distrust(folder, files));
         foreach (var file in files)
             yield return Fetch(file, () => hasFailed = true);
 

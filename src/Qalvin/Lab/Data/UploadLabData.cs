@@ -2,6 +2,7 @@ using Qalvin.Engine;
 using Qalvin.Engine.Data;
 using Qalvin.Engine.Net;
 using Qalvin.Foundation.Crypto;
+using Qalvin.Foundation.Endpoints;
 
 namespace Lab.Data;
 
@@ -48,7 +49,7 @@ public sealed class UploadLabData
         using var request = WebRequest.Post(LabURL.PostDataInfo_url, uploadData.ToPlainForm(), Timeout);
         yield return request;
         Log.Info(request.Text);
-        Guard.Run(request.Succeeded && !request.Text.Contains("失败") ? OnUploadSucceed : OnUploadError);
+        Guard.Run(request.Succeeded && PlainReply.Accepts(request.Text) ? OnUploadSucceed : OnUploadError);
     }
 
     /// <summary>Takes over the given record's values, and sends them.</summary>

@@ -113,6 +113,8 @@ public sealed class LoadStepTxt : Component
     private static void Publish(StepInfoArray table)
     {
         table.Validate();
+        if (table._smallstepInfo.Count == 0)
+            throw new InvalidDataException("The step table has no steps.");
         Scoring.score_Auto = StepInfoArray.ParseCost(table.score_Auto)
             ?? throw new InvalidDataException("score_Auto is no number.");
         (BigStep_Array, SmallStep_Array, isload) = (table._bigstepInfo, table._smallstepInfo, true);

@@ -1,4 +1,5 @@
 using Qalvin.Engine;
+using Qalvin.Engine.Data;
 using Qalvin.Engine.Net;
 using Qalvin.Foundation.Downloads;
 using Qalvin.Foundation.Files;
@@ -39,6 +40,7 @@ public partial class AppAssetsManager
         var copy = Path.Combine(App.DataFolder, name);
         ShowStep("正在准备资源文件，请不要退出！此过程不消耗流量。");
         Log.Info("->开始复制文件");
+        PendingFile.DeleteDrafts(App.DataFolder);
         yield return NetworkingTools.LoadAssetAndAsyncWrite(
             Path.Combine(App.PackagedFolder, name), copy, ShowPercentage("正在准备资源文件"),
             OnLoadError: () => failure = "无法复制资源文件。请确认安装完整，且存储空间充足。", OnLoadOver: null);

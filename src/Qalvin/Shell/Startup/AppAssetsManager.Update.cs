@@ -26,7 +26,7 @@ public partial class AppAssetsManager
         AssetConfig config, List<AssetItem> files, string source, Action<AssetItem, int>? announce, Action<bool> ended)
     {
         config.SetLocalLoadPath(AppFolder);
-        var isWhole = true;
+        var isWhole = TryChangeFolder(() => AssetsVersion.Distrust(AppFolder, files));
         foreach (var (index, file) in files.Index())
         {
             announce?.Invoke(file, index + 1);
