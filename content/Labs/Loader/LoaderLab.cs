@@ -2,9 +2,9 @@ using Qalvin.Authoring;
 using Qalvin.Authoring.Interface;
 using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Publishing;
-using Qalvin.Content.Labs.Extraction;
 using Qalvin.Content.Labs.Rig;
 using Qalvin.Content.Labs.Separation;
+using Qalvin.Content.Labs.Solution;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.LabEntry;
@@ -22,7 +22,7 @@ public sealed class LoaderLab : IContentUnit
         Name, "化学", "综合训练",
         "由两个实验模块组成的闯关训练：完成一个模块即可解锁下一个。每个模块保留最好成绩并评定星级，总分计入排行榜。")
     {
-        Series = new LabSeries([SeparationLab.Id, ExtractionLab.Id]),
+        Series = new LabSeries([SeparationLab.Id, SolutionLab.Id]),
     };
 
     public IEnumerable<IContentUnit> FollowUps =>

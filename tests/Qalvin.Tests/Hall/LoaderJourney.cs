@@ -1,16 +1,18 @@
 using Qalvin.Content.Labs.Loader;
 using Qalvin.Content.Labs.Separation;
+using Qalvin.Content.Labs.Solution;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Platform.Inspection;
-using Qalvin.Tests.Harness;
+using Qalvin.Tests.NewerRuntime;
 
 namespace Qalvin.Tests.Hall;
 
-public sealed class LoaderJourney : Journey
+/// <summary>The loader lab, with one module on each runtime, played by input.</summary>
+public sealed class LoaderJourney : SolutionTest
 {
-    private const string First = SeparationLab.Name;
+    private const string First = SeparationLab.Name, Second = SolutionLab.Name;
     private const string ReadRoute = "listAllLabCache";
     private const string Unsaved = "刚才的成绩还没有保存到平台";
 
@@ -48,7 +50,12 @@ public sealed class LoaderJourney : Journey
             WaitForMenu();
             Assert.Equal(["72.0★ 再练一次", "暂无 下载"], Cards);
             Screenshot("unlocked");
-            //NEWER
+
+            Click(Beside(Second, "下载"));
+            FinishSecondModule();
+            Assert.Equal(["72.0★ 再练一次", "60.0★ 再练一次"], Cards);
+            Assert.Equal(["李明（我） 132.0"], Ranking);
+            CheckGrades();
             Click("返回大厅");
             See("开始实验");
         },
@@ -74,14 +81,20 @@ public sealed class LoaderJourney : Journey
             }
             Click("Footer/Problem/Retry");
             WaitForMenu();
-            Assert.Equal(["72.0★ 再练一次", "暂无 下载"], Cards);
+            Assert.Equal(["72.0★ 再练一次", "60.0★ 再练一次"], Cards);
         },
         () =>
         {
             OpenLoader("student2");
             Assert.Equal(["暂无 开始训练", "暂无 未解锁"], Cards);
             SubmitEarly();
-            Assert.Equal(["李明 72.0", "王芳（我） 10.0"], Ranking);
+            StartModule(Second);
+            Click("退出Btn");
+            Click("上传成绩");
+            Click(Quit);
+            WaitForMenu();
+            Assert.Equal(["10.0 再练一次", "暂无 开始训练"], Cards);
+            Assert.Equal(["李明 132.0", "王芳（我） 10.0"], Ranking);
             Screenshot("both-students");
         });
 
@@ -168,6 +181,34 @@ public sealed class LoaderJourney : Journey
         Click(Beside(name, "开始训练"));
         WaitUntilGone("排行榜");
         WaitForLab();
+    }
+
+    private void FinishSecondModule()
+    {
+        StartModule(Second);
+        Click("提示Btn");
+        PerformSteps();
+        Click(Confirm);
+        AnswerTheBook();
+        Click("退出Btn");
+        Click(Quit);
+        Click("查看上传结果");
+        using (Stall("ILoadTeachInfo"))
+        {
+            Click("离开实验");
+            Seconds(1);
+            Screenshot("returning");
+        }
+        WaitForMenu();
+    }
+
+    /// <summary>Each score is on the platform twice, the second time for the loader, with the same time and report.</summary>
+    private void CheckGrades()
+    {
+        var grades = Platform.Scores.All().ToLookup(score => score.LabId == LoaderLab.Id, score =>
+            (score.Score, score.Fields["dUsetime"], score.Fields["steperrorinfo"]));
+        Assert.Equal([72, 60], grades[true].Select(grade => grade.Score));
+        Assert.Equal(grades[false], grades[true]);
     }
 
     /// <summary>The short road to a result of 10 in the first module.</summary>
