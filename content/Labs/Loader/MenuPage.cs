@@ -67,7 +67,8 @@ internal static class MenuPage
             .Label("Text", "", Theme.SmallText, Alignment.Center).Bold().Colored(Look.OnAccent).Fill();
 
         card.Title("Name").OneLine();
-        card.Caption("Introduction", align: Alignment.TopLeft).Height(40).Set<Text>(text => text.Overflow = TextOverflow.Ellipsis);
+        card.Caption("Introduction", align: Alignment.TopLeft).Height(40)
+            .Set<Text>(text => text.Overflow = TextOverflow.Ellipsis);
         card.Divider();
         AddResult(card.Row("Result").Height(48));
         card.Spacer();

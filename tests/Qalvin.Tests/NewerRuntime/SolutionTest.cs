@@ -37,6 +37,22 @@ public abstract class SolutionTest : LabJourney
 
     protected string TextOf(Target label) => See(label).Get<Text>()!.Content;
 
+    /// <summary>The third answer lacks one of its two right options.</summary>
+    protected void AnswerTheBook()
+    {
+        Click("试题Btn");
+        Click("B. 5.85 g");
+        Click("下一页");
+        Click("C. 引流");
+        Click("A. 没有洗涤烧杯和玻璃棒");
+        Picture("book");
+        Click("下一页");
+        Click("D. 不必处理");
+        Click("提交答案");
+        See("选择正确的试题：[1][2][4]\n选择错误的试题：[3]\n\n");
+        Click("合上");
+    }
+
     /// <summary>Gives a panel the time to open first.</summary>
     protected void Picture(string name)
     {

@@ -16,7 +16,7 @@ public sealed class MMLabBaseinfo()
     public MMLabBaseinfo(double score, double starlevel, string labid, bool isunlock) : this() =>
         (this.score, this.starlevel, this.labid, this.isunlock) = (score, starlevel, labid, isunlock);
 
-    /// <summary>Keeps the better score and stars, and the newer flag. False, and nothing changes, for another module's result.</summary>
+    /// <summary>Keeps the better score and stars, and the newer flag. False for another module's result.</summary>
     internal bool Absorb(MMLabBaseinfo newer)
     {
         if (labid != newer.labid)

@@ -60,8 +60,9 @@ public static partial class MModulesTools
         yield return ResultsRead == StoreOutcome.Failed ? IGetLabBaseinfo() : SaveResults();
     }
 
-    /// <summary>Merges a module's result into the stored list, read afresh. <see cref="MMLabBaseinfos"/> is not touched.</summary>
-    public static IEnumerator ISendLabBaseinfoToServer2(MMLabBaseinfo _data) => ISendLabDataToServer(Key_LabBaseinfo, _data, Absorb);
+    /// <summary>Merges a module's result into the stored list, read afresh, and not into <see cref="MMLabBaseinfos"/>.</summary>
+    public static IEnumerator ISendLabBaseinfoToServer2(MMLabBaseinfo _data) =>
+        ISendLabDataToServer(Key_LabBaseinfo, _data, Absorb);
 
     /// <summary>Adds an object to the loader lab's list under that key. After a failed read nothing is written.</summary>
     /// <param name="ac_comparison">Gets each stored object and the new one; true when it has merged the new one into it.</param>

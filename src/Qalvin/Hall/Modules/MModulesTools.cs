@@ -100,7 +100,7 @@ public static partial class MModulesTools
         mMLabBaseinfos.FindIndex(result => !result.isunlock) is >= 0 and var locked
         && (LabItemControl.GetLabItem(SubmoduleLabIDs?.ElementAtOrDefault(locked + 1)) is not { } next || !NeedsDownload(next));
 
-    /// <summary>Uploads the score as the loader lab's grade, if it beats the module's best. Call it before storing the result.</summary>
+    /// <summary>Uploads a score that beats the module's best as the loader's grade. Call it before storing the result.</summary>
     public static void UploadLoaderGrades(double score, string mmlabid)
     {
         if (score <= GetMModulesLabScore(mmlabid))
