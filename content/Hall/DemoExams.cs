@@ -1,10 +1,14 @@
 using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Publishing;
+using Qalvin.Content.Labs.Separation;
 using Qalvin.Content.Labs.Solution;
 
 namespace Qalvin.Content.Hall;
 
-/// <summary>The demo school's exams, one in each state. Only a lab on the newer runtime tells the platform its exam.</summary>
+/// <summary>
+/// The demo school's exams, one in each state. From the hall only a lab on the newer runtime tells the platform its exam,
+/// so the one with an older lab is for the platform's page alone.
+/// </summary>
 internal sealed class DemoExams : IContentUnit
 {
     private const string Teacher = "陈老师";
@@ -22,5 +26,6 @@ internal sealed class DemoExams : IContentUnit
             Attempts = 3,
         },
         new Exam("2", "期末实验考核", Labs, FirstDay: 40, LastDay: 47) { Summary = "考查本学期的基本实验操作。", Teacher = Teacher },
-        new Exam("3", "入学摸底测验", Labs, FirstDay: -60, LastDay: -53) { Summary = "了解同学们的实验基础。", Teacher = Teacher });
+        new Exam("3", "入学摸底测验", Labs, FirstDay: -60, LastDay: -53) { Summary = "了解同学们的实验基础。", Teacher = Teacher },
+        new Exam("4", "单元测验", [SeparationLab.Id], FirstDay: -2, LastDay: 12) { Teacher = Teacher, InHall = false });
 }

@@ -9,4 +9,7 @@ public sealed record Exam(string Id, string Name, IReadOnlyList<int> Labs, int F
 
     /// <summary>The number of runs that the hall shows as allowed.</summary>
     public int Attempts { get; init; } = 1;
+
+    /// <summary>False keeps it out of the hall; its labs can still be started in it from a page.</summary>
+    public bool InHall { get; init; } = true;
 }

@@ -28,7 +28,8 @@ internal sealed class CatalogueRoutes(SiteFolder site, string schoolName, SignIn
 
     private Reply ListLabs()
     {
-        var examLabs = site.Exams().Where(exam => exam.State == ExamState.Running).SelectMany(exam => exam.Labs).ToHashSet();
+        var examLabs = site.Exams().Where(exam => exam is { InHall: true, State: ExamState.Running })
+            .SelectMany(exam => exam.Labs).ToHashSet();
         var labs = site.Labs().Where(lab => lab.InHall)
             .ToDictionary(lab => lab.Id, lab => Describe(lab, examLabs.Contains(lab.Id)));
         return Reply.Json(new { code = true, msg = Found, httpStatus = 200, Dic_LabItem = labs });
@@ -37,7 +38,7 @@ internal sealed class CatalogueRoutes(SiteFolder site, string schoolName, SignIn
     private Reply ListExams(Call call)
     {
         var state = (ExamState)call.Number("status");
-        var data = site.Exams().Where(exam => exam.State == state).Select(Describe);
+        var data = site.Exams().Where(exam => exam.InHall && exam.State == state).Select(Describe);
         return Reply.Json(new { msg = Found, code = true, data, httpStatus = 200 });
     }
 

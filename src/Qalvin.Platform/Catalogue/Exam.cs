@@ -9,6 +9,8 @@ internal sealed record Exam(string Id, string Name, IReadOnlyList<int> Labs, int
 
     public int Attempts { get; init; }
 
+    public bool InHall { get; init; } = true;
+
     public ExamState State => FirstDay > 0 ? ExamState.NotStarted : LastDay < 0 ? ExamState.Ended : ExamState.Running;
 }
 

@@ -160,7 +160,7 @@ public sealed class WebLabJourney : WebLabTest
     public void AnExamGoesOnFromItsSavedScore() => Isolated(
         () =>
         {
-            Open(SeparationLab.Id, exam: "1");
+            Open(SeparationLab.Id, Exam);
             Begin(SeparationLab.Id);
             AnswerQuestions();
             ConfirmHints();
@@ -172,7 +172,7 @@ public sealed class WebLabJourney : WebLabTest
         () =>
         {
             var saved = float.Parse(ExamRecord()!.Score, CultureInfo.InvariantCulture);
-            Open(SeparationLab.Id, exam: "1");
+            Open(SeparationLab.Id, Exam);
             See("进入实验");
             WaitUntil(() => stepManager.instance is not null);
             Seconds(1);
@@ -185,7 +185,7 @@ public sealed class WebLabJourney : WebLabTest
             FinishLab();
             Seconds(1);
             var score = Assert.Single(Platform.Scores.All());
-            Assert.Equal("1", score.Fields["clabexamId"]);
+            Assert.Equal(Exam, score.Fields["clabexamId"]);
             Assert.True(score.Score < saved);
             Assert.Null(ExamRecord());
         });
@@ -206,5 +206,5 @@ public sealed class WebLabJourney : WebLabTest
 
     private SeriesRun RunOf(int series) => Assert.Single(Platform.SeriesRuns.Of(Student, series));
 
-    private ExamRecord? ExamRecord() => Platform.ExamRecords.Find(Student, "1", SeparationLab.Id);
+    private ExamRecord? ExamRecord() => Platform.ExamRecords.Find(Student, Exam, SeparationLab.Id);
 }

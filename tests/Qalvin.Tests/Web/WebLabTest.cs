@@ -13,6 +13,7 @@ namespace Qalvin.Tests.Web;
 public abstract class WebLabTest : Journey
 {
     protected const int Student = 1001;
+    protected const string Exam = "4";
     protected const string ScoreRoute = "addScoreByLabidAndUserid", SaveRoute = "addOrUpdateLabExamingData";
 
     private Func<bool> finished = () => false;

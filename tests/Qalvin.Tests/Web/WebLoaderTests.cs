@@ -5,6 +5,7 @@ using Qalvin.Assessment.Series;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Content.Labs.Extraction;
 using Qalvin.Content.Labs.Separation;
+using Qalvin.Content.Labs.Solution;
 using Qalvin.Desktop;
 using Qalvin.Engine;
 using Qalvin.Foundation.Panels;
@@ -56,6 +57,16 @@ public sealed class WebLoaderTests : WebLabTest
     });
 
     [Fact]
+    public void ALabOnTheNewerRuntimeOpensToo() => Isolated(() =>
+    {
+        Open(SolutionLab.Id);
+        See("提示Btn");
+        Seconds(1);
+        Screenshot("newer-runtime");
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
+    });
+
+    [Fact]
     public void InitialDataSplitsAtTheFirstColonAndIsSavedBack() => Isolated(() =>
     {
         using (Traffic.Spoil("queryLabExerciseInitializedData", Fault.Answer("时刻:8:30,无值,温度:25,温度:30")))
@@ -72,7 +83,7 @@ public sealed class WebLoaderTests : WebLabTest
     public void AnExamRecordThatCannotBeReadIsNotOverwritten() => Isolated(() =>
     {
         Traffic.Spoil("/LoadUnityInfo/queryLabExamingData", Fault.Status(500));
-        Open(SeparationLab.Id, exam: "1");
+        Open(SeparationLab.Id, Exam);
         Begin(SeparationLab.Id);
         Scoring.instance!.Points(10);
         Seconds(1);
