@@ -1,5 +1,4 @@
 using Qalvin.Authoring.Interface;
-using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Shell.Chrome;

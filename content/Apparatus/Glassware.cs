@@ -76,10 +76,6 @@ public static class Glassware
         return new Vessel(isFlatBottomed ? "平底烧瓶" : "圆底烧瓶", outside, Wall: 0.0014f);
     }
 
-    /// <summary>Sizes in metres; its origin is its lowest point.</summary>
-    public static Vessel TestTube(float radius = 0.009f, float height = 0.15f) =>
-        new("试管", new Profile([.. Corner.Arc(0, radius, radius, -90, 0), (radius, height)]), Wall: 0.001f);
-
     /// <summary>A labelled bottle with a ground stopper: narrow-mouthed for liquids, wide-mouthed for solids.</summary>
     /// <param name="stopper">The name of the stopper's child.</param>
     public static Vessel ReagentBottle(

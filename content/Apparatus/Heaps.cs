@@ -1,5 +1,4 @@
 using Qalvin.Authoring.Modelling;
-using Qalvin.Engine;
 
 namespace Qalvin.Content.Apparatus;
 

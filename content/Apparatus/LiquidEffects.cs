@@ -1,5 +1,4 @@
 using Qalvin.Authoring.Modelling;
-using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Content.Apparatus;

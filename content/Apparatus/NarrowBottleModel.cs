@@ -1,4 +1,3 @@
-using Qalvin.Authoring.Modelling;
 using Qalvin.Engine;
 using Qalvin.Instruments.Vessels;
 

@@ -5,7 +5,9 @@ using Qalvin.Shell.Voice;
 
 namespace Qalvin.Demo;
 
-/// <summary>Speaks a lab's voice text into the folder "Audio" beside it. A second run speaks only the lines that changed.</summary>
+/// <summary>
+/// Speaks a lab's voice text into the folder "Audio" beside it. A second run speaks only the lines that changed.
+/// </summary>
 internal static class VoiceCommand
 {
     private const float LongestRun = 3600;

@@ -8,7 +8,9 @@ namespace Qalvin.Desktop;
 /// </summary>
 internal sealed class Housekeeping : IDisposable
 {
-    /// <summary>Lets the new scene's first drawing pass, so that it is neither delayed nor has to decode anything twice.</summary>
+    /// <summary>
+    /// Lets the new scene's first drawing pass, so that it is neither delayed nor has to decode anything twice.
+    /// </summary>
     private const double SecondsToSettle = 1;
 
     private double? dueAt;

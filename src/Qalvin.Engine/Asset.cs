@@ -1,6 +1,8 @@
 namespace Qalvin.Engine;
 
-/// <summary>Shared data that scene objects refer to: a mesh, a picture, a material, a sound, a text, a lab's own record.</summary>
+/// <summary>
+/// Shared data that scene objects refer to: a mesh, a picture, a material, a sound, a text, a lab's own record.
+/// </summary>
 public abstract class Asset : EngineObject
 {
     /// <summary>Tells the devices to free what they keep for an asset.</summary>

@@ -51,7 +51,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Cyan => new(0, 1, 1);
 
     /// <summary>From 0xRRGGBB.</summary>
-    public static Color Hex(uint rgb, float alpha = 1) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = alpha };
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb) with { A = alpha };
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
@@ -73,7 +74,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
-    public static Color Lerp(Color from, Color to, float amount) => FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), amount));
+    public static Color Lerp(Color from, Color to, float amount) =>
+        FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), amount));
 
     public static Color FromVector(Vector4 rgba) => new(rgba.X, rgba.Y, rgba.Z, rgba.W);
 

@@ -45,7 +45,9 @@ public static class FrameLoop
         return frames;
     }
 
-    /// <summary>Runs one frame. Even with <paramref name="draw"/>, a screen on which nothing changed is not drawn again.</summary>
+    /// <summary>
+    /// Runs one frame. Even with <paramref name="draw"/>, a screen on which nothing changed is not drawn again.
+    /// </summary>
     public static void Step(bool draw = false)
     {
         var hostContext = SynchronizationContext.Current;

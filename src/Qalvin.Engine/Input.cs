@@ -124,8 +124,9 @@ public static class Input
         }
 
         var before = Fingers[index];
+        var phase = before.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved;
         Fingers[index] = position is { } now
-            ? new Touch(finger, now, before.Delta + now - before.Position, before.Phase == TouchPhase.Began ? before.Phase : TouchPhase.Moved)
+            ? new Touch(finger, now, before.Delta + now - before.Position, phase)
             : before with { Phase = TouchPhase.Ended };
     }
 }

@@ -1,5 +1,6 @@
 namespace Qalvin.Engine;
 
+/// <summary>The keys that the program tells apart.</summary>
 public enum Key
 {
     None,
@@ -11,4 +12,5 @@ public enum Key
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
 }
 
+/// <summary>The buttons of the mouse.</summary>
 public enum MouseButton { Left, Right, Middle }

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Qalvin.Engine;
 
+/// <summary>The callbacks that a component type overrides.</summary>
 [Flags]
 internal enum Callbacks
 {

@@ -39,7 +39,8 @@ public sealed class LoadedScene
     /// Brings dormant root objects to life in this scene. Their components wake, and later start, in hierarchy order,
     /// except that those in <paramref name="first"/> come before the rest and those in <paramref name="last"/> after.
     /// </summary>
-    public void Adopt(IEnumerable<SceneObject> dormantRoots, IEnumerable<Component>? first = null, IEnumerable<Component>? last = null)
+    public void Adopt(
+        IEnumerable<SceneObject> dormantRoots, IEnumerable<Component>? first = null, IEnumerable<Component>? last = null)
     {
         var waking = new List<Component>();
         foreach (var root in dormantRoots)

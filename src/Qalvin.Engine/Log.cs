@@ -3,6 +3,7 @@ using Qalvin.Engine.Data;
 
 namespace Qalvin.Engine;
 
+/// <summary>How grave a line of the log is.</summary>
 public enum LogLevel { Info, Warning, Error, Exception }
 
 /// <summary>One line of the log. <paramref name="Message"/> may hold colour markup.</summary>

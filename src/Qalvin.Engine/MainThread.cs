@@ -3,7 +3,9 @@ using System.Threading;
 
 namespace Qalvin.Engine;
 
-/// <summary>Brings the results of background work to the frame loop. The only part of the engine that any thread may use.</summary>
+/// <summary>
+/// Brings the results of background work to the frame loop. The only part of the engine that any thread may use.
+/// </summary>
 public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> Posted = new();

@@ -60,7 +60,9 @@ public sealed partial class SceneObject
     /// <summary>Looks on this object and then on its ancestors.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Transform.Parent?.Owner.GetInParents<T>();
 
-    /// <summary>Calls the method on every component that has it; one that returns a routine is started. False if none has.</summary>
+    /// <summary>
+    /// Calls the method on every component that has it; one that returns a routine is started. False if none has.
+    /// </summary>
     public bool Send(string method, params object?[] arguments)
     {
         var answered = false;

@@ -57,7 +57,8 @@ public sealed partial class SceneObject : EngineObject
         new(name, transform, parent, parent is null ? Scenes.Active : parent.Owner.Scene);
 
     /// <summary>A new root object in no scene. Objects made under it are dormant too.</summary>
-    public static SceneObject Dormant(string name, Transform? transform = null) => new(name, transform ?? new Transform(), null, null);
+    public static SceneObject Dormant(string name, Transform? transform = null) =>
+        new(name, transform ?? new Transform(), null, null);
 
     /// <summary>
     /// The first active object of any scene with that name. "a/b" asks for b under any a, and "/a/b" for b under a root a.
@@ -74,7 +75,8 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>The components of that kind on the active objects of all scenes.</summary>
     public static List<T> FindAll<T>() where T : class =>
-        [.. Scenes.Loaded.SelectMany(scene => scene.Roots).Where(root => root.IsActive).SelectMany(root => root.GetAllInChildren<T>())];
+        [.. Scenes.Loaded.SelectMany(scene => scene.Roots).Where(root => root.IsActive)
+            .SelectMany(root => root.GetAllInChildren<T>())];
 
     public void SetActive(bool active)
     {

@@ -1,5 +1,6 @@
 namespace Qalvin.Engine;
 
+/// <summary>Which way up the drawing area stands.</summary>
 public enum ScreenOrientation { Portrait, Landscape }
 
 /// <summary>The drawing area, in pixels, with its origin at the bottom left.</summary>

@@ -1,6 +1,8 @@
 namespace Qalvin.Engine;
 
-/// <summary>A listener chosen while authoring: a method of a component, by name, so that it survives packing and copying.</summary>
+/// <summary>
+/// A listener chosen while authoring: a method of a component, by name, so that it survives packing and copying.
+/// </summary>
 public sealed class BoundCall
 {
     public Component? Target;

@@ -42,7 +42,8 @@ public static class Spatial
             if (x == Vector3.Zero)
                 x = Vector3.Cross(MathF.Abs(z.Y) > 0.9f ? -z.Y * Vector3.UnitZ : Vector3.UnitY, z).Normalized;
             var y = Vector3.Cross(z, x);
-            return Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+            return Quaternion.CreateFromRotationMatrix(
+                new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
         }
 
         /// <summary>The smallest turn from one rotation to the other, in degrees.</summary>

@@ -47,7 +47,9 @@ public static class Time
     public static DateTime FromUnix(long seconds) =>
         TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(seconds), Devices.Clock.LocalTimeZone).DateTime;
 
-    /// <summary>A time of no stated kind is read on the student's clock; of an hour that comes twice, the second counts.</summary>
+    /// <summary>
+    /// A time of no stated kind is read on the student's clock; of an hour that comes twice, the second counts.
+    /// </summary>
     public static long ToUnix(DateTime time) => (time.Kind == DateTimeKind.Unspecified
         ? new DateTimeOffset(time, Devices.Clock.LocalTimeZone.GetUtcOffset(time))
         : new DateTimeOffset(time)).ToUnixTimeSeconds();

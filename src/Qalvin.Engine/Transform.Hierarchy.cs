@@ -40,7 +40,8 @@ public partial class Transform
         {
             if (child.Owner.Name == path)
                 return child;
-            if (slash >= 0 && path.AsSpan(0, slash).SequenceEqual(child.Owner.Name) && child.Find(path[(slash + 1)..]) is { } found)
+            if (slash >= 0 && path.AsSpan(0, slash).SequenceEqual(child.Owner.Name)
+                && child.Find(path[(slash + 1)..]) is { } found)
                 return found;
         }
         return null;

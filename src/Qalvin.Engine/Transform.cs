@@ -54,7 +54,9 @@ public partial class Transform : Component
         set => Rotation = Quaternion.Euler(value);
     }
 
-    /// <summary>The scale in the world along this object's own axes; approximate under a turned, unevenly scaled parent.</summary>
+    /// <summary>
+    /// The scale in the world along this object's own axes; approximate under a turned, unevenly scaled parent.
+    /// </summary>
     public Vector3 WorldScale
     {
         get
@@ -91,7 +93,9 @@ public partial class Transform : Component
     /// <summary>The identity while a scale of 0 leaves no way back.</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
-    /// <summary>Differs whenever <see cref="LocalToWorld"/> may have changed, for those who keep what they derive from it.</summary>
+    /// <summary>
+    /// Differs whenever <see cref="LocalToWorld"/> may have changed, for those who keep what they derive from it.
+    /// </summary>
     public int Version
     {
         get

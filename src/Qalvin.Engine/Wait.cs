@@ -1,5 +1,6 @@
 namespace Qalvin.Engine;
 
+/// <summary>The point of the frame at which a waiting routine may resume.</summary>
 internal enum WaitPhase { Frame, PhysicsStep, EndOfFrame }
 
 /// <summary>

@@ -15,7 +15,7 @@ public sealed class EngineControlTests : ControlTest
     [InlineData("disabled", 0)]
     [InlineData("group disabled", 0)]
     [InlineData("hidden", 0)]
-    public void A_button_answers_the_student_and_code_only_when_it_can(string state, int clicks)
+    public void AButtonAnswersTheStudentAndCodeOnlyWhenItCan(string state, int clicks)
     {
         var button = Page.Button("Go", "开始");
         button.Get<Button>().Clicked.Add(() => heard.Add("click"));
@@ -33,7 +33,7 @@ public sealed class EngineControlTests : ControlTest
     }
 
     [Fact]
-    public void Pointer_events_come_in_order_and_the_release_goes_to_the_pressed_object()
+    public void PointerEventsComeInOrderAndTheReleaseGoesToThePressedObject()
     {
         var source = Listen(Page.Box("A", Color.White).Size(100, 100).At(Alignment.Left));
         var goal = Listen(Page.Box("B", Color.White).Size(100, 100).At(Alignment.Right));
@@ -49,7 +49,7 @@ public sealed class EngineControlTests : ControlTest
     }
 
     [Fact]
-    public void A_control_shows_its_state_and_forgets_it_when_it_is_covered_or_hidden()
+    public void AControlShowsItsStateAndForgetsItWhenItIsCoveredOrHidden()
     {
         var button = Page.Button("Go", "开始");
         var ground = button.Get<Image>();
@@ -71,7 +71,7 @@ public sealed class EngineControlTests : ControlTest
     }
 
     [Fact]
-    public void A_group_keeps_one_toggle_on_and_only_real_changes_are_reported()
+    public void AGroupKeepsOneToggleOnAndOnlyRealChangesAreReported()
     {
         var row = Page.Row("Modes");
         Widget[] radios = [row.Radio("A", "A", isOn: true), row.Radio("B", "B")];
@@ -88,7 +88,7 @@ public sealed class EngineControlTests : ControlTest
     }
 
     [Fact]
-    public void A_slider_follows_the_pointer_within_its_range()
+    public void ASliderFollowsThePointerWithinItsRange()
     {
         var widget = Page.Slider("Speed", 2, 10, 2, wholeNumbers: true).Width(820);
         var slider = widget.Get<Slider>();
@@ -102,7 +102,7 @@ public sealed class EngineControlTests : ControlTest
     }
 
     [Fact]
-    public void A_dropdown_opens_upwards_at_the_bottom_and_swallows_the_click_that_closes_it()
+    public void ADropdownOpensUpwardsAtTheBottomAndSwallowsTheClickThatClosesIt()
     {
         var other = Page.Button("Other", "其他");
         other.Get<Button>().Clicked.Add(() => heard.Add("other"));
@@ -128,7 +128,7 @@ public sealed class EngineControlTests : ControlTest
     }
 
     [Fact]
-    public void A_list_is_dragged_flung_and_wheeled_without_clicking_its_rows_or_leaving_its_ends()
+    public void AListIsDraggedFlungAndWheeledWithoutClickingItsRowsOrLeavingItsEnds()
     {
         var list = Page.ScrollList("List", gap: 0).Size(200, 200);
         var (area, middle) = (list.Get<ScrollArea>(), Middle(list));
@@ -151,7 +151,7 @@ public sealed class EngineControlTests : ControlTest
     }
 
     [Fact]
-    public void A_sideways_row_passes_an_upward_drag_on_to_the_list_around_it()
+    public void ASidewaysRowPassesAnUpwardDragOnToTheListAroundIt()
     {
         var list = Page.ScrollList("List").Size(200, 200);
         var row = list.Content.ScrollRow("Row").Height(400);
@@ -166,7 +166,7 @@ public sealed class EngineControlTests : ControlTest
     }
 
     [Fact]
-    public void Resting_controls_allocate_nothing()
+    public void RestingControlsAllocateNothing()
     {
         var column = Page.Column("Form");
         column.Field("Name");

@@ -30,7 +30,7 @@ public sealed class EngineInputFieldTests : ControlTest
     [InlineData(InputKind.Integer, 0, "-1a2.-3", "-123")]
     [InlineData(InputKind.Decimal, 0, "-0.5.1e", "-0.51")]
     [InlineData(InputKind.Text, 3, "ab😀cd", "abc")]
-    public void Typing_obeys_the_kind_and_the_limit(InputKind kind, int limit, string typed, string expected)
+    public void TypingObeysTheKindAndTheLimit(InputKind kind, int limit, string typed, string expected)
     {
         (field.Kind, field.Limit) = (kind, limit);
         Type(typed);
@@ -38,7 +38,7 @@ public sealed class EngineInputFieldTests : ControlTest
     }
 
     [Fact]
-    public void Keys_edit_whole_characters_and_use_the_clipboard_except_for_passwords()
+    public void KeysEditWholeCharactersAndUseTheClipboardExceptForPasswords()
     {
         Type("a😀bc");
         Strike(Key.Left);
@@ -57,7 +57,7 @@ public sealed class EngineInputFieldTests : ControlTest
     }
 
     [Fact]
-    public void A_composition_is_shown_but_is_not_text_and_keeps_the_keys_to_itself()
+    public void ACompositionIsShownButIsNotTextAndKeepsTheKeysToItself()
     {
         Type("<b>");
         Act(new InputEvent.Composing("shao"));
@@ -73,7 +73,7 @@ public sealed class EngineInputFieldTests : ControlTest
     [InlineData("enter", "changed 25, ended 25, submitted 25")]
     [InlineData("click elsewhere", "changed 25, ended 25")]
     [InlineData("hide", "changed 25, ended 25")]
-    public void An_edit_ends_once(string how, string expected)
+    public void AnEditEndsOnce(string how, string expected)
     {
         var heard = new List<string>();
         field.Changed.Add(text => heard.Add($"changed {text}"));
@@ -97,7 +97,7 @@ public sealed class EngineInputFieldTests : ControlTest
     [Theory]
     [InlineData(InputKind.Text)]
     [InlineData(InputKind.MultiLine)]
-    public void The_caret_stays_in_view_and_the_pointer_selects(InputKind kind)
+    public void TheCaretStaysInViewAndThePointerSelects(InputKind kind)
     {
         field.Kind = kind;
         widget["Viewport/Text"].Get<Text>().Alignment = kind == InputKind.Text ? Alignment.Left : Alignment.TopLeft;

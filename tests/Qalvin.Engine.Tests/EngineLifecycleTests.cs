@@ -89,7 +89,8 @@ public sealed class EngineLifecycleTests : EngineTest
 
         Frames(1);
 
-        Assert.Equal(["start", "physics 0.02", "physics wait", "update", "tween", "timed wait", "late update", "end of frame"], trace);
+        Assert.Equal(
+            ["start", "physics 0.02", "physics wait", "update", "tween", "timed wait", "late update", "end of frame"], trace);
 
         IEnumerator After(Wait wait, string note)
         {

@@ -10,7 +10,7 @@ public sealed class EngineParticleTests : EngineTest
     [InlineData(5, 4, 4)]
     [InlineData(5, 0, 0)]
     [InlineData(0, 100, 0)]
-    public void A_run_brings_forth_its_rate_for_its_duration_up_to_the_limit(float rate, int limit, int expected)
+    public void ARunBringsForthItsRateForItsDurationUpToTheLimit(float rate, int limit, int expected)
     {
         var emitter = new SceneObject("Drops").Add(new ParticleEmitter
         {

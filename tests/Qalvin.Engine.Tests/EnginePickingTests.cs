@@ -45,7 +45,8 @@ public sealed class EnginePickingTests : EngineTest
         Box("corner first", new Vector3(0.75f, 0, 5)).Transform.EulerAngles = new Vector3(0, 0, 45);
         Box("near only by its bounds", new Vector3(0.7f, 0.7f, 7)).Transform.EulerAngles = new Vector3(0, 0, 45);
 
-        Assert.Equal(["overlapping", "corner first", "far"], Picker.SweepBox(Ahead, new Vector3(0.1f)).Select(hit => hit.Owner.Name));
+        Assert.Equal(
+            ["overlapping", "corner first", "far"], Picker.SweepBox(Ahead, new Vector3(0.1f)).Select(hit => hit.Owner.Name));
     }
 
     [Fact]

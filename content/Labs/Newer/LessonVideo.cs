@@ -28,12 +28,16 @@ public static class LessonVideo
         {
             var inputs = slides.SelectMany((slide, index) => Inputs(slide, Path.Combine(folder.FullName, $"{index}"))).ToList();
             var each = slides.Select((_, i) =>
-                $"[{2 * i}]scale={Width}:{Height}:force_original_aspect_ratio=decrease,pad={Width}:{Height}:-1:-1,setsar=1,fade=in:d=0.3[v{i}];");
+                $"[{2 * i}]scale={Width}:{Height}:force_original_aspect_ratio=decrease,"
+                + $"pad={Width}:{Height}:-1:-1,setsar=1,fade=in:d=0.3[v{i}];");
             var joined = string.Concat(slides.Select((_, i) => $"[v{i}][{2 * i + 1}]")) + $"concat=n={slides.Length}:v=1:a=1";
             var video = Path.Combine(folder.FullName, "video.mp4");
             using var ffmpeg = Process.Start(
                 "ffmpeg",
-                ["-v", "error", "-nostdin", .. inputs, "-filter_complex", string.Concat(each) + joined, "-preset", "veryfast", "-pix_fmt", "yuv420p", video]);
+                [
+                    "-v", "error", "-nostdin", .. inputs, "-filter_complex", string.Concat(each) + joined,
+                    "-preset", "veryfast", "-pix_fmt", "yuv420p", video,
+                ]);
             ffmpeg.WaitForExit();
             return ffmpeg.ExitCode == 0 ? File.ReadAllBytes(video) : null;
         }
@@ -51,10 +55,13 @@ public static class LessonVideo
     private static string[] Inputs(Slide slide, string path)
     {
         const int SilentRate = 8000;
-        var voice = StepVoices.Speak(slide.Narration) is { } wav ? Wav.Read(wav) : new AudioClip(1, SilentRate, new float[(int)(SilentRate * SilentSlide)]);
+        var voice = StepVoices.Speak(slide.Narration) is { } wav
+            ? Wav.Read(wav)
+            : new AudioClip(1, SilentRate, new float[(int)(SilentRate * SilentSlide)]);
         var sound = new AudioClip(1, voice.SampleRate, [.. voice.Samples, .. new float[(int)(voice.SampleRate * Pause)]]);
         File.WriteAllBytes(path + ".png", slide.Png);
         File.WriteAllBytes(path + ".wav", sound.EncodeWav());
-        return ["-loop", "1", "-framerate", "15", "-t", FormattableString.Invariant($"{sound.Length}"), "-i", path + ".png", "-i", path + ".wav"];
+        var seconds = FormattableString.Invariant($"{sound.Length}");
+        return ["-loop", "1", "-framerate", "15", "-t", seconds, "-i", path + ".png", "-i", path + ".wav"];
     }
 }

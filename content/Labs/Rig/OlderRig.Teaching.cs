@@ -3,7 +3,6 @@ using Qalvin.Authoring.Publishing;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
 using Qalvin.LabEntry.Menu;
-using Qalvin.LabEntry.Tables;
 using Qalvin.LabEntry.Teaching;
 
 namespace Qalvin.Content.Labs.Rig;

@@ -2,6 +2,7 @@ using System.Xml.Linq;
 
 namespace Qalvin.Authoring.Publishing;
 
+/// <summary>What a notice is about, which decides how the start-up shows it.</summary>
 public enum NoticeKind
 {
     Ordinary,

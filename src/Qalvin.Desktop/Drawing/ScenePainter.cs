@@ -100,7 +100,9 @@ internal sealed class ScenePainter : IDisposable
         DropCoveredCameras();
     }
 
-    /// <summary>A camera that fills the screen hides those beneath it, as the tour's camera and the viewer's do in turn.</summary>
+    /// <summary>
+    /// A camera that fills the screen hides those beneath it, as the tour's camera and the viewer's do in turn.
+    /// </summary>
     private void DropCoveredCameras()
     {
         var isCovered = false;

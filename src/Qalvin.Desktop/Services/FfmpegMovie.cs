@@ -9,7 +9,9 @@ using Qalvin.Engine.Video;
 
 namespace Qalvin.Desktop.Services;
 
-/// <summary>Decodes an MP4 file with the ffmpeg programs on the path: the sound at once, the pictures as they are asked for.</summary>
+/// <summary>
+/// Decodes an MP4 file with the ffmpeg programs on the path: the sound at once, the pictures as they are asked for.
+/// </summary>
 public sealed class FfmpegMovie : IMovie
 {
     private const int WidestPicture = 960;
@@ -78,7 +80,8 @@ public sealed class FfmpegMovie : IMovie
     {
         try
         {
-            return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
+            return Process.Start(start)
                 ?? throw new Win32Exception();
         }
         catch (Win32Exception)
@@ -99,7 +102,11 @@ public sealed class FfmpegMovie : IMovie
     private async Task MeasureAsync()
     {
         var facts = await OutputOfAsync(
-            "ffprobe", [.. Input, "-select_streams", "v:0", "-show_entries", "stream=width,height:format=duration", "-of", "default=nw=1:nk=1"]);
+            "ffprobe",
+            [
+                .. Input, "-select_streams", "v:0", "-show_entries", "stream=width,height:format=duration",
+                "-of", "default=nw=1:nk=1",
+            ]);
         var numbers = Encoding.UTF8.GetString(facts).Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => double.TryParse(line, CultureInfo.InvariantCulture, out var number) ? number : 0).ToArray();
         if (numbers is not [> 0 and var width, > 0 and var height, > 0 and var seconds])
@@ -126,7 +133,8 @@ public sealed class FfmpegMovie : IMovie
                 StopDecoder();
                 var start = ((double)index / PicturesPerSecond).ToString("0.000", CultureInfo.InvariantCulture);
                 var filter = $"fps={PicturesPerSecond},scale={size.Width}:{size.Height}";
-                decoder = Start("ffmpeg", ["-ss", start, .. Input, "-an", "-vf", filter, "-pix_fmt", "rgba", "-f", "rawvideo", "-"]);
+                decoder = Start(
+                    "ffmpeg", ["-ss", start, .. Input, "-an", "-vf", filter, "-pix_fmt", "rgba", "-f", "rawvideo", "-"]);
                 nextPicture = index;
             }
             return decoder.StandardOutput.BaseStream;

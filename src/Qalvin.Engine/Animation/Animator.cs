@@ -1,6 +1,8 @@
 namespace Qalvin.Engine.Animation;
 
-/// <summary>A state machine of clips on one layer, in scaled time. It begins in its first state; disabling it holds the pose.</summary>
+/// <summary>
+/// A state machine of clips on one layer, in scaled time. It begins in its first state; disabling it holds the pose.
+/// </summary>
 public sealed class Animator : Component
 {
     private AnimatorState? current;
@@ -18,7 +20,9 @@ public sealed class Animator : Component
     /// <summary>An animator of one state, which plays the clip for as long as the animator is enabled.</summary>
     public static Animator Of(AnimationClip clip) => new() { States = [new AnimatorState { Name = clip.Name, Clip = clip }] };
 
-    /// <summary>Goes to a state. Without <paramref name="progress"/> a new state starts over and the current one goes on.</summary>
+    /// <summary>
+    /// Goes to a state. Without <paramref name="progress"/> a new state starts over and the current one goes on.
+    /// </summary>
     public void Play(string state, float? progress = null) => Enter(States.Find(known => known.Name == state), progress);
 
     /// <inheritdoc cref="Play(string, float?)"/>

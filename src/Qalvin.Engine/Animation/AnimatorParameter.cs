@@ -1,5 +1,6 @@
 namespace Qalvin.Engine.Animation;
 
+/// <summary>How an animator reads the value of a parameter.</summary>
 public enum ParameterKind { Float, Int, Bool, Trigger }
 
 /// <summary>A named value that steers an <see cref="Animator"/>. A flag or trigger is set when the value is not 0.</summary>

@@ -19,5 +19,7 @@ public sealed class AnimatorState
     public int Hash => Name.Aggregate(17, (hash, character) => unchecked(hash * 31 + character));
 }
 
-/// <summary>Leads to the state <paramref name="To"/> when the flag or trigger is set, or with none when the clip has ended.</summary>
+/// <summary>
+/// Leads to the state <paramref name="To"/> when the flag or trigger is set, or with none when the clip has ended.
+/// </summary>
 public record struct Transition(string To, string? When = null);

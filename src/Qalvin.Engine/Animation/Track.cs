@@ -41,7 +41,9 @@ public sealed class Track
             case Channel.EulerAngles: target.LocalEulerAngles = value; break;
             case Channel.Scale: target.LocalScale = value; break;
             case Channel.AnchoredPosition: (target as RectTransform)?.AnchoredPosition = value.AsVector2(); break;
-            case Channel.Opacity when target.Get<Graphic>() is { } graphic: graphic.Color = graphic.Color with { A = value.X }; break;
+            case Channel.Opacity when target.Get<Graphic>() is { } graphic:
+                graphic.Color = graphic.Color with { A = value.X };
+                break;
             case Channel.Opacity: target.Get<CanvasGroup>()?.Alpha = value.X; break;
             case Channel.MaterialFloat: target.Get<Renderer>()?.Material.SetFloat(Property, value.X); break;
             case Channel.Active: target.Owner.SetActive(value.X > 0); break;

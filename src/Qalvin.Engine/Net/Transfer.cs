@@ -3,6 +3,7 @@ using System.Threading;
 
 namespace Qalvin.Engine.Net;
 
+/// <summary>How a transfer ended, and what it brought.</summary>
 internal readonly record struct Reply(RequestResult Result, int Status, byte[] Bytes, string? Error);
 
 /// <summary>The half of a request that runs on worker threads. The frame loop only reads its counters.</summary>

@@ -25,7 +25,8 @@ public abstract class Collider : Component
         var local = new Ray(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
         if (Enter(local) is not var (distance, normal) || distance > reach)
             return null;
-        return new Hit(this, distance, ray.At(distance), Vector3.TransformNormal(normal, Matrix4x4.Transpose(toLocal)).Normalized);
+        var worldNormal = Vector3.TransformNormal(normal, Matrix4x4.Transpose(toLocal)).Normalized;
+        return new Hit(this, distance, ray.At(distance), worldNormal);
     }
 
     protected override void OnEnable() => Colliders.Add(this);

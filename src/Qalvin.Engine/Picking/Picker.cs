@@ -19,12 +19,14 @@ public static class Picker
     /// Everything that a box along the world's axes touches as its centre travels the ray, nearest first. What it overlaps at
     /// the start is hit at distance 0. A hit's point is the box's centre at the moment of touching.
     /// </summary>
-    public static List<Hit> SweepBox(Ray ray, Vector3 halfSize, float reach = float.PositiveInfinity, int layerMask = Layers.PickableMask)
+    public static List<Hit> SweepBox(
+        Ray ray, Vector3 halfSize, float reach = float.PositiveInfinity, int layerMask = Layers.PickableMask)
     {
         var hits = new List<Hit>();
         foreach (var collider in Collider.Running)
         {
-            if (!Layers.Holds(layerMask, collider.Owner.Layer) || Sweep(ray, halfSize, collider) is not { Exists: true, End: >= 0 } overlap)
+            if (!Layers.Holds(layerMask, collider.Owner.Layer)
+                || Sweep(ray, halfSize, collider) is not { Exists: true, End: >= 0 } overlap)
                 continue;
             var distance = MathF.Max(0, overlap.Begin);
             if (distance <= reach)

@@ -13,7 +13,8 @@ public static class PointerPicking
     {
         if (CameraAt(screenPoint) is not { } camera)
             return null;
-        return Picker.Raycast(camera.ScreenPointToRay(screenPoint), camera.FarPlane, camera.LayerMask & Layers.PickableMask)?.Owner;
+        var ray = camera.ScreenPointToRay(screenPoint);
+        return Picker.Raycast(ray, camera.FarPlane, camera.LayerMask & Layers.PickableMask)?.Owner;
     }
 
     internal static void Run()

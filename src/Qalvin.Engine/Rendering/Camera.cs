@@ -81,5 +81,6 @@ public sealed class Camera : Component
     protected override void OnDisable() => Cameras.Remove(this);
 
     private float MetresPerPixel(float distance) =>
-        2 * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2))) / PixelRect.Height;
+        2 * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)))
+        / PixelRect.Height;
 }

@@ -1,5 +1,6 @@
 namespace Qalvin.Engine.Rendering;
 
+/// <summary>How a light spreads.</summary>
 public enum LightKind { Directional, Point }
 
 /// <summary>

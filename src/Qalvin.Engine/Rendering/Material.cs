@@ -1,7 +1,9 @@
 namespace Qalvin.Engine.Rendering;
 
+/// <summary>The shader that draws a surface.</summary>
 public enum Shading { Lit, Unlit, Glass, Liquid, Sky }
 
+/// <summary>How a surface mixes with what lies behind it.</summary>
 public enum BlendMode { Opaque, Cutout, Alpha, Additive, Multiply, Premultiplied }
 
 /// <summary>How a surface looks: a kind of shading and any named floats, colours, textures and keywords.</summary>
@@ -55,7 +57,8 @@ public sealed class Material : Asset
     /// <summary>Differs after every change, for those who keep what they derive from the material.</summary>
     public int Version { get; private set; }
 
-    public bool Has(string property) => floats.ContainsKey(property) || colors.ContainsKey(property) || textures.ContainsKey(property);
+    public bool Has(string property) =>
+        floats.ContainsKey(property) || colors.ContainsKey(property) || textures.ContainsKey(property);
 
     public float GetFloat(string property, float fallback = 0) => floats.GetValueOrDefault(property, fallback);
 

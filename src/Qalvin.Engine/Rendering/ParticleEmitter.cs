@@ -99,7 +99,8 @@ public sealed class ParticleEmitter : Renderer
         var struck = new List<SceneObject>();
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
-            if (Picker.Raycast(new Ray(particle.Position, particle.Velocity.Normalized), particle.Velocity.Length() * seconds) is not { } hit)
+            var course = new Ray(particle.Position, particle.Velocity.Normalized);
+            if (Picker.Raycast(course, particle.Velocity.Length() * seconds) is not { } hit)
                 continue;
             particle.Age = particle.Lifetime;
             struck.Add(hit.Owner);

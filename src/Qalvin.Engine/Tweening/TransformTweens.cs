@@ -44,31 +44,19 @@ public static class TransformTweens
             return Tween.To(transform, () => 0f, share => transform.Position = curve.At(share), 1f, seconds);
         }
 
-        public Tween RotateTo(Quaternion rotation, float seconds) =>
-            Tween.To(transform, () => transform.Rotation, value => transform.Rotation = value, rotation, seconds, Quaternion.Slerp);
+        public Tween RotateTo(Quaternion rotation, float seconds) => Tween.To(
+            transform, () => transform.Rotation, value => transform.Rotation = value, rotation, seconds, Quaternion.Slerp);
 
         public Tween RotateLocalTo(Quaternion rotation, float seconds) => Tween.To(
-            transform, () => transform.LocalRotation, value => transform.LocalRotation = value, rotation, seconds, Quaternion.Slerp);
+            transform, () => transform.LocalRotation, value => transform.LocalRotation = value,
+            rotation, seconds, Quaternion.Slerp);
 
         public Tween RotateTo(Vector3 eulerAngles, float seconds, TurnMode mode = TurnMode.Shortest) => Tween.To(
             transform, () => transform.EulerAngles, value => transform.EulerAngles = value, eulerAngles, seconds, Blend(mode));
 
         public Tween RotateLocalTo(Vector3 eulerAngles, float seconds, TurnMode mode = TurnMode.Shortest) => Tween.To(
-            transform, () => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, eulerAngles, seconds, Blend(mode));
-
-        /// <summary>Adds a turn of any size, about the object's own axes or the world's, to the rotation it starts with.</summary>
-        public Tween RotateBy(Vector3 eulerAngles, float seconds, Space space = Space.Self)
-        {
-            var done = Quaternion.Identity;
-            return Tween.To(transform, () => Vector3.Zero, TurnOn, eulerAngles, seconds);
-
-            void TurnOn(Vector3 angles)
-            {
-                var (undo, turn) = (Quaternion.Conjugate(done), Quaternion.Euler(angles));
-                transform.Rotation = space == Space.Self ? transform.Rotation * undo * turn : turn * undo * transform.Rotation;
-                done = turn;
-            }
-        }
+            transform, () => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value,
+            eulerAngles, seconds, Blend(mode));
 
         public Tween ScaleTo(Vector3 scale, float seconds) =>
             Tween.To(transform, () => transform.LocalScale, value => transform.LocalScale = value, scale, seconds);

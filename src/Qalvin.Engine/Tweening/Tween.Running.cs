@@ -48,7 +48,8 @@ public abstract partial class Tween
             Running.RemoveAll(static tween => tween.hasEnded || tween.IsNested);
     }
 
-    private sealed class ValueTween<T>(object? target, Func<T> read, Action<T> write, T end, float seconds, Func<T, T, float, T> blend)
+    private sealed class ValueTween<T>(
+        object? target, Func<T> read, Action<T> write, T end, float seconds, Func<T, T, float, T> blend)
         : Tween(target, seconds)
     {
         private T start = default!;

@@ -1,5 +1,6 @@
 namespace Qalvin.Engine.Tweening;
 
+/// <summary>How a tween repeats.</summary>
 public enum LoopMode { Restart, BackAndForth }
 
 /// <summary>
@@ -34,7 +35,8 @@ public abstract partial class Tween : Wait
     public object? Target { get; }
 
     /// <summary>With the delay and all loops.</summary>
-    internal double TotalDuration => loops == Forever && Duration > 0 ? double.PositiveInfinity : delay + Duration * Math.Max(1, loops);
+    internal double TotalDuration =>
+        loops == Forever && Duration > 0 ? double.PositiveInfinity : delay + Duration * Math.Max(1, loops);
 
     /// <summary>A sequence advances it, not the frame loop.</summary>
     internal bool IsNested { get; set; }

@@ -1,6 +1,8 @@
 namespace Qalvin.Engine.UI;
 
-/// <summary>A flat collider: the true outline of a graphic that is no rectangle, for a canvas's <see cref="IHitFilter"/>.</summary>
+/// <summary>
+/// A flat collider: the true outline of a graphic that is no rectangle, for a canvas's <see cref="IHitFilter"/>.
+/// </summary>
 public sealed class HitShape : UIComponent
 {
     /// <summary>In order around the outline, in canvas units from the pivot.</summary>

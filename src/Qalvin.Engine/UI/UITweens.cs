@@ -13,9 +13,6 @@ public static class UITweens
         public Tween MoveAnchoredXTo(float x, float seconds) => MoveAnchoredAxis(rect, 0, x, seconds);
 
         public Tween MoveAnchoredYTo(float y, float seconds) => MoveAnchoredAxis(rect, 1, y, seconds);
-
-        public Tween ResizeTo(Vector2 sizeDelta, float seconds) =>
-            Tween.To(rect, () => rect.SizeDelta, value => rect.SizeDelta = value, sizeDelta, seconds);
     }
 
     public static Tween ColorTo(this Graphic graphic, Color color, float seconds) =>
@@ -26,9 +23,6 @@ public static class UITweens
 
     public static Tween FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         Tween.To(group, () => group.Alpha, value => group.Alpha = value, alpha, seconds);
-
-    public static Tween FillTo(this Image image, float amount, float seconds) =>
-        Tween.To(image, () => image.FillAmount, value => image.FillAmount = value, amount, seconds);
 
     /// <summary>Writes the content out character by character, never showing half a tag.</summary>
     public static Tween TypeOut(this Text text, string content, float seconds) =>

@@ -5,9 +5,12 @@ using Qalvin.Engine.UI;
 
 namespace Qalvin.Engine.Video;
 
+/// <summary>Where a player takes its video from.</summary>
 public enum VideoSource { Clip, Url }
 
-/// <summary>Plays an MP4 video, in real time, into a <see cref="RawImage"/>. The whole file is fetched before it starts.</summary>
+/// <summary>
+/// Plays an MP4 video, in real time, into a <see cref="RawImage"/>. The whole file is fetched before it starts.
+/// </summary>
 public sealed class VideoPlayer : Component
 {
     private IMovie? movie;

@@ -62,7 +62,8 @@ public sealed class TokenResponse
 
     /// <summary>Null unless the finished request brought a token.</summary>
     public static string? TokenOf(WebRequest request) =>
-        request.Succeeded && Json.TryRead<TokenResponse>(request.Text, out var reply) && reply.access_token is { Length: > 0 } token
+        request.Succeeded && Json.TryRead<TokenResponse>(request.Text, out var reply)
+        && reply.access_token is { Length: > 0 } token
             ? token
             : null;
 }

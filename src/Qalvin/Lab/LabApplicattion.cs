@@ -61,7 +61,8 @@ public sealed class LabApplicattion : Component
         if (LabDataManager.uploadLabData is not { uploadData: var record } || LabTime.instance is not { } time)
             return;
         record.fScore = ScoreText;
-        (record.startTime, record.endTime, record.dUsetime) = ($"{time.LabStartTime}", $"{time.LabEndTime}", $"{time.UsedSeconds}");
+        (record.startTime, record.endTime, record.dUsetime) =
+            ($"{time.LabStartTime}", $"{time.LabEndTime}", $"{time.UsedSeconds}");
         // Before the report is read, because making the document replaces it.
         if (LabIlabControl.instance?.ToJson(false) is { Length: > 0 } steps)
             record.stepsForIlabGuDing = steps;

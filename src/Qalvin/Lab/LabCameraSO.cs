@@ -35,11 +35,13 @@ public sealed class LabCameraSO : Asset
     {
         var root = new SceneObject(RootName).Transform;
         foreach (var info in labCameraInfos.DistinctBy(info => info.name))
-            new SceneObject(info.name, root).Add(new Camera { Enabled = false, FieldOfView = info.CameraFov }).Transform.SetPose(info.CameraPos, info.CameraRot);
+            new SceneObject(info.name, root).Add(new Camera { Enabled = false, FieldOfView = info.CameraFov })
+                .Transform.SetPose(info.CameraPos, info.CameraRot);
     }
 
     public void SetLabCameraInfo() =>
-        FindStepCamera()?.CameraPos = [.. labCameraInfos.Select(info => SceneObject.Find($"{RootName}/{info.name}")?.Get<Camera>())];
+        FindStepCamera()?.CameraPos =
+            [.. labCameraInfos.Select(info => SceneObject.Find($"{RootName}/{info.name}")?.Get<Camera>())];
 
     private static LabCamera? FindStepCamera()
     {

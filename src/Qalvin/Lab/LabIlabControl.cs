@@ -86,11 +86,13 @@ public sealed class LabIlabControl : Component
     protected override void OnDestroy() => Forget(ref _instance);
 
     private static string RowOf(IlabInteractionStepInfo record) =>
-        ReportText.Row($"<tr><td title='{record.title}' style='padding: 5px'>{string.Concat(record.title.Take(LongestShownTitle))}</td>")
+        ReportText.Row(
+            $"<tr><td title='{record.title}' style='padding: 5px'>{string.Concat(record.title.Take(LongestShownTitle))}</td>")
         + Cells([record.maxScore, record.score, LabTime.Sec_to_ms(record.expectTime), LabTime.Sec_to_ms(record.timeUsed)])
         + "</tr>";
 
-    private static string Cells(object[] values) => string.Concat(values.Select(value => ReportText.Row($"<td style='padding: 5px'>{value}</td>")));
+    private static string Cells(object[] values) =>
+        string.Concat(values.Select(value => ReportText.Row($"<td style='padding: 5px'>{value}</td>")));
 
     /// <summary>How 100 points are split between interaction steps ("It") and the operation itself ("Ot").</summary>
     public sealed class ScoreMode

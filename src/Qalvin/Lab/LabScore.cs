@@ -76,6 +76,7 @@ public sealed class LabScore : Component, ILabInit
         };
         if (points != 0)
             AddScore(points);
-        AddScoringInfo(string.Create(CultureInfo.InvariantCulture, $"{LabStepInfo.instance?.GetSmallStepToString(indexstep)} 得{points:0.00}分"));
+        AddScoringInfo(string.Create(
+            CultureInfo.InvariantCulture, $"{LabStepInfo.instance?.GetSmallStepToString(indexstep)} 得{points:0.00}分"));
     }
 }

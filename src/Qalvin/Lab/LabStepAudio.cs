@@ -48,11 +48,12 @@ public sealed class LabStepAudio : Component, ILabInit
     }
 
     /// <summary>Despite its name, this reads the voice from the program's packaged files.</summary>
-    public IEnumerator IGetAudioClipInBaiduAndPlay(int stepindex) => VoiceFile.Fetch(App.PackagedFolder + "/Audio/", stepindex, clip =>
-    {
-        audioClipArray.TryAdd(stepindex, audioClip = clip);
-        PlayAudio(audioClipArray[stepindex]);
-    });
+    public IEnumerator IGetAudioClipInBaiduAndPlay(int stepindex) =>
+        VoiceFile.Fetch(App.PackagedFolder + "/Audio/", stepindex, clip =>
+        {
+            audioClipArray.TryAdd(stepindex, audioClip = clip);
+            PlayAudio(audioClipArray[stepindex]);
+        });
 
     public void PlayAudio(AudioClip clip)
     {

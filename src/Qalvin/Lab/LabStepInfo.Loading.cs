@@ -9,7 +9,9 @@ namespace Lab;
 
 public sealed partial class LabStepInfo
 {
-    /// <summary>An invisible full stop stands for each space, so that lines of mixed Chinese and Latin text do not break there.</summary>
+    /// <summary>
+    /// An invisible full stop stands for each space, so that lines of mixed Chinese and Latin text do not break there.
+    /// </summary>
     private const string Space = "<color=#ff000000>.</color>";
 
     private const float LongestWaitForPackage = 5;
@@ -56,9 +58,11 @@ public sealed partial class LabStepInfo
     public void LoadStepOnResources() => ReadTexts(name => BuiltIn.Get<TextAsset>(resourcesPath + name));
 
     /// <summary>Makes the two "|"-separated texts the table, and returns it; null when they hold none.</summary>
-    public StepInfoArray? TxtToStep(string bigtxt, string smalltxt) => Publish(() => StepInfoArray.FromText(bigtxt, smalltxt, autoOptionPoint));
+    public StepInfoArray? TxtToStep(string bigtxt, string smalltxt) =>
+        Publish(() => StepInfoArray.FromText(bigtxt, smalltxt, autoOptionPoint));
 
-    private void ReadTexts(Func<string, TextAsset?> find) => TxtToStep(find("bigStep")?.Text ?? "", find("smallStep")?.Text ?? "");
+    private void ReadTexts(Func<string, TextAsset?> find) =>
+        TxtToStep(find("bigStep")?.Text ?? "", find("smallStep")?.Text ?? "");
 
     private IEnumerator ILoadStepOnWeb()
     {

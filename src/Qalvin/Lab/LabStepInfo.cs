@@ -24,7 +24,8 @@ public sealed partial class LabStepInfo : Component
 
     public SmallStep? GetSmallStep(int stepindex) => stepinfo?._smallstepInfo.ElementAtOrDefault(stepindex - 1);
 
-    public List<SmallStep> GetSmallStepOnBigStep(int bigstep) => stepinfo?._smallstepInfo.FindAll(step => step.bigstepid == bigstep) ?? [];
+    public List<SmallStep> GetSmallStepOnBigStep(int bigstep) =>
+        stepinfo?._smallstepInfo.FindAll(step => step.bigstepid == bigstep) ?? [];
 
     /// <summary>The big step that this small step belongs to.</summary>
     public BigStep? GetBigStep(int stepindex) =>

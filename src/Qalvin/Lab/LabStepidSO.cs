@@ -3,7 +3,9 @@ using Qalvin.Foundation.Registry;
 
 namespace Lab;
 
-/// <summary>An author's list of which object each small step operates, which can be read from a scene and written into another.</summary>
+/// <summary>
+/// An author's list of which object each small step operates, which can be read from a scene and written into another.
+/// </summary>
 public sealed class LabStepidSO : Asset
 {
     /// <summary>Entry k describes small step k + 1.</summary>
@@ -27,7 +29,8 @@ public sealed class LabStepidSO : Asset
 
         var items = Scenes.Loaded.SelectMany(scene => scene.Roots)
             .SelectMany(root => root.GetAllInChildren<LabStepItem>(includeInactive: true)).ToList();
-        OrderedNameArray = [.. Enumerable.Range(1, steps.StepSize).Select(step => Describe(items.FindLast(item => item.stepID.Contains(step))))];
+        OrderedNameArray = [.. Enumerable.Range(1, steps.StepSize)
+            .Select(step => Describe(items.FindLast(item => item.stepID.Contains(step))))];
         UpdateOrder();
     }
 
@@ -44,11 +47,14 @@ public sealed class LabStepidSO : Asset
         foreach (var item in items)
         {
             var own = Describe(item);
-            item.stepID = [.. OrderedNameArray.Index().Where(at => (at.Item.Name, at.Item.Objid) == (own.Name, own.Objid)).Select(at => at.Index + 1)];
+            item.stepID = [.. OrderedNameArray.Index()
+                .Where(at => (at.Item.Name, at.Item.Objid) == (own.Name, own.Objid))
+                .Select(at => at.Index + 1)];
         }
     }
 
-    private static StepObjInfo Describe(LabStepItem? item) => new() { Name = item?.Owner.Name ?? "", Objid = item?.Get<ObjID>()?.ID ?? 0 };
+    private static StepObjInfo Describe(LabStepItem? item) =>
+        new() { Name = item?.Owner.Name ?? "", Objid = item?.Get<ObjID>()?.ID ?? 0 };
 
     public sealed class StepObjInfo
     {

@@ -5,7 +5,9 @@ using Clock = Qalvin.Engine.Time;
 
 namespace Lab;
 
-/// <summary>The timer of a lab on the newer runtime, in real seconds. A countdown that reaches 0 stops and ends nothing.</summary>
+/// <summary>
+/// The timer of a lab on the newer runtime, in real seconds. A countdown that reaches 0 stops and ends nothing.
+/// </summary>
 public sealed class LabTime : Component
 {
     private static LabTime? _instance;
@@ -63,12 +65,14 @@ public sealed class LabTime : Component
     /// <summary>"hh:mm:ss"; whole days are dropped.</summary>
     public static string Sec_to_hms(long sec) => TimeSpan.FromSeconds(sec).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 
-    public static string Sec_to_hms(string? _sec) => string.IsNullOrEmpty(_sec) ? "" : Sec_to_hms(long.Parse(_sec, CultureInfo.InvariantCulture));
+    public static string Sec_to_hms(string? _sec) =>
+        string.IsNullOrEmpty(_sec) ? "" : Sec_to_hms(long.Parse(_sec, CultureInfo.InvariantCulture));
 
     /// <summary>"mm:ss"; the minutes may pass 59.</summary>
     public static string Sec_to_ms(int sec) => Timer.Clock(sec);
 
-    public static string Sec_to_ms(string? _sec) => string.IsNullOrEmpty(_sec) ? "" : Sec_to_ms(int.Parse(_sec, CultureInfo.InvariantCulture));
+    public static string Sec_to_ms(string? _sec) =>
+        string.IsNullOrEmpty(_sec) ? "" : Sec_to_ms(int.Parse(_sec, CultureInfo.InvariantCulture));
 
     public string TimeToString() => string.Create(CultureInfo.InvariantCulture, $"{hour:00}:{minute:00}:{second:00}");
 
@@ -96,7 +100,8 @@ public sealed class LabTime : Component
         time = initialTime;
     }
 
-    private IEnumerator ILoadTime() => TimeLimit.Fetch(limit => (time, initialTime) = (Math.Max(0, limit - (initialTime - time)), limit));
+    private IEnumerator ILoadTime() =>
+        TimeLimit.Fetch(limit => (time, initialTime) = (Math.Max(0, limit - (initialTime - time)), limit));
 
     private IEnumerator ITimer()
     {

@@ -12,7 +12,8 @@ public sealed partial class LoadLabAssetBundle
     public static Package? GetAssetBundle(string? name) =>
         assetBundles.Find(string.IsNullOrEmpty(name) || name.Contains(Package.Extension) ? name : name + Package.Extension);
 
-    public static T? GetAssets<T>(string assetbundle, string asset) where T : EngineObject => GetAssetBundle(assetbundle)?.Get<T>(asset);
+    public static T? GetAssets<T>(string assetbundle, string asset) where T : EngineObject =>
+        GetAssetBundle(assetbundle)?.Get<T>(asset);
 
     public static T[]? GetAllAssets<T>(string assetbundle) where T : EngineObject => GetAssetBundle(assetbundle)?.GetAll<T>();
 

@@ -7,7 +7,8 @@ public sealed class SendDataToServer : Qalvin.Foundation.Downloads.SendDataToSer
 {
     public SendDataToServer() { }
 
-    public SendDataToServer(Action? begin, Action<WebRequest>? endReturnWeb, Action<string>? error) : base(begin, endReturnWeb, error) { }
+    public SendDataToServer(Action? begin, Action<WebRequest>? endReturnWeb, Action<string>? error)
+        : base(begin, endReturnWeb, error) { }
 
     public SendDataToServer(Action? begin, Action? end, Action<string>? error) : base(begin, end, error) { }
 }

@@ -52,6 +52,7 @@ public sealed class StepInfoArray
     }
 }
 
+/// <summary>A stage of the experiment, made of small steps.</summary>
 public sealed class BigStep
 {
     /// <summary>Counted from 1.</summary>
@@ -59,6 +60,7 @@ public sealed class BigStep
     public string bigstepinfo = "";
 }
 
+/// <summary>One operation of the student.</summary>
 public sealed class SmallStep
 {
     public int bigstepid;

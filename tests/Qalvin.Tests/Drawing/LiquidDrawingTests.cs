@@ -10,7 +10,7 @@ public sealed class LiquidDrawingTests : DrawingTest
     private static readonly Color Blue = Color.Blue with { A = 0.7f };
 
     [Fact]
-    public void The_surface_tilts_with_the_vessel_but_stays_level_in_world_mode() => Isolated(() =>
+    public void TheSurfaceTiltsWithTheVesselButStaysLevelInWorldMode() => Isolated(() =>
     {
         AddCamera();
         var vessel = Add(Shape.Cylinder(0.06f, 0.2f), LiquidMaterial.Create(Red, 0.08f), new Vector3(0, -0.08f, 0));
@@ -25,7 +25,7 @@ public sealed class LiquidDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void The_level_is_in_metres_of_the_world_and_none_shows_nothing() => Isolated(() =>
+    public void TheLevelIsInMetresOfTheWorldAndNoneShowsNothing() => Isolated(() =>
     {
         AddCamera();
         var vessel = Add(Shape.Sphere(0.05f), LiquidMaterial.Create(Red, 0.04f));
@@ -40,7 +40,7 @@ public sealed class LiquidDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void Two_layers_meet_at_the_boundary() => Isolated(() =>
+    public void TwoLayersMeetAtTheBoundary() => Isolated(() =>
     {
         AddCamera();
         Add(Shape.Cylinder(0.05f, 0.14f), LiquidMaterial.CreateLayered(Red, Blue, totalLevel: 0.1f, boundaryLevel: 0.04f));
@@ -49,7 +49,7 @@ public sealed class LiquidDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void A_band_fills_its_stretch_of_a_tube_whatever_the_level() => Isolated(() =>
+    public void ABandFillsItsStretchOfATubeWhateverTheLevel() => Isolated(() =>
     {
         AddCamera();
         var tube = Add(Shape.Tube(0.01f, 0, [new(-0.1f, 0, 0), new(0.1f, 0, 0)]), LiquidMaterial.Create(Red, level: 0));
@@ -63,7 +63,7 @@ public sealed class LiquidDrawingTests : DrawingTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void From_above_the_surface_hides_what_is_under_it_and_not_what_stands_out(bool isOrthographic) => Isolated(() =>
+    public void FromAboveTheSurfaceHidesWhatIsUnderItAndNotWhatStandsOut(bool isOrthographic) => Isolated(() =>
     {
         var camera = AddCamera();
         (camera.IsOrthographic, camera.Transform.Position) = (isOrthographic, new Vector3(0, 0.25f, -0.2f));

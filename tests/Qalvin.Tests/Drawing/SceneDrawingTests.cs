@@ -10,7 +10,7 @@ namespace Qalvin.Tests.Drawing;
 public sealed class SceneDrawingTests : DrawingTest
 {
     [Fact]
-    public void An_outline_surrounds_glass_and_its_children_and_pulses_until_stopped() => Isolated(() =>
+    public void AnOutlineSurroundsGlassAndItsChildrenAndPulsesUntilStopped() => Isolated(() =>
     {
         AddCamera();
         var tube = Add(Shape.Cylinder(0.02f, 0.05f), Palette.Glass);
@@ -28,7 +28,7 @@ public sealed class SceneDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void Surfaces_blend_from_back_to_front_by_their_mode() => Isolated(() =>
+    public void SurfacesBlendFromBackToFrontByTheirMode() => Isolated(() =>
     {
         AddCamera(Color.Gray);
         Add(Shape.Panel(0.04f, 0.04f), Flat(Color.Red with { A = 0.9f }, BlendMode.Alpha), new Vector3(-0.1f, 0, -0.1f));
@@ -42,7 +42,7 @@ public sealed class SceneDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void Cameras_draw_by_depth_into_their_viewports_and_pictures() => Isolated(() =>
+    public void CamerasDrawByDepthIntoTheirViewportsAndPictures() => Isolated(() =>
     {
         var inset = AddCamera(Color.Green);
         (inset.Depth, inset.Viewport, inset.LayerMask) = (1, new Rect(0, 0, 0.25f, 0.25f), 0);
@@ -58,7 +58,7 @@ public sealed class SceneDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void A_lamp_lights_only_what_is_in_range_and_emission_needs_its_keyword() => Isolated(() =>
+    public void ALampLightsOnlyWhatIsInRangeAndEmissionNeedsItsKeyword() => Isolated(() =>
     {
         AddCamera();
         Scenes.Active.Ambient = default;
@@ -74,7 +74,7 @@ public sealed class SceneDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void Merged_scenery_can_still_be_moved_hidden_and_released() => Isolated(() =>
+    public void MergedSceneryCanStillBeMovedHiddenAndReleased() => Isolated(() =>
     {
         AddCamera();
         var door = Add(Shape.Panel(0.05f, 0.05f), Flat(Color.Red));
@@ -93,7 +93,7 @@ public sealed class SceneDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void What_was_drawn_is_not_kept_alive_after_its_scene() => Isolated(() =>
+    public void WhatWasDrawnIsNotKeptAliveAfterItsScene() => Isolated(() =>
     {
         var drawn = DrawAndUnload();
         Frames(2);
@@ -114,7 +114,7 @@ public sealed class SceneDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void A_shadow_follows_its_object_and_fades_as_it_is_lifted() => Isolated(() =>
+    public void AShadowFollowsItsObjectAndFadesAsItIsLifted() => Isolated(() =>
     {
         var camera = AddCamera();
         camera.Transform.SetPose(Vector3.Up, Quaternion.Euler(90, 0, 0));
@@ -130,7 +130,7 @@ public sealed class SceneDrawingTests : DrawingTest
     });
 
     [Fact]
-    public void A_picture_that_is_patched_frame_by_frame_equals_one_drawn_whole() => Isolated(() =>
+    public void APictureThatIsPatchedFrameByFrameEqualsOneDrawnWhole() => Isolated(() =>
     {
         Screen.Resize(640, 360);
         Scenes.Active.Adopt([ShowBench.Create()]);

@@ -21,7 +21,7 @@ namespace Qalvin.Tests.Foundation;
 public sealed class PanelFoundationJourney : Journey
 {
     [Fact]
-    public void Panels_from_the_shared_package_open_take_messages_and_close() => Isolated(() =>
+    public void PanelsFromTheSharedPackageOpenTakeMessagesAndClose() => Isolated(() =>
     {
         var canvas = Widget.Canvas("Canvas", Theme.Lab).Ground(Color.Hex(0x8FA0A8)).With(new ObjID { ID = 1 });
         canvas.With(new UIPanelManager()).Child("Panels").With(new ObjID { ID = 5 });
@@ -65,7 +65,7 @@ public sealed class PanelFoundationJourney : Journey
     });
 
     [Fact]
-    public void The_option_bar_follows_the_choice_and_survives_a_second_start() => Isolated(() =>
+    public void TheOptionBarFollowsTheChoiceAndSurvivesASecondStart() => Isolated(() =>
     {
         var page = Page();
         page.OptionBar("Bar").Dock(Alignment.Top, 48).Ground(Color.White);
@@ -106,7 +106,7 @@ public sealed class PanelFoundationJourney : Journey
     [Theory]
     [InlineData(5, 1)]
     [InlineData(6, 0.9f)]
-    public void The_carousel_keeps_its_places_and_order_through_quick_moves(int amount, float itemScale) => Isolated(() =>
+    public void TheCarouselKeepsItsPlacesAndOrderThroughQuickMoves(int amount, float itemScale) => Isolated(() =>
     {
         var (page, item) = (Page(), Widget.Root("Item", Theme.Hall).Size(160, 200).AsCard().AsRow(Alignment.Center));
         item.Title("Number").Colored(Theme.Hall.Accent);
@@ -132,7 +132,7 @@ public sealed class PanelFoundationJourney : Journey
     });
 
     [Fact]
-    public void A_form_is_filled_with_tabs_a_plain_drop_down_and_check_buttons() => Isolated(() =>
+    public void AFormIsFilledWithTabsAPlainDropDownAndCheckButtons() => Isolated(() =>
     {
         var page = Page();
         var form = page.Column("Form", gap: 16, padding: 24).With(new ButtonGroup());
@@ -172,7 +172,7 @@ public sealed class PanelFoundationJourney : Journey
     });
 
     [Fact]
-    public void Hit_shapes_mouse_buttons_and_the_cursor_follow_the_pointer() => Isolated(() =>
+    public void HitShapesMouseButtonsAndTheCursorFollowThePointer() => Isolated(() =>
     {
         var cursor = new Cursor();
         Devices.Cursor = cursor;

@@ -14,7 +14,7 @@ public sealed class PanelTests : InteractiveTest
     private Widget canvas = null!;
 
     [Fact]
-    public void A_panel_is_made_once_from_the_first_living_template_and_failures_are_tried_again() => Isolated(() =>
+    public void APanelIsMadeOnceFromTheFirstLivingTemplateAndFailuresAreTriedAgain() => Isolated(() =>
     {
         var panels = Stage();
         Assert.Null(panels.ShowPanel(Tishi));
@@ -41,7 +41,7 @@ public sealed class PanelTests : InteractiveTest
     });
 
     [Fact]
-    public void Pages_close_all_but_hints_and_can_be_opened_again() => Isolated(() =>
+    public void PagesCloseAllButHintsAndCanBeOpenedAgain() => Isolated(() =>
     {
         var panels = Stage();
         var (page, window, hint, never) = (Make(Tishi, UIPanelType.NewPage), Make(试题, UIPanelType.PopUpWindow),
@@ -68,7 +68,7 @@ public sealed class PanelTests : InteractiveTest
     });
 
     [Fact]
-    public void Messages_fill_defaults_drop_a_surplus_and_reach_public_methods_only() => Isolated(() =>
+    public void MessagesFillDefaultsDropASurplusAndReachPublicMethodsOnly() => Isolated(() =>
     {
         var panels = Stage();
         Register(Tishi, "");
@@ -89,7 +89,7 @@ public sealed class PanelTests : InteractiveTest
     });
 
     [Fact]
-    public void Every_animation_runs_its_callbacks_unless_its_opposite_stops_it() => Isolated(() =>
+    public void EveryAnimationRunsItsCallbacksUnlessItsOppositeStopsIt() => Isolated(() =>
     {
         Stage();
         foreach (var type in Enum.GetValues<UIPanelAnimationType>())
@@ -119,7 +119,7 @@ public sealed class PanelTests : InteractiveTest
     });
 
     [Fact]
-    public void The_tools_compare_rectangles_and_see_what_is_under_the_pointer_in_any_window() => Isolated(() =>
+    public void TheToolsCompareRectanglesAndSeeWhatIsUnderThePointerInAnyWindow() => Isolated(() =>
     {
         Stage();
         Screen.Resize(2560, 1440);

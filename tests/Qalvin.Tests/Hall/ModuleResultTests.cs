@@ -79,7 +79,7 @@ public sealed class ModuleResultTests : HallServiceTest
     });
 
     [Fact]
-    public void AnotherLoaderStartsEmpty_ButTheSameOneKeepsWhatItKnowsWhenAFetchFails() => Isolated(() =>
+    public void AnotherLoaderStartsEmptyButTheSameOneKeepsWhatItKnowsWhenAFetchFails() => Isolated(() =>
     {
         SignIn();
         List("21", "22");
@@ -113,7 +113,7 @@ public sealed class ModuleResultTests : HallServiceTest
     });
 
     [Fact]
-    public void DownloadsPassOverWhatIsThere_AndTheTestLooksBeyondTheFirstLockedResult() => Isolated(() =>
+    public void DownloadsPassOverWhatIsThereAndTheTestLooksBeyondTheFirstLockedResult() => Isolated(() =>
     {
         SignIn();
         new SceneObject("Catalogue").Add<LabItemControl>();

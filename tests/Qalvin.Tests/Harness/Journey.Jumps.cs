@@ -1,4 +1,3 @@
-using Qalvin.Steps;
 using Qalvin.Steps.Hints;
 
 namespace Qalvin.Tests.Harness;

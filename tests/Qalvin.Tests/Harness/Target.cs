@@ -1,5 +1,4 @@
 using Qalvin.Engine;
-using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 
 namespace Qalvin.Tests.Harness;

@@ -14,7 +14,7 @@ public sealed class ControlsJourney : InteractiveTest
     [Theory]
     [InlineData("lab")]
     [InlineData("hall")]
-    public void A_student_works_every_control(string look) => Isolated(() =>
+    public void AStudentWorksEveryControl(string look) => Isolated(() =>
     {
         var theme = look == "lab" ? Theme.Lab : Theme.Hall;
         Screen.Orientation = look == "lab" ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
@@ -55,7 +55,7 @@ public sealed class ControlsJourney : InteractiveTest
     });
 
     [Fact]
-    public void Every_icon_has_ink() => Isolated(() =>
+    public void EveryIconHasInk() => Isolated(() =>
     {
         var sheet = Widget.Canvas("Icons", Theme.Lab).Ground(Theme.Lab.Page).AsGrid(88, 88).Padding(16, 16);
         foreach (var icon in Enum.GetValues<Icon>())

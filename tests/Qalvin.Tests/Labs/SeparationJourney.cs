@@ -10,7 +10,6 @@ using Qalvin.Platform.Inspection;
 using Qalvin.Scene.Targets;
 using Qalvin.Shell.Voice;
 using Qalvin.Steps;
-using Qalvin.Steps.Hints;
 using Qalvin.Tests.Harness;
 using Timer = Qalvin.Assessment.Timer;
 
@@ -94,7 +93,7 @@ public sealed class SeparationJourney : LabJourney
     });
 
     [Fact]
-    public void AutomaticOperationLeavesTheLastStep_AndAFailedUploadIsRetried() => Isolated(() =>
+    public void AutomaticOperationLeavesTheLastStepAndAFailedUploadIsRetried() => Isolated(() =>
     {
         Begin();
         Click("自动操作");
@@ -160,7 +159,7 @@ public sealed class SeparationJourney : LabJourney
     [Theory]
     [InlineData(10)]
     [InlineData(60)]
-    public void WhenTimeRunsOutTheScoreIsCutAndSent_AtAnyDrawingRate(int drawingRate) => Isolated(() =>
+    public void WhenTimeRunsOutTheScoreIsCutAndSentAtAnyDrawingRate(int drawingRate) => Isolated(() =>
     {
         EnterLab(SeparationLab.Id);
         Run.Pace(drawingRate);

@@ -35,7 +35,8 @@ public sealed class EncryptedUploadTests : HallServiceTest
 
         Assert.Equal((events, stored), (string.Join(' ', heard), Platform.Scores.All().Count));
         Assert.All(Platform.Scores.All(), score => Assert.Equal(
-            (87.5, reply is null, """{"Length":1,"id":0,"preferencesInfoarray":[{"parametersettig":"质量 \"m\"","result":"5.85 g"}]}"""),
+            (87.5, reply is null,
+                """{"Length":1,"id":0,"preferencesInfoarray":[{"parametersettig":"质量 \"m\"","result":"5.85 g"}]}"""),
             (score.Score, score.WasEncrypted, score.Fields["preferencesInfoArray"])));
         Assert.False(HasLogged("5.85 g"));
     });

@@ -14,7 +14,8 @@ public sealed class LabRunTests : IsolatedTest
     [InlineData(LabScore.ScorinType.加分, false, 50, "25.00")]
     [InlineData(LabScore.ScorinType.加分, true, 0, "0.00")]
     [InlineData(LabScore.ScorinType.ilab交互步骤, false, 0, "0.00")]
-    public void EachStepAfterTheFirstIsScoredOnce(LabScore.ScorinType mode, bool hints, float score, string points) => Isolated(() =>
+    public void EachStepAfterTheFirstIsScoredOnce(
+        LabScore.ScorinType mode, bool hints, float score, string points) => Isolated(() =>
     {
         var steps = BeginRun();
         var scoring = steps.Owner.Add(new LabScore { scorinType = mode });
@@ -51,7 +52,8 @@ public sealed class LabRunTests : IsolatedTest
     {
         var failures = 0;
         foreach (var source in Enum.GetValues<LabStepInfo.StepLoadSource>())
-            new SceneObject("steps").Add(new LabStepInfo { source = source, resourcesPath = "nowhere/" }).Failed += () => failures++;
+            new SceneObject("steps").Add(new LabStepInfo { source = source, resourcesPath = "nowhere/" })
+                .Failed += () => failures++;
         var steps = new SceneObject("manager").Add<LabStepManager>();
 
         Seconds(5.2f);
@@ -79,7 +81,8 @@ public sealed class LabRunTests : IsolatedTest
     public void InteractionStepsAreGradedFilledUpAndEscapedInTheReport() => Isolated(() =>
     {
         var carrier = new SceneObject("score");
-        var (scoring, report) = (carrier.Add<LabScore>(), carrier.Add(new LabIlabControl { isILab = true, scoreMode = { ItScore = 15 } }));
+        var scoring = carrier.Add<LabScore>();
+        var report = carrier.Add(new LabIlabControl { isILab = true, scoreMode = { ItScore = 15 } });
         Frames();
         foreach (var (title, score) in ((string, int)[])[("一二三四五六七八九十一二三四五六七八九<b>\"", 2), ("定容", 3), ("摇匀", 4), ("摇匀", 0)])
             report.AddIlabIStepInfo(new(title, 90, 5, "-") { score = score, startTime = "1000", endTime = "62999" });

@@ -9,11 +9,13 @@ using Timer = Qalvin.Assessment.Timer;
 
 namespace Qalvin.Tests.Resilience;
 
-/// <summary>Every journey runs in the awkward <see cref="Surroundings"/>; these show that it does, and go to their edge.</summary>
+/// <summary>
+/// Every journey runs in the awkward <see cref="Surroundings"/>; these show that it does, and go to their edge.
+/// </summary>
 public sealed class ResilienceToSurroundings : Journey
 {
     [Fact]
-    public void JourneysMeetDecimalCommas_DaylightSaving_AndAnAwkwardFolder() => Isolated(() =>
+    public void JourneysMeetDecimalCommasDaylightSavingAndAnAwkwardFolder() => Isolated(() =>
     {
         EnterHall();
         Assert.Equal("1,5", $"{1.5f}");
@@ -24,7 +26,7 @@ public sealed class ResilienceToSurroundings : Journey
     });
 
     [Fact]
-    public void AnExamKeepsItsDaysAndItsCountdown_WhenTheClocksGoBack() => Isolated(() =>
+    public void AnExamKeepsItsDaysAndItsCountdownWhenTheClocksGoBack() => Isolated(() =>
     {
         var change = new DateTimeOffset(2026, 4, 5, 3, 0, 0, TimeSpan.FromHours(10.5));
         Run.Clock.Advance(change.AddMinutes(-1) - Time.UtcNow);

@@ -65,7 +65,7 @@ public sealed class SnapshotTests : IsolatedTest
     });
 
     [Fact]
-    public void RecordsThatDoNotApplyAreSkipped_AndAMissingFileLeavesNone() => Isolated(() =>
+    public void RecordsThatDoNotApplyAreSkippedAndAMissingFileLeavesNone() => Isolated(() =>
     {
         var thing = new SceneObject("Thing", new SceneObject("Holder").Transform).With(new ObjID { ID = 2 });
         thing.Add(new ILSItem { _type = E_ILSTYPE.Parent });

@@ -7,7 +7,6 @@ using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Vessels;
 using Qalvin.Scene.Targets;
-using Qalvin.Scene.Toolkit;
 
 namespace HotFixProject;
 

@@ -8,7 +8,9 @@ using Qalvin.Steps.Scripts;
 
 namespace HotFixProject;
 
-/// <summary>Performs the lab's steps and reports them. What a step leaves behind is all on the bench, for the snapshots.</summary>
+/// <summary>
+/// Performs the lab's steps and reports them. What a step leaves behind is all on the bench, for the snapshots.
+/// </summary>
 public sealed partial class StepOparationMethod : NewerLabScript<StepOparationMethod>
 {
     [ObjID(11)] private ChengLiangPaper paper = null!;

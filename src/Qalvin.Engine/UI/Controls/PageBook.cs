@@ -47,7 +47,8 @@ public sealed class PageBook : Component
     public void TurnBack()
     {
         if (Turned > 0)
-            Turn(Turned - 1, Papers[Turned - 1].Back, Papers[Turned - 1].Front, covered: Turned < Papers.Count ? Papers[Turned].Front : null);
+            Turn(Turned - 1, Papers[Turned - 1].Back, Papers[Turned - 1].Front,
+                covered: Turned < Papers.Count ? Papers[Turned].Front : null);
     }
 
     protected override void Start()

@@ -58,8 +58,6 @@ public class ScrollArea : UIComponent, IDragListener, IWheelListener
 
     public void ScrollToStart() => Offset = Vector2.Zero;
 
-    public void ScrollToEnd() => Offset = Range;
-
     /// <summary>Scrolls no further than it takes to show the item.</summary>
     public void Reveal(RectTransform item)
     {

@@ -11,8 +11,6 @@ public sealed class ToggleGroup : Component
     /// <summary>The toggle that is on, if any.</summary>
     public Toggle? Chosen => members.Find(member => member.IsOn);
 
-    public void SwitchAllOff() => SwitchOffAllBut(null);
-
     internal void Join(Toggle toggle)
     {
         if (members.Contains(toggle))
@@ -24,7 +22,7 @@ public sealed class ToggleGroup : Component
 
     internal void Leave(Toggle toggle) => members.Remove(toggle);
 
-    internal void SwitchOffAllBut(Toggle? kept)
+    internal void SwitchOffAllBut(Toggle kept)
     {
         foreach (var member in members.FindAll(member => member != kept))
             member.IsOn = false;

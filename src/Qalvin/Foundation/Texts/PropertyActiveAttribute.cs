@@ -1,8 +1,10 @@
 namespace Qalvin.Foundation.Texts;
 
+/// <summary>The comparison that a field must pass.</summary>
 [Flags]
 public enum CompareType { NotEqul = 0, Less = 1, Equl = 2, Greater = 4, LessAndEqul = 3, GreaterAndEqul = 6 }
 
+/// <summary>The operation that is applied to a field before it is compared.</summary>
 public enum CalculateType { None = 0, Or = 1, And = 2, Xor = 4, Not = 8 }
 
 /// <summary>

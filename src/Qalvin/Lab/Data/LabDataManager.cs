@@ -9,7 +9,9 @@ using Qalvin.Hall.Exams;
 
 namespace Lab.Data;
 
-/// <summary>Holds the data of the running lab. Both holders are null in a run that was refused for want of a sign-in or a lab.</summary>
+/// <summary>
+/// Holds the data of the running lab. Both holders are null in a run that was refused for want of a sign-in or a lab.
+/// </summary>
 public sealed class LabDataManager : Component
 {
     public static LabData? labData;
@@ -28,7 +30,8 @@ public sealed class LabDataManager : Component
 
     public static void AddPreferences(PreferencesInfo[] preferencesInfo) => uploadLabData?.Preferences.AddInfos(preferencesInfo);
 
-    public static void RemovePreferences(PreferencesInfo preferencesInfo) => uploadLabData?.Preferences.RemoveInfo(preferencesInfo);
+    public static void RemovePreferences(PreferencesInfo preferencesInfo) =>
+        uploadLabData?.Preferences.RemoveInfo(preferencesInfo);
 
     public static void ClearPreferences() => uploadLabData?.Preferences.Clear();
 

@@ -27,7 +27,8 @@ public static class LabURL
 
     public static string GetGameInfo_url => ExamineDate_url;
 
-    public static string AddOrUpdateLabExamingData_url => At($"/LoadUnityInfo/addOrUpdateLabExamingDataByUserIDAndLabIdAndLabExamId");
+    public static string AddOrUpdateLabExamingData_url =>
+        At($"/LoadUnityInfo/addOrUpdateLabExamingDataByUserIDAndLabIdAndLabExamId");
 
     public static string PostGameInfo_url => AddOrUpdateLabExamingData_url;
 
@@ -58,7 +59,8 @@ public static class LabURL
     /// <summary>The lab's folder on the server.</summary>
     public static string RootDirectory => Config.instance.GetServerLabItemPath(LabItemControl.currentLabItem, isRoot: true);
 
-    private static LabData Run => LabDataManager.labData ?? throw new InvalidOperationException("No lab of the newer runtime is running.");
+    private static LabData Run =>
+        LabDataManager.labData ?? throw new InvalidOperationException("No lab of the newer runtime is running.");
 
     private static int? LoaderLab => Run.labidAndnKcid?.jiazaiqiLabId;
 

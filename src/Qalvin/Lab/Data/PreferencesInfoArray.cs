@@ -9,7 +9,9 @@ public sealed class PreferencesInfo
     public string result = "";
 }
 
-/// <summary>The experiment parameters that an upload carries. Unlike the older runtime's list, it keeps equal pairs apart.</summary>
+/// <summary>
+/// The experiment parameters that an upload carries. Unlike the older runtime's list, it keeps equal pairs apart.
+/// </summary>
 public sealed class PreferencesInfoArray
 {
     public int id;

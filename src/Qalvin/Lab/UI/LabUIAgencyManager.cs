@@ -17,7 +17,8 @@ public static partial class LabUIAgencyManager
 
     public static LabUI_PanelBase? OpenLabUI(LabUI_NameEnum name) => OpenLabUI(name, []);
 
-    public static LabUI_PanelBase? OpenLabUI(LabUI_NameEnum name, object?[] objects) => LabUIPanelManager.Instance?.ShowPanel(name, objects);
+    public static LabUI_PanelBase? OpenLabUI(LabUI_NameEnum name, object?[] objects) =>
+        LabUIPanelManager.Instance?.ShowPanel(name, objects);
 
     public static LabUI_PanelBase? CloseLabUI(LabUI_NameEnum name) => LabUIPanelManager.Instance?.ClosePanel(name);
 
@@ -25,7 +26,8 @@ public static partial class LabUIAgencyManager
 
     public static LabUI_PanelBase? OpenLabHintPanel(string Hint) => OpenLabUI(LabUI_NameEnum.LabHint, [Hint]);
 
-    public static LabUI_PanelBase? OpenLabHintPanel(string Hint, Action? confirmed) => OpenLabUI(LabUI_NameEnum.LabHint, [Hint, confirmed]);
+    public static LabUI_PanelBase? OpenLabHintPanel(string Hint, Action? confirmed) =>
+        OpenLabUI(LabUI_NameEnum.LabHint, [Hint, confirmed]);
 
     public static LabUI_PanelBase? OpenLabHintPanel(string Hint, Action? confirmed, TextAlignment alignment) =>
         OpenLabUI(LabUI_NameEnum.LabHint, [Hint, confirmed, alignment]);
@@ -52,16 +54,20 @@ public static partial class LabUIAgencyManager
 
     public static LabUI_PanelBase? OpenLabHint_BottomPanel(string text) => OpenLabUI(LabUI_NameEnum.LabHint_Bottom, [text]);
 
-    public static LabUI_PanelBase? OpenLabHint_BottomPanel(string label, string text) => OpenLabUI(LabUI_NameEnum.LabHint_Bottom, [label, text]);
+    public static LabUI_PanelBase? OpenLabHint_BottomPanel(string label, string text) =>
+        OpenLabUI(LabUI_NameEnum.LabHint_Bottom, [label, text]);
 
-    public static LabUI_PanelBase? OpenProgressBar(string text, double seconds) => OpenLabUI(LabUI_NameEnum.ProgressBar, [text, seconds]);
+    public static LabUI_PanelBase? OpenProgressBar(string text, double seconds) =>
+        OpenLabUI(LabUI_NameEnum.ProgressBar, [text, seconds]);
 
     /// <param name="progressed">Gets a value that rises from 0 to <paramref name="endValue"/>.</param>
-    public static LabUI_PanelBase? OpenProgressBar(string text, double seconds, Action? ended, double endValue, Action<double>? progressed) =>
+    public static LabUI_PanelBase? OpenProgressBar(
+        string text, double seconds, Action? ended, double endValue, Action<double>? progressed) =>
         OpenLabUI(LabUI_NameEnum.ProgressBar, [text, seconds, ended, endValue, progressed]);
 
     /// <summary>Opens the bar and waits as long as it is meant to run.</summary>
-    public static IEnumerator IOpenProgressBar(string text, double seconds, Action? ended, double endValue, Action<double>? progressed)
+    public static IEnumerator IOpenProgressBar(
+        string text, double seconds, Action? ended, double endValue, Action<double>? progressed)
     {
         OpenProgressBar(text, seconds, ended, endValue, progressed);
         yield return Wait.Seconds((float)seconds);

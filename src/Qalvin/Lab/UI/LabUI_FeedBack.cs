@@ -56,7 +56,8 @@ public sealed class LabUI_FeedBack : LabUI_PanelBase
         if (imgbytes is null || LabDataManager.labData is not { } run)
             Hint(FeedbackPost.NoPicture, Color.Red);
         else // On the manager, so that closing the panel does not cut the post short.
-            LabUIPanelManager.Instance?.StartRoutine(Send(new FeedbackPost(run.user?.id ?? 0, run.PMid, Feedbackinput.Text, imgbytes)));
+            LabUIPanelManager.Instance?.StartRoutine(
+                Send(new FeedbackPost(run.user?.id ?? 0, run.PMid, Feedbackinput.Text, imgbytes)));
     }
 
     /// <summary>Sets the status line.</summary>

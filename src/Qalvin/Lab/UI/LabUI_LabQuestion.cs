@@ -28,13 +28,15 @@ public sealed class LabUI_LabQuestion : LabUI_PanelBase
     /// <summary>Tells whether the lab shows a button that opens the book. Each such button adds its answer.</summary>
     public event Func<bool>? IsOffered;
 
-    private bool CanBeOpened => hasBeenOpened || (IsOffered?.GetInvocationList().Cast<Func<bool>>().Any(isShown => isShown()) ?? false);
+    private bool CanBeOpened =>
+        hasBeenOpened || (IsOffered?.GetInvocationList().Cast<Func<bool>>().Any(isShown => isShown()) ?? false);
 
     public override void Init()
     {
         base.Init();
         LoadQuestion();
-        (LabUIAgencyManager.GetLabUI(LabUI_NameEnum.退出实验提示Panel) as LabUI_QuitGame)?.Ac_OnUpLoadGradesBefore += OnUpLoadGradesBeforeCheckOut;
+        var quitPanel = LabUIAgencyManager.GetLabUI(LabUI_NameEnum.退出实验提示Panel) as LabUI_QuitGame;
+        quitPanel?.Ac_OnUpLoadGradesBefore += OnUpLoadGradesBeforeCheckOut;
         CloseBtn.Clicked.Add(OnExit);
     }
 

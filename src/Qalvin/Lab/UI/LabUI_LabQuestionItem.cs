@@ -42,7 +42,8 @@ public sealed class LabUI_LabQuestionItem : Component
         var toggleGroup = QuestionPage?.GetInChildren<ToggleGroup>(includeInactive: true);
         if (toggleGroup?.Owner.GetInChildren<Toggle>(includeInactive: true) is not { } toggleCopy)
             return;
-        Toggles = [.. question.options.Select(choice => NewOption(toggleCopy, choice.option, question.isMC ? null : toggleGroup))];
+        Toggles =
+            [.. question.options.Select(choice => NewOption(toggleCopy, choice.option, question.isMC ? null : toggleGroup))];
         toggleCopy.Owner.SetActive(false);
     }
 
@@ -56,7 +57,9 @@ public sealed class LabUI_LabQuestionItem : Component
 
     /// <summary>The wrong options that are chosen and the right ones that are not.</summary>
     public string[] GetSelectErrorOptions() =>
-        [.. Toggles.Zip(labQuestionItem?.options ?? []).Where(pair => pair.First.IsOn != pair.Second.isCorrect).Select(pair => pair.Second.option)];
+        [.. Toggles.Zip(labQuestionItem?.options ?? [])
+            .Where(pair => pair.First.IsOn != pair.Second.isCorrect)
+            .Select(pair => pair.Second.option)];
 
     /// <summary>Shows the book's summary on the submit page.</summary>
     public void SetSubmitText()

@@ -177,7 +177,8 @@ public sealed partial class LabUI_VideoPlayer : LabUI_PanelBase
 
     protected override void LateUpdate() => ShowVideoTime(videoPlayer.Position);
 
-    private static string ClockText(int seconds) => (seconds < 3600 ? "" : $"{seconds / 3600}:") + LabTime.Sec_to_ms(seconds % 3600);
+    private static string ClockText(int seconds) =>
+        (seconds < 3600 ? "" : $"{seconds / 3600}:") + LabTime.Sec_to_ms(seconds % 3600);
 
     private void ShowPosition(double seconds)
     {

@@ -4,6 +4,7 @@ using Qalvin.Engine.UI;
 
 namespace Qalvin.Scene.Toolkit;
 
+/// <summary>The projection of a close-up's camera.</summary>
 public enum ProjectionType { Perspective, Orthographic }
 
 /// <summary>A close-up, seen by a camera that is moved to a marker. The camera draws only while the window shows.</summary>

@@ -3,6 +3,7 @@ using Qalvin.Engine.Tweening;
 
 namespace Qalvin.Scene.Viewer;
 
+/// <summary>The axis that the pointer works on.</summary>
 public enum XYZOfMouse { X, Y, Z }
 
 /// <summary>Which of local x, y and z gets the pointer's sideways travel (V), its upward travel (H) or nothing (o).</summary>

@@ -2,6 +2,7 @@ using Qalvin.Engine;
 
 namespace Qalvin.Shell.Chrome;
 
+/// <summary>How a phone's status bar is shown.</summary>
 public enum StatusBarState { Visible, TranslucentOverContent, Hidden }
 
 /// <summary>What the program asks of a phone's status bar. A window has none, so the wishes are only recorded.</summary>

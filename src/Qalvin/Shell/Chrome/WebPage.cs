@@ -5,6 +5,7 @@ using AngleSharp.Html.Parser;
 
 namespace Qalvin.Shell.Chrome;
 
+/// <summary>The role of a block on its page.</summary>
 public enum WebBlockKind { Paragraph, Heading, Subheading, ListItem }
 
 /// <summary>A run of rich text on lines of its own. Only a list item has a <paramref name="Marker"/>.</summary>

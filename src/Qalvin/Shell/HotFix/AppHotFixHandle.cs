@@ -6,7 +6,9 @@ using Qalvin.Foundation.Resources;
 
 namespace Qalvin.Shell.HotFix;
 
-/// <summary>Hosts the hall's screens. After a load, <see cref="HotFixHandleBase.isLoadHotFix"/> tells whether it worked.</summary>
+/// <summary>
+/// Hosts the hall's screens. After a load, <see cref="HotFixHandleBase.isLoadHotFix"/> tells whether it worked.
+/// </summary>
 public sealed class AppHotFixHandle : HotFixHandleBase
 {
     public static AppHotFixHandle? Instance;
@@ -39,7 +41,9 @@ public sealed class AppHotFixHandle : HotFixHandleBase
             yield return Run();
     }
 
-    /// <summary>The names of the hall's classes that derive directly from <paramref name="pType"/>, each after the prefix.</summary>
+    /// <summary>
+    /// The names of the hall's classes that derive directly from <paramref name="pType"/>, each after the prefix.
+    /// </summary>
     public List<string> GetTypes(string pType, string _namespace = "") =>
         [.. (appdomain?.Types ?? []).Where(type => type.BaseType?.Name == pType).Select(type => _namespace + type.Name)];
 

@@ -5,7 +5,8 @@ using Qalvin.Engine.UI.Controls;
 namespace Qalvin.Shell.HotFix;
 
 /// <summary>Hands its object's pointer, particle and animation events to actions that hot-fix code sets.</summary>
-public sealed class EventSystemsHotFix : Component, IHoverListener, IPressListener, IDragListener, IDropListener, IParticleListener
+public sealed class EventSystemsHotFix
+    : Component, IHoverListener, IPressListener, IDragListener, IDropListener, IParticleListener
 {
     public Action<PointerEvent>? OnDropHotFix;
     public Action<PointerEvent>? OnDragHotFix;

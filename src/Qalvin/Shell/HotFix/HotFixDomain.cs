@@ -15,7 +15,9 @@ public sealed class HotFixDomain
 
     public Type? FindType(string fullName) => fullName.Length == 0 ? null : assembly?.GetType(fullName);
 
-    /// <summary>Calls a method by name, a static one without <paramref name="instance"/>. What the assembly lacks gives null.</summary>
+    /// <summary>
+    /// Calls a method by name, a static one without <paramref name="instance"/>. What the assembly lacks gives null.
+    /// </summary>
     public object? Invoke(string typeName, string method, object? instance, params object?[] arguments)
     {
         object? result = null;

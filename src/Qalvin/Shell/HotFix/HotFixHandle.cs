@@ -13,7 +13,8 @@ public sealed class HotFixHandle : HotFixHandleBase
 
     public static HotFixHandle? Instance;
 
-    // The text assets that hold the assembly and its symbols, and their packages in the lab's folder, as a lab's start reads them.
+    // The text assets that hold the assembly and its symbols, and their packages in the lab's folder, as a lab's start reads
+    // them.
     public string HFDName_OLD = "labhotfixdll";
     public string HFPName_OLD = "labhotfixpdb";
     public string HFD_AB_Name_OLD = "labhotfixdll.assetbundle";

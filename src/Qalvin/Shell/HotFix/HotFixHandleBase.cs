@@ -29,7 +29,9 @@ public abstract class HotFixHandleBase : Component
 
     protected override void OnDestroy() => DropDomain();
 
-    /// <summary>The bytes of the first of the named text assets. Throws when the package is missing, unsigned or without them.</summary>
+    /// <summary>
+    /// The bytes of the first of the named text assets. Throws when the package is missing, unsigned or without them.
+    /// </summary>
     private protected static MemoryStream ReadSigned(Package? package, params string[] assetNames)
     {
         if (package is null)

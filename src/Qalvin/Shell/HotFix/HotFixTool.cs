@@ -24,7 +24,8 @@ public static class HotFixTool
         m.Invoke(Instance, BindingFlags.DoNotWrapExceptions, binder: null, objs, culture: null);
 
     /// <summary>The first component of exactly that class; one of a derived class does not count.</summary>
-    public static Component? GetComponent(Type? type, SceneObject go) => go.Components.FirstOrDefault(found => found.GetType() == type);
+    public static Component? GetComponent(Type? type, SceneObject go) =>
+        go.Components.FirstOrDefault(found => found.GetType() == type);
 
     /// <inheritdoc cref="GetComponent(Type, SceneObject)"/>
     public static Component? GetComponent(string typeName, SceneObject go) => GetComponent(LoadedType(typeName), go);

@@ -1,9 +1,12 @@
 namespace Qalvin.Shell.Phone;
 
+/// <summary>What is picked, taken or saved.</summary>
 public enum MediaKind { Picture, Video }
 
+/// <summary>Whether the program may use the gallery.</summary>
 public enum GalleryPermission { Denied, Granted, ShouldAsk }
 
+/// <summary>Whether the program may use the camera.</summary>
 public enum CameraPermission { Denied, Granted, ShouldAsk }
 
 /// <summary>What <see cref="NativeCall"/> needs of the machine. Called, and calling back, on the main thread.</summary>

@@ -70,7 +70,9 @@ public sealed class GetAllAudio : Component
         return instance.StartRoutine(IGetAudio(CompareAudioText(current, previous) ?? [], folder));
     }
 
-    /// <summary>Without a previous text, returns all lines. With one, puts the lines that differ on the work list and returns none.</summary>
+    /// <summary>
+    /// Without a previous text, returns all lines. With one, puts the lines that differ on the work list and returns none.
+    /// </summary>
     public static List<string>? CompareAudioText(TextAsset? current, TextAsset? previous)
     {
         (Audiotext_current, Audiotext_backup) = (current, previous);

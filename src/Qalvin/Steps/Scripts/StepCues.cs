@@ -50,6 +50,7 @@ public sealed class StepCues : Component
     }
 }
 
+/// <summary>What sets one step going when no object does.</summary>
 public sealed class StepCue
 {
     /// <summary>Sent by the control, or without one as the step begins. Empty for a step that has an object.</summary>

@@ -5,6 +5,7 @@ using Qalvin.Engine.Data;
 
 namespace Qalvin.Steps.Snapshots;
 
+/// <summary>The types of member that a snapshot can hold.</summary>
 public enum E_ClassType { Bool, Int, Float, String, Vector3 }
 
 /// <summary>One public field or property of the component named <see cref="ClassName"/>, with its value as text.</summary>

@@ -4,6 +4,7 @@ using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Steps.Snapshots;
 
+/// <summary>The types of material property that a snapshot can hold.</summary>
 public enum E_MatPropertyType { Float, Color }
 
 /// <summary>One property of the material in slot <see cref="MatID"/>, with its value as text.</summary>
