@@ -2,7 +2,9 @@ using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Instruments;
 
-/// <summary>The skeleton of an instrument: the three standard operations, none of which does anything or runs its action.</summary>
+/// <summary>
+/// The skeleton of an instrument: the three standard operations, none of which does anything or runs its action.
+/// </summary>
 public sealed class Template : EquipmentBase
 {
     public Material? water;

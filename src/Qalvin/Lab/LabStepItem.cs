@@ -114,5 +114,5 @@ public sealed class LabStepItem : StepObject
             DoAction();
     }
 
-    private void OnHintStateChanged(bool isOn) => Light(Lit?.Owner);
+    private void OnHintStateChanged(bool isOn) => Light(Lit);
 }

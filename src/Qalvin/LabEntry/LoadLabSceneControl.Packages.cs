@@ -12,7 +12,8 @@ public sealed partial class LoadLabSceneControl : Component
     /// <summary>The key is taken exactly; no extension is added.</summary>
     public static Package? GetAssetBundle(string name) => assetBundles.Find(name);
 
-    public static T? GetAssets<T>(string assetbundle, string asset) where T : EngineObject => GetAssetBundle(assetbundle)?.Get<T>(asset);
+    public static T? GetAssets<T>(string assetbundle, string asset) where T : EngineObject =>
+        GetAssetBundle(assetbundle)?.Get<T>(asset);
 
     public static T[]? GetAllAssets<T>(string assetbundle) where T : EngineObject => GetAssetBundle(assetbundle)?.GetAll<T>();
 

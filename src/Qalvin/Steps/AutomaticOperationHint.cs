@@ -39,17 +39,13 @@ public sealed class AutomaticOperationHint : UIPanelBase
     public override void OnEnter()
     {
         base.OnEnter();
-        Tween.Kill(Transform);
-        new Sequence(Transform)
-            .Then(Transform.ScaleTo(1, GrowSeconds))
-            .ThenPause(ShowSeconds)
-            .Then(Transform.ScaleTo(0, GrowSeconds))
-            .Unscaled();
+        StopAnimating();
+        StartRoutine(ShowAWhile());
     }
 
     public override void OnExit()
     {
-        Tween.Kill(Transform);
+        StopAnimating();
         Transform.ScaleTo(0, GrowSeconds).Unscaled().OnComplete(base.OnExit);
     }
 
@@ -83,5 +79,21 @@ public sealed class AutomaticOperationHint : UIPanelBase
     {
         tishiText?.Content = text;
         OnEnter();
+    }
+
+    private void StopAnimating()
+    {
+        StopAllRoutines();
+        Tween.Kill(Transform);
+    }
+
+    // Timed by a routine: a jump, which often follows a stop, kills every tween and would leave the notice standing.
+    private IEnumerator ShowAWhile()
+    {
+        Transform.ScaleTo(1, GrowSeconds).Unscaled();
+        yield return Wait.RealSeconds(GrowSeconds + ShowSeconds);
+        Transform.ScaleTo(0, GrowSeconds).Unscaled();
+        yield return Wait.RealSeconds(GrowSeconds);
+        Transform.LocalScale = Vector3.Zero;
     }
 }

@@ -22,24 +22,44 @@ public sealed class Gl_Box : Component
     [NotSaved] public SceneObject? cube;
 
     private LineRenderer? lines;
+    private Bounds box;
 
     public static Gl_Box? OnMainCamera => Camera.Main?.Get<Gl_Box>();
 
     public bool isShowBox => lines is { Enabled: true };
 
+    // The last box in world space, for scripts: its centre, its half size and its corners.
+    public float potX => box.Center.X;
+    public float potY => box.Center.Y;
+    public float potZ => box.Center.Z;
+    public float sizeX => box.HalfSize.X;
+    public float sizeY => box.HalfSize.Y;
+    public float sizeZ => box.HalfSize.Z;
+    public Vector3 pos1 => Corner(0);
+    public Vector3 pos2 => Corner(1);
+    public Vector3 pos3 => Corner(2);
+    public Vector3 pos4 => Corner(3);
+    public Vector3 pos5 => Corner(4);
+    public Vector3 pos6 => Corner(5);
+    public Vector3 pos7 => Corner(6);
+    public Vector3 pos8 => Corner(7);
+
     /// <summary>The box stays where it is put. An object without a renderer gets none.</summary>
     public void ShowBox(SceneObject target)
     {
         cube = target;
-        if (target.Get<Renderer>() is not { Bounds: var box })
+        if (target.Get<Renderer>() is not { } renderer)
         {
             HideBox();
             return;
         }
+        box = renderer.Bounds;
         lines ??= new SceneObject("Drop box", Transform).Add(new LineRenderer { IsChain = false, Material = mat });
-        lines.Points = [.. Edges.Select(corner => box.Center + Corners[corner] * box.HalfSize)];
+        lines.Points = [.. Edges.Select(Corner)];
         lines.Enabled = true;
     }
 
     public void HideBox() => lines?.Enabled = false;
+
+    private Vector3 Corner(int index) => box.Center + Corners[index] * box.HalfSize;
 }

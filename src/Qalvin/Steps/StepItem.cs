@@ -97,6 +97,6 @@ public sealed class StepItem : StepObject
     {
         IsOpenLight = isOn;
         if (stepManager._instance?.CurrentOperateObj.StepItem() is { } item)
-            item.Light(item.isAstir ? item.Owner : null);
+            item.Light(item.isAstir ? item.hl1 : null);
     }
 }

@@ -34,6 +34,17 @@ public abstract class StepObject : Component, IPickable
 
     public Quaternion Rotation { get; private set; }
 
+    // The size of the object's mesh as it began, in world space.
+    public float sizeX => size.X;
+    public float sizeY => size.Y;
+    public float sizeZ => size.Z;
+
+    /// <summary>The object's own highlight.</summary>
+    public Highlighter hl1 => Owner.GetOrAdd<Highlighter>();
+
+    /// <summary>The highlight of the current step's drop target, unless that is the object itself.</summary>
+    public Highlighter? hl2 => CurrentTarget == Owner ? null : CurrentTarget?.GetOrAdd<Highlighter>();
+
     /// <summary>The highlight that shows what to do next: the object's own, or during a drag its target's.</summary>
     private protected Highlighter? Lit { get; private set; }
 
@@ -50,7 +61,7 @@ public abstract class StepObject : Component, IPickable
     public void OpenAstir()
     {
         isAstir = true;
-        Light(Owner);
+        Light(hl1);
     }
 
     /// <summary>Disarms the object.</summary>
@@ -84,7 +95,7 @@ public abstract class StepObject : Component, IPickable
             return;
         }
         Transform.SetPose(Postion, Rotation);
-        Light(Owner);
+        Light(hl1);
     }
 
     protected override void Start()
@@ -118,10 +129,9 @@ public abstract class StepObject : Component, IPickable
             dragging = StartRoutine(MouseDragDown(camera, depth));
     }
 
-    /// <summary>Moves the highlight to that object, or puts it out.</summary>
-    private protected void Light(SceneObject? shown)
+    /// <summary>Makes that highlight the only one of this object's that flashes, while the help is on.</summary>
+    private protected void Light(Highlighter? light)
     {
-        var light = shown?.GetOrAdd<Highlighter>();
         if (Lit != light || !IsHelpOn)
             Lit?.StopFlashing();
         Lit = light;
@@ -149,7 +159,7 @@ public abstract class StepObject : Component, IPickable
     private void ShowDropState(bool isOverTarget)
     {
         mHitObject = isOverTarget ? CurrentTarget : null;
-        Light(isOverTarget || CurrentTarget == Owner ? null : CurrentTarget);
+        Light(isOverTarget ? null : hl2);
         if (mHitObject is null)
             Gl_Box.OnMainCamera?.HideBox();
         else

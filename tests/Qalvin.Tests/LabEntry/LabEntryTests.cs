@@ -136,6 +136,33 @@ public sealed class LabEntryTests : LabJourney
         Assert.Equal((1, 0), (failures, entries));
     });
 
+    [Fact]
+    public void SinglePackagesLoadUnderTheirOwnKeys_AndOnlyTheSchematicIsRequired() => Isolated(() =>
+    {
+        var lab = Install();
+        Put(lab, VoicePackage, new PackageWriter(VoicePackage).Add("1", new TextAsset("一")).ToBytes());
+        var reports = new List<string>();
+        Load();
+        Assert.Equal(["开局原理图", "步骤音频"], assetBundles.Keys);
+        Assert.Equal("一", GetAssets<TextAsset>("步骤音频", "1")?.Text);
+        Assert.Matches(@"^正在加载资源\.{3}\d+%.*正在加载音频文件\.{3}\d+%$", string.Concat(reports));
+
+        CancelUpLoad();
+        File.Delete(PathOf(VoicePackage));
+        Load();
+        Assert.Equal((0, "开局原理图"), (failures, Assert.Single(assetBundles).Key));
+        CancelUpLoad();
+        Put(lab, SchematicPackage, [1, 2, 3]);
+        Load();
+        Assert.True(failures == 1 && HasLogged("加载开局原理图出错：加载的ab包为空"));
+
+        void Load()
+        {
+            Finish(ILoadTestPurpose(lab, (hint, percent) => reports.Add(hint + percent)));
+            Finish(ILoadStepAudios(lab, (hint, percent) => reports.Add(hint + percent)));
+        }
+    });
+
     private static string PathOf(string file) => AssetsManager.GetLabFilePath(file, IsWWW: false);
 
     private static void Put(LabItem lab, string file, byte[] bytes)

@@ -1,14 +1,20 @@
 using System.Text;
+using Qalvin.Authoring;
+using Qalvin.Authoring.Packing;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
+using Qalvin.Engine.Packages;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Panels;
+using Qalvin.Foundation.Registry;
 using Qalvin.LabEntry.Tables;
 using Qalvin.LabEntry.Teaching;
 using Qalvin.Platform.Inspection;
 using Qalvin.Steps;
+using Qalvin.Steps.Hints;
 using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.LabEntry;
@@ -106,6 +112,52 @@ public sealed class TeachingTests : LabJourney
         Finish(export.IWriteJsonToTxt());
         var written = Encoding.UTF8.GetString(File.ReadAllBytes(file));
         Assert.Matches("^\uFEFF{\"stepinfoList\":.*打开天平.*\"tishiinfoList\":.*\"teachinfoList\":", written);
+    });
+
+    [Fact]
+    public void BuiltInTablesServeOnlyAnAppThatHasThem() => Isolated(() =>
+    {
+        LoadStepTxt.StepToList();
+        Assert.True(!LoadStepTxt.isload && TishiControl.StartTishiinfo() is null);
+
+        var folder = Directory.CreateDirectory(Path.Join(App.PackagedFolder = TempFolder, BuiltIn.Folder));
+        File.WriteAllBytes(Path.Join(folder.FullName, "tables.assetbundle"), new PackageWriter("tables.assetbundle")
+            .Add("txt/step/bigStep", new TextAsset("1|称量\r\n2|溶解\r\n"))
+            .Add("txt/step/smallStep", new TextAsset("1|1|2|3|打开天平\r\n2|1|2|3|加水\r\n"))
+            .Add("txt/tishi/tishi", new TextAsset("1|后|读数\\n记录\r\n")).ToBytes());
+        LoadStepTxt.StepToList();
+        Assert.True(LoadStepTxt.isload);
+        Assert.Equal(("溶解", "加水"), (stepManager.GetBigStepInfo(2)?.bigstepinfo, stepManager.GetsmallStepInfo(2)?.smallstepinfo));
+        Assert.Equal(1, Assert.Single(TishiControl.StartTishiinfo()!.tishiInfo).stepindex);
+        Assert.True(TishiControl.tishiinfoList.tishiInfo is [{ stepindex: 2, tishitext: "读数\n记录" }]);
+    });
+
+    [Fact]
+    public void AnAuthoredTeachingSetBecomesThePlatformsDocument() => Isolated(() =>
+    {
+        var tab = Tab("原理", 1);
+        tab.Textures[0].Name = "沉淀";
+        new SceneObject("Set").With(new ObjID { ID = TeachSet.ObjectID })
+            .Add(new TeachSet { teachItemArray = [new() { Name = "知识", infoArray = [tab] }] });
+        Assert.Equal(
+            """{"id":0,"teachArray":[{"teachname":"知识","teachInfoImgs":[{"id":null,"pmID":null,"pid":null,"teachTabName":"""
+            + """ "原理","imgNames":["沉淀.png"]}]}]}""".TrimStart(),
+            Json.WriteReadable(LoadTeachInfo.GetTeachInfo()));
+    });
+
+    [Fact]
+    public void ATabTakesTheChosenLookOnceWhenAsked() => Isolated(() =>
+    {
+        StartClient(scene: null);
+        var images = Array.ConvertAll(["甲", "乙"], name => RectTransform.Create(name, null).Owner.With(new Button()).Add<Image>());
+        Array.ForEach(images, image => image.Owner.Add(new ClickChangeBtn { btnimage = images }));
+        Frames();
+        ClickChangeBtn.isspr = true;
+        Array.ForEach(images, image => image.Get<Button>()!.Click());
+        Assert.All(images, image => Assert.NotNull(image.Sprite));
+        Assert.Equal(
+            (BuiltIn.Get<Sprite>(ClickChangeBtn.ChosenSprite), BuiltIn.Get<Sprite>(ClickChangeBtn.PlainSprite)),
+            (images[0].Sprite, images[1].Sprite));
     });
 
     private static TeachInfoClass Tab(string name, int pages) =>

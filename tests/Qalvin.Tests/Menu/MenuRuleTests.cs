@@ -4,6 +4,7 @@ using Qalvin.Assessment.Series;
 using Qalvin.Assessment.Upload;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI;
 using Qalvin.Foundation.Endpoints;
 using Qalvin.LabEntry.Menu;
 using Qalvin.Platform.Inspection;
@@ -117,5 +118,14 @@ public sealed class MenuRuleTests : MenuTest
         Assert.Equal("下一个", labels.infoLable1!.Content);
         Seconds(1.1f);
         Assert.False(labels.rect_1.Owner.IsActive);
+
+        // The tour's name is out of sight before the camera has got far, and the next shows in full.
+        labels.Show(new Vector2(640, 360), "离心机");
+        labels.OnExit();
+        Seconds(0.35f);
+        Assert.InRange(labels.rect_2!.Get<CanvasGroup>()!.Alpha, 0, 0.1f);
+        labels.Show(new Vector2(640, 360), "洗瓶");
+        Seconds(1);
+        Assert.Equal(1, labels.rect_2.Get<CanvasGroup>()!.Alpha);
     });
 }

@@ -1,3 +1,4 @@
+using Qalvin.Authoring;
 using Qalvin.Engine;
 using Qalvin.Engine.Animation;
 using Qalvin.Engine.Rendering;
@@ -29,6 +30,19 @@ public sealed class BehaviourTests : ToolkitTest
         Assert.True(signals.xinhaos[0]!.IsActive);
         Assert.Equal(Vector3.Up, analyser.Transform.Position);
         Assert.Null(tool.GetAnimationClipName());
+    });
+
+    [Fact]
+    public void TheAnalysersEventsHandEachParticleGroupOverToItsSignal() => Isolated(() =>
+    {
+        SceneObject[] parts = [.. Enumerable.Range(0, 7).Select(_ => new SceneObject("part"))];
+        Array.ForEach(parts, part => part.SetActive(false));
+        var analyser = new SceneObject("analyser").With(new ObjAnimControl { lizi = parts[..4], xinhaos = parts[4..] });
+        foreach (var (index, lit) in "1000000 0111000 0110100 0100110 0000111 0000011 0000001 0000000".Split(' ').Index())
+        {
+            analyser.Send($"Event{index + 1}");
+            Assert.Equal(lit, string.Concat(parts.Select(part => part.IsActive ? 1 : 0)));
+        }
     });
 
     [Fact]

@@ -69,6 +69,4 @@ public sealed class NamedOperationTests : ToolkitTest
         IDOperateTool.FuWei("rod_1");
         Assert.Equal((null, Vector3.Zero), (rod.Parent, rod.Position));
     });
-
-    private static Transform Named(string name, int id) => new SceneObject(name).Add(new UniqueNameAnaID { ID = id }).Transform;
 }

@@ -124,6 +124,11 @@ public sealed class StepTests : StepEngineTest
         See("提示：已退出自动操作！");
         Assert.Equal((false, true), (stepManager.IsAutomatic, Scoring.isclickauto));
 
+        // A jump kills every tween, but the notice still goes.
+        Seconds(1);
+        ChangeBigStep.instance.LastStep();
+        WaitUntil(() => AutomaticOperationHint.instance!.Transform.LocalScale == Vector3.Zero, seconds: 3);
+
         // Switched on while the time input waits for the student.
         Engine.MoveTo(10);
         Engine.AutoNextSmallStep();

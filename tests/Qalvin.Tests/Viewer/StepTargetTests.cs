@@ -162,6 +162,28 @@ public sealed class StepTargetTests : ViewerTest
         Assert.False(item.isAstir);
     });
 
+    [Fact]
+    public void AScriptsSimulatedInputCompletesWhatItArmed() => Isolated(() =>
+    {
+        OpenControls();
+        Action count = () => completions++;
+        var (button, field, toggle) = (Target(ButtonID).Owner, Target(FieldID).Owner, Target(ToggleID).Owner);
+        (Action Arm, Action Operate)[] cases =
+        [
+            (() => ToolScript.SetUISendMSG(button, count, "", true), () => ToolScript.ClickButton(button)),
+            (() => ToolScript.SetUISendMSG(toggle.Transform, count, "True", true), () => ToolScript.ClickToggle(toggle)),
+            (() => Arm(FieldID, "2-5"), () => ToolScript.SubmitInput(field, "3")),
+            (() => Arm(FieldID, "3"), () => ToolScript.SubmitInput(field)),
+        ];
+        foreach (var (done, (arm, operate)) in cases.Index())
+        {
+            arm();
+            operate();
+            Seconds(0.2f);
+            Assert.Equal(done + 1, completions);
+        }
+    });
+
     private static UI_MessageItem Target(int id) => ToolScript.GetObjByID<UI_MessageItem>(id)!;
 
     private void Arm(int id, string expected = "") => ToolScript.SetUISendMSG(id, () => completions++, expected, true);

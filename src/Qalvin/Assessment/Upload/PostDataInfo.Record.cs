@@ -103,7 +103,7 @@ public sealed partial class PostDataInfo
 
         internal static string CurrentScore => Scoring._fenshu.ToString("0.00", CultureInfo.InvariantCulture);
 
-        /// <summary>After a failed post, so that the next try carries the same parameters.</summary>
+        /// <summary>So that the next post carries the same parameters.</summary>
         internal void GiveParametersBack() => AddpreferencesInfoArray(takenParameters);
 
         internal WebForm ToForm(string[] fields) =>

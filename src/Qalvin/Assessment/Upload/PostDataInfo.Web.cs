@@ -26,8 +26,14 @@ public sealed partial class PostDataInfo
         var form = new WebForm()
             .Add("exp_id", info.exp_id).Add("login_student_id", info.login_student_id).Add("p_id", info.p_id)
             .Add("data", info.data).Add("record", info.record).Add("para", info.para).Add("score", info.score);
-        StartRoutine(Post("../utUpload.php", form, timeout: 0, isAccepted: _ => true));
+        StartRoutine(Post(BesideThePage("../utUpload.php"), form, timeout: 0, isAccepted: _ => true));
     }
+
+    /// <summary>Without a hosting page the address stays relative, and a post to it fails.</summary>
+    private static string BesideThePage(string relative) =>
+        DataInfo.ServerIP.Length > 0 && Uri.TryCreate(DataInfo.ServerIP + "/", UriKind.Absolute, out var page)
+            ? new Uri(page, relative).AbsoluteUri
+            : relative;
 
     private UploadDataValue WebRecord(bool isSeries)
     {
@@ -58,7 +64,10 @@ public sealed partial class PostDataInfo
         record.startTime = history.starttimeStr is { Length: > 3 } start ? start[..^3] : history.starttimeStr;
 
         yield return PostScore(record, UploadDataValue.SeriesFields);
-        if (LastState == ResultsUploadState.Succeed)
-            GameControl.instance?.UpdateStatus();
+        if (LastState != ResultsUploadState.Succeed)
+            yield break;
+        // Unlike a single lab's, a series' parameters stay in the list.
+        record.GiveParametersBack();
+        GameControl.instance?.UpdateStatus();
     }
 }

@@ -31,6 +31,9 @@ public sealed class DragSystemTools : Component, IDragListener
     /// <summary>How much further the canvas reaches on each side than one of the reference size.</summary>
     private Vector2 slack;
 
+    /// <summary>Has no effect; scenes may still bind it.</summary>
+    public void OnBeginDrag() { }
+
     public void OnDrag(PointerEvent pointer) => parentRect?.Position = new Vector3(pointer.Position, 0);
 
     public void OnDragEnd(PointerEvent pointer) => OnEndDrag();

@@ -15,6 +15,8 @@ public sealed class ShowObjInfo : UIPanelBase
     /// <summary>The tooltip turns round this near to a side of the canvas.</summary>
     private const float EdgeRoom = 100;
 
+    private const float LingerSeconds = 1;
+
     private static ShowObjInfo? _instance;
 
     /// <summary>The tooltip.</summary>
@@ -31,6 +33,8 @@ public sealed class ShowObjInfo : UIPanelBase
     public static ShowObjInfo? instance =>
         _instance ?? UIPanelManager.Instance?.GetPanel(UIPanelNameEnum.ObjInfoShow) as ShowObjInfo;
 
+    private CanvasGroup? NameOpacity => rect_2?.Owner.GetOrAdd<CanvasGroup>();
+
     public override void Init()
     {
         _instance = this;
@@ -44,6 +48,8 @@ public sealed class ShowObjInfo : UIPanelBase
         CancelExit();
         if (!isshow)
             Write(rect_1, infoLable1, "");
+        Tween.Kill(NameOpacity);
+        NameOpacity?.Alpha = 1;
         rect_2?.Position = new Vector3(pos, 0);
         Write(rect_2, infoLable2, info);
     }
@@ -58,14 +64,19 @@ public sealed class ShowObjInfo : UIPanelBase
             StartRoutine(FollowPointer(rect_1, model));
     }
 
-    /// <summary>The labels stay for another second; the panel itself remains active.</summary>
+    /// <summary>
+    /// The labels are cleared a second later, and the panel itself remains active. The name fades meanwhile, since the tour's
+    /// camera is already leaving the thing that it names.
+    /// </summary>
     public override void OnExit()
     {
         StopAllRoutines();
         Tween.Kill(rect_1);
         isshow = false;
-        if (Owner.IsActive)
-            StartRoutine(nameof(IExit));
+        if (!Owner.IsActive)
+            return;
+        NameOpacity?.FadeTo(0, LingerSeconds).WithEase(Ease.OutExpo).Unscaled();
+        StartRoutine(nameof(IExit));
     }
 
     public void CancelExit() => StopRoutine(nameof(IExit));
@@ -128,7 +139,7 @@ public sealed class ShowObjInfo : UIPanelBase
 
     private IEnumerator IExit()
     {
-        yield return Wait.RealSeconds(1);
+        yield return Wait.RealSeconds(LingerSeconds);
         Model(1);
         rect_1?.AnchoredPosition = Vector2.Zero;
         rect_2?.AnchoredPosition = Vector2.Zero;

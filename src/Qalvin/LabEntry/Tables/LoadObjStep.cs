@@ -18,6 +18,9 @@ public sealed class LoadObjStep : Component
 
     public static SceneObject? other;
 
+    /// <summary>For a lab's script; nothing here reads it.</summary>
+    public static TextAsset? objsteptxt;
+
     /// <summary>A name without an active object is logged and keeps its place, so that later steps keep their objects.</summary>
     public static List<SceneObject> ObjnameToObj()
     {
@@ -39,7 +42,7 @@ public sealed class LoadObjStep : Component
     internal static void Clear()
     {
         stepobj_orderedList.Clear();
-        other = null;
+        (other, objsteptxt) = (null, null);
     }
 
     // While a lab starts, the hall is still the active scene; the stand-in must go with the lab.

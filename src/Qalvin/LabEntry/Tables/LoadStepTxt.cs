@@ -46,16 +46,21 @@ public sealed class LoadStepTxt : Component
     /// <summary>Takes the built-in table, unless there are steps already.</summary>
     public static void StepToList()
     {
-        if (BigStep_Array.Count == 0)
-            Publish(stepinfoList = TxtToStep());
+        if (BigStep_Array.Count == 0 && TxtToStep() is { _smallstepInfo.Count: > 0 } table)
+            Publish(stepinfoList = table);
     }
 
+    /// <summary>The built-in table. An app without one gets an empty table, which does not count as loaded.</summary>
     public static StepInfoArray TxtToStep()
     {
         bigtxt ??= BuiltIn.Get<TextAsset>("txt/step/bigStep");
         smalltxt ??= BuiltIn.Get<TextAsset>("txt/step/smallStep");
-        isload = true;
-        return StepInfoArray.FromText(bigtxt?.Text ?? "", smalltxt?.Text ?? "", autoCost: "40");
+        var table = StepInfoArray.FromText(bigtxt?.Text ?? "", smalltxt?.Text ?? "", autoCost: "40");
+        if (table._smallstepInfo.Count > 0)
+            isload = true;
+        else
+            Log.Error("The app has no built-in step table.");
+        return table;
     }
 
     public void LoadStepInMobile() => StartRoutine(ILoadStepInMobile());

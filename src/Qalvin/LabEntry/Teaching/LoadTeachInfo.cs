@@ -147,11 +147,14 @@ public sealed class LoadTeachInfo : Component
             {
                 var tab = new TeachInfoClass { Name = listedTab.teachTabName ?? "" };
                 item.infoArray.Add(tab);
-                foreach (var (index, path) in listedTab.imgNames.Index())
+                var loaded = 0;
+                foreach (var path in listedTab.imgNames)
                 {
                     using var request = WebRequest.Get($"{server}/{path}");
-                    yield return request.Polled(part => report((index + part) / listedTab.imgNames.Count));
-                    fetched.Add((tab, request, request.Succeeded ? Texture.DecodeInBackground(request.Bytes, request.Url) : null));
+                    yield return request.Polled(part => report((loaded + part) / listedTab.imgNames.Count));
+                    var page = request.Succeeded ? Texture.DecodeInBackground(request.Bytes, request.Url) : null;
+                    loaded += page is null ? 0 : 1;
+                    fetched.Add((tab, request, page));
                 }
             }
         }

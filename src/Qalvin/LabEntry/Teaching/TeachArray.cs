@@ -7,7 +7,8 @@ public sealed class TeachArray
     public List<TeachInfo> teachArray = [];
 
     /// <summary>False for a reply that has a null where an item or a tab belongs.</summary>
-    internal bool IsWhole() => teachArray.TrueForAll(item => item is not null && item.teachInfoImgs.TrueForAll(tab => tab is not null));
+    internal bool IsWhole() =>
+        teachArray.TrueForAll(item => item is not null && item.teachInfoImgs.TrueForAll(tab => tab is not null));
 }
 
 /// <summary>A teaching item and its tabs.</summary>

@@ -42,7 +42,9 @@ public sealed class AnimationTool : Component
     public void PlayTest() => Play(t, s);
 
     public void GetPlayState(out bool isplay, out string palyName, out float time, out float speed) =>
-        (isplay, palyName, time, speed) = animation?.Playing is { } state ? (true, state.Clip.Name, state.Time, state.Speed) : (false, "", 0, 1);
+        (isplay, palyName, time, speed) = animation?.Playing is { } state
+            ? (true, state.Clip.Name, state.Time, state.Speed)
+            : (false, "", 0, 1);
 
     public string? GetAnimationClipName() => animation?.Playing?.Clip.Name;
 

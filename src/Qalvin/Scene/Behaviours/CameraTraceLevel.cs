@@ -24,8 +24,10 @@ public sealed class CameraTraceLevel : Component
 
     public void Tracing()
     {
-        if (MainCamera.Exists() && Target.Exists() && Mat is { } liquid)
-            MainCamera.Position = MainCamera.Position with { Y = Target.Transform.Position.Y + liquid.GetFloat(LiquidMaterial.Level) + Cha };
+        if (!MainCamera.Exists() || !Target.Exists() || Mat is not { } liquid)
+            return;
+        var surface = Target.Transform.Position.Y + liquid.GetFloat(LiquidMaterial.Level);
+        MainCamera.Position = MainCamera.Position with { Y = surface + Cha };
     }
 
     public IEnumerator IE_Tracing(float time)

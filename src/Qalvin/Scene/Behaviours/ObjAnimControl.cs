@@ -3,7 +3,9 @@ using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Scene.Behaviours;
 
-/// <summary>Animates an analyser: a scrolling beam, an air flow, and particle groups and signal lights that clip events switch.</summary>
+/// <summary>
+/// Animates an analyser: a scrolling beam, an air flow, and particle groups and signal lights that clip events switch.
+/// </summary>
 public sealed class ObjAnimControl : Component
 {
     private const float SecondsPerPicture = 0.05f;
@@ -50,7 +52,8 @@ public sealed class ObjAnimControl : Component
         lizishu?.Get<MeshRenderer>()?.Material.TextureOffset = new Vector2(0, a);
     }
 
-    private static void Switch(SceneObject?[] objects, int index, bool isOn) => objects.ElementAtOrDefault(index)?.SetActive(isOn);
+    private static void Switch(SceneObject?[] objects, int index, bool isOn) =>
+        objects.ElementAtOrDefault(index)?.SetActive(isOn);
 
     private void ShowGroups(bool firstOnly)
     {

@@ -17,7 +17,8 @@ public sealed class ParticleControl : Component
     [NotSaved] public ParticleCurve MinMaxCurve;
 
     /// <summary>Makes the effect at the parent's drop marker, or at its origin when it has none.</summary>
-    public static ParticleControl Creat(Transform parent) => Creat(parent, parent.Find(MarkerName)?.LocalPosition ?? Vector3.Zero);
+    public static ParticleControl Creat(Transform parent) =>
+        Creat(parent, parent.Find(MarkerName)?.LocalPosition ?? Vector3.Zero);
 
     public static ParticleControl Creat(Transform parent, Vector3 localpos)
     {

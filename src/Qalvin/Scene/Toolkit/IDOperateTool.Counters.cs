@@ -24,7 +24,8 @@ public static partial class IDOperateTool
     public static IEnumerator ShowText_Range_4(string name, float num1, float num2, float time, float interval) =>
         CountUp(name, num1, num2, time, interval, "0.0000");
 
-    private static IEnumerator CountForATime(string name, float value, float end, float time, float interval, Func<float, string> write)
+    private static IEnumerator CountForATime(
+        string name, float value, float end, float time, float interval, Func<float, string> write)
     {
         if (GetComponent<TextMesh>(name) is not { } display)
             yield break;

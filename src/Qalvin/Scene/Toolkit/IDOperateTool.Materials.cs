@@ -18,7 +18,8 @@ public static partial class IDOperateTool
 
     public static void SetMaterialColor(string name, Color Value) => SetMaterialColor(name, 0, Value);
 
-    public static void SetMaterialColor(string name, int mat_index, Color Value) => Slot(GetTrans(name), mat_index)?.Color = Value;
+    public static void SetMaterialColor(string name, int mat_index, Color Value) =>
+        Slot(GetTrans(name), mat_index)?.Color = Value;
 
     /// <summary>Clear when there is no such material.</summary>
     public static Color GetMaterialColor(string name, int index = 0) => Slot(GetTrans(name), index)?.Color ?? Color.Clear;
@@ -45,7 +46,8 @@ public static partial class IDOperateTool
     public static IEnumerator ShowMeshColor_A(string name, float A, float time) =>
         OnMaterial(name, 0, time, material => material.ColorTo(material.Color with { A = A }, time));
 
-    private static Material? Slot(Transform? subject, int index) => subject?.Get<MeshRenderer>()?.Materials.ElementAtOrDefault(index);
+    private static Material? Slot(Transform? subject, int index) =>
+        subject?.Get<MeshRenderer>()?.Materials.ElementAtOrDefault(index);
 
     private static IEnumerator OnMaterial(string name, int index, float time, Action<Material> begin) =>
         Motions.Run(At(name), time, subject =>

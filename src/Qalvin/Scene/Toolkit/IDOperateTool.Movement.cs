@@ -84,7 +84,8 @@ public static partial class IDOperateTool
 
         var home = subject.Position;
         var step = MathF.Tau / Math.Max(1, nodeCount - 1);
-        Vector3[] circle = [.. Enumerable.Range(0, nodeCount).Select(node => subject.TransformPoint(CreatePoint(r, r, node * step)))];
+        Vector3[] circle =
+            [.. Enumerable.Range(0, nodeCount).Select(node => subject.TransformPoint(CreatePoint(r, r, node * step)))];
         subject.Position = circle[0];
         for (var lap = 0; lap < times; lap++)
         {

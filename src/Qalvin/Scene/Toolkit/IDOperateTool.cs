@@ -41,11 +41,13 @@ public static partial class IDOperateTool
     /// <inheritdoc cref="SetlocalQua(string, int)"/>
     public static void SetlocalQua(string name, string tar_name) => With(name, GetTrans(tar_name), TakeRotation);
 
-    public static void SetTransform(string name, Transform? tar, bool setParrent) => GetTrans(name)?.SetTransform(tar, setParrent);
+    public static void SetTransform(string name, Transform? tar, bool setParrent) =>
+        GetTrans(name)?.SetTransform(tar, setParrent);
 
     public static void SetTransform(string name, int tar_id, bool setParrent) => SetTransform(name, GetTrans(tar_id), setParrent);
 
-    public static void SetTransform(string name, string tar_name, bool setParrent) => SetTransform(name, GetTrans(tar_name), setParrent);
+    public static void SetTransform(string name, string tar_name, bool setParrent) =>
+        SetTransform(name, GetTrans(tar_name), setParrent);
 
     public static void SetTransformAndSca(string name, string tar_name) =>
         GetTrans(name)?.SetTransform(GetTrans(tar_name), isSetParrent: true, isScale: true);

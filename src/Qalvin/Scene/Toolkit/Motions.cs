@@ -3,10 +3,14 @@ using Qalvin.Engine.Tweening;
 
 namespace Qalvin.Scene.Toolkit;
 
-/// <summary>Gives an object, or logs why not. Routines keep one of these so that they look nothing up before their first step.</summary>
+/// <summary>
+/// Gives an object, or logs why not. Routines keep one of these so that they look nothing up before their first step.
+/// </summary>
 internal delegate Transform? Locator();
 
-/// <summary>Routines that start a tween and wait as long as it takes. One whose object or target is missing ends at once.</summary>
+/// <summary>
+/// Routines that start a tween and wait as long as it takes. One whose object or target is missing ends at once.
+/// </summary>
 internal static class Motions
 {
     public const int X = 0, Y = 1, Z = 2;

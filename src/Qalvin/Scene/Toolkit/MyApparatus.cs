@@ -3,7 +3,9 @@ using Qalvin.Scene.Toolkit;
 
 namespace personal.KWT;
 
-/// <summary>A piece of apparatus that remembers where it belongs and can move itself. Its routines are for the caller to start.</summary>
+/// <summary>
+/// A piece of apparatus that remembers where it belongs and can move itself. Its routines are for the caller to start.
+/// </summary>
 public class MyApparatus : Component
 {
     [NotSaved] public Vector3 ori_Pos;
@@ -14,8 +16,8 @@ public class MyApparatus : Component
     private Locator Self => () => Transform;
 
     /// <summary>Remembers the present parent and local pose.</summary>
-    public virtual void Init() =>
-        (parrent, ori_Pos, ori_qua, ori_sca) = (Transform.Parent, Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale);
+    public virtual void Init() => (parrent, ori_Pos, ori_qua, ori_sca) =
+        (Transform.Parent, Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale);
 
     /// <summary>Puts it back.</summary>
     public virtual void FuWei()

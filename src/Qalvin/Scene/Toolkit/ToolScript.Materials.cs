@@ -14,12 +14,14 @@ public static partial class ToolScript
     public static void ObjDoShaderValue(int objID, float target, float time, string name) =>
         ObjDoShaderValue(MaterialOf(objID), target, time, name);
 
-    public static void ObjDoShaderValue(Material? mat, int cid, float time, string cname) => mat?.ColorTo(cname, GetColorByID(cid), time);
+    public static void ObjDoShaderValue(Material? mat, int cid, float time, string cname) =>
+        mat?.ColorTo(cname, GetColorByID(cid), time);
 
     public static void ObjDoShaderValue(int objID, int cid, float time, string cname) =>
         ObjDoShaderValue(MaterialOf(objID), cid, time, cname);
 
-    public static void ObjDoShaderValue(int objID, Color cid, float time, string cname) => MaterialOf(objID)?.ColorTo(cname, cid, time);
+    public static void ObjDoShaderValue(int objID, Color cid, float time, string cname) =>
+        MaterialOf(objID)?.ColorTo(cname, cid, time);
 
     public static void ObjDoShaderValue(Material? mat, float target, float time, Color color, string name, string cname)
     {

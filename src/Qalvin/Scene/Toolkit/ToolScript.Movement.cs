@@ -10,7 +10,8 @@ public static partial class ToolScript
 
     public static void ObjDoMove(int objID, Vector3 pos, float time) => Move(TransformOf(objID), pos, time);
 
-    public static void ObjDoMove(int objID, int targetID, string pos, float time) => ObjDoMove(TransformOf(objID), targetID, pos, time);
+    public static void ObjDoMove(int objID, int targetID, string pos, float time) =>
+        ObjDoMove(TransformOf(objID), targetID, pos, time);
 
     public static void ObjDoMove(Transform? obj, int targetID, string pos, float time)
     {
@@ -18,7 +19,8 @@ public static partial class ToolScript
             Move(obj, marker.Position, time);
     }
 
-    public static void ObjDoLocalMove(Transform? tf, float t, Vector3 pos, Action? ac = null) => tf?.MoveLocalTo(pos, t).OnComplete(ac);
+    public static void ObjDoLocalMove(Transform? tf, float t, Vector3 pos, Action? ac = null) =>
+        tf?.MoveLocalTo(pos, t).OnComplete(ac);
 
     public static void ObjDoLocalMove(int objID, Vector3 pos, float time)
     {
@@ -85,7 +87,8 @@ public static partial class ToolScript
     }
 
     public static void ObjSetPos(int objID, int targetID, string pos, bool isRotate = true) =>
-        WithMarker(objID, targetID, pos, (obj, marker) => obj.SetPose(marker.Position, isRotate ? marker.Rotation : obj.Rotation));
+        WithMarker(objID, targetID, pos, (obj, marker) =>
+            obj.SetPose(marker.Position, isRotate ? marker.Rotation : obj.Rotation));
 
     /// <summary>Takes the pose of the target object itself.</summary>
     public static void ObjSetPos(int objID, int targetID)
@@ -101,12 +104,15 @@ public static partial class ToolScript
     {
         const float CloseEnough = 0.01f;
         var left = Quaternion.Angle(trans.LocalRotation, targetRotation);
-        trans.LocalRotation = left < CloseEnough || left <= t ? targetRotation : Quaternion.Slerp(trans.LocalRotation, targetRotation, t / left);
+        trans.LocalRotation = left < CloseEnough || left <= t
+            ? targetRotation
+            : Quaternion.Slerp(trans.LocalRotation, targetRotation, t / left);
         return left < CloseEnough;
     }
 
     /// <inheritdoc cref="RotateTo(Transform, Quaternion, float)"/>
-    public static bool RotateTo(Transform trans, Vector3 targetRotation, float t) => RotateTo(trans, Quaternion.Euler(targetRotation), t);
+    public static bool RotateTo(Transform trans, Vector3 targetRotation, float t) =>
+        RotateTo(trans, Quaternion.Euler(targetRotation), t);
 
     private static void WithMarker(int objID, int targetID, string name, Action<Transform, Transform> act)
     {

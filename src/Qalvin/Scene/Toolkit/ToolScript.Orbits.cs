@@ -30,7 +30,9 @@ public static partial class ToolScript
             yield return Spread(angle, time, degrees => Circle(obj, pivot, obj.Up, degrees, Space.Self));
     }
 
-    /// <summary>The object's child <paramref name="c"/> circles object <paramref name="tid"/> and carries the object along.</summary>
+    /// <summary>
+    /// The object's child <paramref name="c"/> circles object <paramref name="tid"/> and carries the object along.
+    /// </summary>
     public static IEnumerator IE_ObjDoRotateAroundL(Transform? obj, string c, int tid, float angle, float time) =>
         CircleCarried(obj, c, tid, angle, time, Space.Self);
 
@@ -66,7 +68,8 @@ public static partial class ToolScript
         obj.SetParent(carrier);
         try
         {
-            yield return Spread(angle, time, degrees => Circle(carrier, pivot, space == Space.Self ? obj.Up : Vector3.Up, degrees, space));
+            yield return Spread(angle, time, degrees =>
+                Circle(carrier, pivot, space == Space.Self ? obj.Up : Vector3.Up, degrees, space));
         }
         finally
         {

@@ -2,7 +2,8 @@ using Qalvin.Engine;
 
 namespace Qalvin.Scene.Toolkit;
 
-// Walks from marker to marker of the target object. "R" forms also take each marker's rotation, "A" forms run an action after each leg.
+// Walks from marker to marker of the target object. "R" forms also take each marker's rotation;
+// "A" forms run an action after each leg.
 public static partial class ToolScript
 {
     private delegate void LegMove(int objID, int targetID, string pos, float time);
@@ -13,7 +14,8 @@ public static partial class ToolScript
     public static IEnumerator IE_ObjDoMovePath(int objID, int targetID, float t, params string[] posArray) =>
         Walk(ObjDoMove, objID, targetID, null, [.. posArray.Select(_ => t)], posArray);
 
-    public static IEnumerator IE_ObjDoMovePathA(int objID, int targetID, Action?[] actions, float[] timeArray, string[] posArray) =>
+    public static IEnumerator IE_ObjDoMovePathA(
+        int objID, int targetID, Action?[] actions, float[] timeArray, string[] posArray) =>
         Walk(ObjDoMove, objID, targetID, actions, timeArray, posArray);
 
     public static IEnumerator IE_ObjDoMovePathR(int objID, int targetID, float[] timeArray, string[] posArray) =>
@@ -22,7 +24,8 @@ public static partial class ToolScript
     public static Routine ObjDoMovePathR(int objID, int targetID, float[] timeArray, string[] posArray) =>
         StartCoroutine(IE_ObjDoMovePathR(objID, targetID, timeArray, posArray));
 
-    public static IEnumerator IE_ObjDoMovePathRA(int objID, int targetID, Action?[] actions, float[] timeArray, string[] posArray) =>
+    public static IEnumerator IE_ObjDoMovePathRA(
+        int objID, int targetID, Action?[] actions, float[] timeArray, string[] posArray) =>
         Walk(ObjDoMoveRQuaternion, objID, targetID, actions, timeArray, posArray);
 
     private static IEnumerator Walk(LegMove move, int objID, int targetID, Action?[]? actions, float[] times, string[] markers)

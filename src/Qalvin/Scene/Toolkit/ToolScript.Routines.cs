@@ -5,8 +5,8 @@ namespace Qalvin.Scene.Toolkit;
 // Everything started here runs on the scene's one host, so it outlives the instrument or panel that asked for it.
 public static partial class ToolScript
 {
-    private static InstanceObj Host =>
-        InstanceObj.instance.OrNull() ?? throw new InvalidOperationException($"The scene has no {nameof(InstanceObj)} to run routines.");
+    private static InstanceObj Host => InstanceObj.instance.OrNull()
+        ?? throw new InvalidOperationException($"The scene has no {nameof(InstanceObj)} to run routines.");
 
     public static Routine StartCoroutine(IEnumerator IE) => Host.StartRoutine(IE);
 

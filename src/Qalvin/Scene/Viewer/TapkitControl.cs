@@ -1,5 +1,6 @@
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
+using Qalvin.Engine.Tweening;
 using Qalvin.Engine.UI.Controls;
 
 namespace Qalvin.Scene.Viewer;
@@ -21,6 +22,8 @@ public sealed class TapkitControl : Component
     public void ChageView()
     {
         viewId = (viewId + 1) % FieldsOfView.Length;
+        // A flight to a step's view would overwrite it.
+        Tween.Kill(Camera.Main);
         Camera.Main?.FieldOfView = FieldsOfView[viewId];
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Qalvin.Assessment.Series;
 using Qalvin.Engine;
 using Qalvin.Engine.Tweening;

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Tweening;
