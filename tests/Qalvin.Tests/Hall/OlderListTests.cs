@@ -64,6 +64,24 @@ public sealed class OlderListTests : Journey
     });
 
     [Fact]
+    public void ReloadingRebuildsTheIndexesAndACheckOfAllLabsFindsTheDownloadedOne() => Isolated(() =>
+    {
+        EnterHall();
+        DownloadLab("混合阳离子的分离与鉴定");
+        var category = LabItemControl.GetLabItem("1001")!.classificationName!;
+        var count = LabItemControl.LabItemArray!.GetLabCountOfLevel1(category);
+        Finish(LabItemControl.instance.IReloadAllLabItem(OnLoadEnd: null));
+        Assert.True(count > 0 && count == LabItemControl.LabItemArray.GetLabCountOfLevel1(category));
+
+        Seconds(1);
+        LabItemControl.instance.UpdateAllLabItemStateToDefault();
+        Finish(LabItemControl.IUpLoadAllLabState());
+        var labs = LabItemControl.LabItemArray.Dic_LabItem.Values;
+        Assert.Equal("1001", Assert.Single(labs, lab => lab._LabItemState == LabItem.LabItemState.Loaded).scan);
+        WaitUntilGone("正在检查实验...");
+    });
+
+    [Fact]
     public void IconColoursComeInTurn() => Isolated(() =>
     {
         new SceneObject("Colours").Add<CurriculumIconColor>();

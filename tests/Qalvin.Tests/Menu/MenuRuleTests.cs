@@ -51,6 +51,18 @@ public sealed class MenuRuleTests : MenuTest
     });
 
     [Fact]
+    public void AStudentWhoHasWalkedOffFindsTheStepsViewAgain() => Isolated(() =>
+    {
+        BeginLab();
+        var (eye, view) = (Camera.Main!.Transform, Camera.Main.Transform.Position);
+        Hold(0.5f, Key.S);
+        Assert.True(Vector3.Distance(view, eye.Position) > 0.2f);
+        Click("更多");
+        Click("回到本步视角");
+        WaitUntil(() => Vector3.Distance(view, eye.Position) < 0.001f, seconds: 1.2f);
+    });
+
+    [Fact]
     public void ASeriesSaysItHasSavedOnlyWhenItHas() => Isolated(() =>
     {
         BeginLab();

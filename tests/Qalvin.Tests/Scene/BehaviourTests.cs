@@ -26,10 +26,16 @@ public sealed class BehaviourTests : ToolkitTest
         tool.Play("open", speed: 1, time: 0);
         Seconds(0.5f);
         Assert.False(signals.xinhaos[0]!.IsActive);
+        tool.Stop();
         Seconds(1);
         Assert.True(signals.xinhaos[0]!.IsActive);
         Assert.Equal(Vector3.Up, analyser.Transform.Position);
         Assert.Null(tool.GetAnimationClipName());
+
+        // This form has the time before the speed.
+        tool.Play(0.25f, 2);
+        tool.GetPlayState(out var isPlaying, out var name, out var time, out var speed);
+        Assert.Equal((true, "open", 0.25f, 2f), (isPlaying, name, time, speed));
     });
 
     [Fact]
@@ -50,7 +56,11 @@ public sealed class BehaviourTests : ToolkitTest
     {
         var animator = new SceneObject("jack").Add(new Animator
         {
-            States = [new() { Name = "rest", Transitions = [new("lift", "go")] }, new() { Name = "lift", Clip = Rise("lift"), SpeedParameter = "sp" }],
+            States =
+            [
+                new() { Name = "rest", Transitions = [new("lift", "go")] },
+                new() { Name = "lift", Clip = Rise("lift"), SpeedParameter = "sp" },
+            ],
             Parameters = [new() { Name = "sp", Value = 0.5 }, new() { Name = "go", Kind = ParameterKind.Trigger }],
         });
         var tool = animator.Owner.Add<AnimatorTool>();
@@ -83,6 +93,13 @@ public sealed class BehaviourTests : ToolkitTest
         Assert.Equal((11, 4), (emitter.Main.MaxParticles, emitter.Emission.RateOverTime.Constant));
         Assert.Equal(0.2, emitter.Main.StartLifetime, 0.001);
         Assert.Equal(0.05, emitter.Main.StartSpeed, 0.001);
+
+        drops.OutWater();
+        Assert.True(emitter is { IsPlaying: true, Main.MaxParticles: 0 });
+        drops.Stop();
+        drops.Owner.SetActive(false);
+        drops.OpenWater();
+        Assert.True(emitter is { IsPlaying: true, Main.MaxParticles: 20 });
     });
 
     [Theory]

@@ -14,7 +14,8 @@ public sealed class NamedOperationTests : ToolkitTest
     [InlineData("ShowText", 0, 10, 1, 0, "10.0")]
     [InlineData("ShowText_Range_4", 0, 1, 1, 0, "1.0000")]
     [InlineData("ShowText_Range_4", 0, 1, -1, 0.25f, "1.0000")]
-    public void CountersShowTheirReadingsAndAlwaysEnd(string counter, float from, float to, float time, float interval, string shown) =>
+    public void CountersShowTheirReadingsAndAlwaysEnd(
+        string counter, float from, float to, float time, float interval, string shown) =>
         Isolated(() =>
         {
             var display = Named("display", 7).Owner.Add<TextMesh>();

@@ -40,7 +40,7 @@ public sealed class PoseOperationTests : ToolkitTest
             Check(() => ToolScript.ObjDoLocalScale(RodID, Point, time), time, () => rod.LocalScale = Point);
         }
 
-        Check(() => ToolScript.ObjDoLocalMove(rod, 1, Point, () => rod.SetParent(null)), 1, () => Both(Point, parent: null));
+        Check(() => ToolScript.ObjDoLocalMove(rod, 1, Point, () => rod.SetParent(null)), 1, MoveAndLetGo);
         Check(() => ToolScript.ObjSetPos(RodID, StandID), 0, () => Match(stand));
         Check(() => ToolScript.ObjSetPos(RodID, StandID, "top", isRotate: false), 0, () => rod.Position = top.Position);
         Check(() => ToolScript.SetObjWorldPos(RodID, StandID, "top"), 0, () => Match(top));
@@ -58,10 +58,10 @@ public sealed class PoseOperationTests : ToolkitTest
         Check(() => TransformTool.SetLocalEuler(RodID, Turn.EulerAngles), 0, () => rod.LocalRotation = Turn);
         Check(() => TransformTool.SetTransformToTarget(RodID, StandID), 0, () => Match(stand));
 
-        void Both(Vector3 local, Transform? parent)
+        void MoveAndLetGo()
         {
-            rod.LocalPosition = local;
-            rod.SetParent(parent);
+            rod.LocalPosition = Point;
+            rod.SetParent(null);
         }
     });
 
@@ -166,11 +166,12 @@ public sealed class PoseOperationTests : ToolkitTest
     public void OrbitsAndSteppedTurnsArrive() => Isolated(() =>
     {
         SetUp();
-        // An orbit's last frame is not cut short; these end on a whole frame.
-        Check(ToolScript.IE_ObjDoRotateAround(rod, StandID, 90, 0.999f), () => rod.RotateAround(stand.Position, stand.Up, 90.09f));
-        Check(ToolScript.IE_ObjDoRotateAroundL(rod, StandID, 90, 0.999f), () => Circle(rod));
+        // An orbit's last frame is not cut short, so each of these takes a whole second.
+        const float Time = 0.999f, Turned = 90 / Time;
+        Check(ToolScript.IE_ObjDoRotateAround(rod, StandID, 90, Time), () => rod.RotateAround(stand.Position, stand.Up, Turned));
+        Check(ToolScript.IE_ObjDoRotateAroundL(rod, StandID, 90, Time), () => Circle(rod));
         var tip = Marker(rod, "tip", Point);
-        Check(ToolScript.IE_ObjDoRotateAroundL(rod, "tip", StandID, 90, 0.999f), () => Circle(tip));
+        Check(ToolScript.IE_ObjDoRotateAroundL(rod, "tip", StandID, 90, Time), () => Circle(tip));
 
         var steps = 0;
         rod.LocalRotation = Quaternion.Identity;
@@ -178,8 +179,11 @@ public sealed class PoseOperationTests : ToolkitTest
             steps++;
         Assert.Equal((10, Quaternion.Euler(0, 95, 0)), (steps, rod.LocalRotation));
 
-        void Circle(Transform carrier) => rod.Position += stand.Position - carrier.Position
-            + Vector3.Transform(carrier.Position - stand.Position, Quaternion.CreateFromAxisAngle(rod.Up, float.DegreesToRadians(90.09f)));
+        void Circle(Transform carrier)
+        {
+            var arm = carrier.Position - stand.Position;
+            rod.Position += Vector3.Transform(arm, Quaternion.CreateFromAxisAngle(rod.Up, float.DegreesToRadians(Turned))) - arm;
+        }
     });
 
     private static Transform Placed(Transform thing, Transform? parent, float seed)
@@ -209,8 +213,9 @@ public sealed class PoseOperationTests : ToolkitTest
     private void Check(IEnumerator routine, Action same, [CallerArgumentExpression(nameof(routine))] string what = "") =>
         Check(() => rod.StartRoutine(routine), 1, same, what);
 
-    /// <summary>After that many seconds, and not half-way, the operation has done to the rod what <paramref name="same"/> does.</summary>
-    private void Check(Action operation, float seconds, Action same, [CallerArgumentExpression(nameof(operation))] string what = "")
+    /// <summary>After that time, and not half-way, the operation has done what <paramref name="same"/> does.</summary>
+    private void Check(
+        Action operation, float seconds, Action same, [CallerArgumentExpression(nameof(operation))] string what = "")
     {
         same();
         var (position, rotation, scale, parent) = (rod.Position, rod.Rotation, rod.LocalScale, rod.Parent);

@@ -2,15 +2,19 @@ using Qalvin.Assessment;
 using Qalvin.Assessment.Series;
 using Qalvin.Assessment.Upload;
 using Qalvin.Authoring.Interface;
+using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Foundation.Endpoints;
 using Qalvin.Foundation.Registry;
 using Qalvin.LabEntry.Menu;
+using Qalvin.LabEntry.Tables;
+using Qalvin.LabEntry.Teaching;
 using Qalvin.Platform.Inspection;
 using Qalvin.Scene.Viewer;
 using Qalvin.Shell.Voice;
 using Qalvin.Steps;
+using Qalvin.Steps.Hints;
 using static Qalvin.Assessment.ResultsUploadHint;
 
 namespace Qalvin.Tests.Steps;
@@ -44,15 +48,36 @@ public sealed class ScriptFacingTests : StepEngineTest
         popUp.Button("OKBtn", "明白").Calls(popUp.Object.Add<ClickBegin>(), nameof(ClickBegin.OnClickBtn));
         var help = popUp.With(new AutoTishi()).Object.Add(new InfoTools { helpview = popUp.Object });
 
-        (Action Act, bool Stays)[] cases =
-            [(() => { }, true), (() => Click("单步操作"), false), (() => { }, true), (() => Click("自动操作"), false), (() => { }, false)];
-        foreach (var (act, stays) in cases)
+        (string? Pressed, bool Stays)[] cases = [(null, true), ("单步操作", false), (null, true), ("自动操作", false), (null, false)];
+        foreach (var (pressed, stays) in cases)
         {
             help.OnClickHelp();
-            act();
+            if (pressed is not null)
+                Click(pressed);
             Seconds(1.2f);
             Assert.Equal(stays, popUp.Object.IsActive);
         }
+    });
+
+    [Fact]
+    public void TheTablesOfTheWebRoadWaitUntilThePageHasNamedTheLab() => Isolated(() =>
+    {
+        using (Traffic.Spoil("LoadUnityInfo", Fault.Status(500)))
+        {
+            EnterLab(SeparationLab.Id);
+            Seconds(1);
+        }
+        LoadStepTxt.intance!.LoadStepInWWW();
+        TishiControl.intance!.LoadTishiInfo();
+        LoadTeachInfo.instance!.LoadTeachinfo();
+        Seconds(1);
+        Assert.Equal([false, false, false], Loaded());
+
+        (DataInfo.ServerIP, DataInfo.PMid) = (Platform.Address, $"{SeparationLab.Id}");
+        WaitUntil(() => Loaded().All(isLoaded => isLoaded));
+
+        static bool[] Loaded() =>
+            [LoadStepTxt.isload, TishiControl.tishiinfoList.tishiInfo.Count > 0, LoadTeachInfo.teachinfoarray.Pages.Any()];
     });
 
     [Fact]
