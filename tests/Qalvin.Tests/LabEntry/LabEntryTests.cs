@@ -7,7 +7,6 @@ using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Resources;
 using Qalvin.Hall.Catalogue;
-using Qalvin.LabEntry;
 using Qalvin.Tests.Harness;
 using static Qalvin.LabEntry.LoadLabSceneControl;
 
