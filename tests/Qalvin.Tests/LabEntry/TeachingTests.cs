@@ -35,7 +35,7 @@ public sealed class TeachingTests : LabJourney
             Finish(loader.ILoadTeachInfoForLab(lab, (_, part) => reports.Add(part)));
         Assert.Equal(2, LoadTeachInfo.RunningLabPages?.Pages.Count());
         Assert.True(HasLogged("加载教学图片时出现错误：") && HasLogged("教学图片为空"));
-        Assert.InRange(reports[^1], 0.75f, 1);
+        Assert.InRange(reports[^1], 0.5f, 0.74f);
 
         Fault[] faults =
             [Fault.Status(500), Fault.Answer("<html>"), Fault.Answer("""{"teachArray":[{"teachInfoImgs":[null]}]}""")];
