@@ -3,18 +3,20 @@ using System.Globalization;
 using Qalvin.Authoring.Rehearsing;
 using Qalvin.Content.Labs.Caffeine;
 using Qalvin.Content.Labs.Extraction;
+using Qalvin.Content.Labs.Hazards;
+using Qalvin.Content.Labs.Polymer;
 using Qalvin.Content.Labs.Separation;
+using Qalvin.Content.Labs.Solution;
 using Qalvin.Desktop;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
 using Silk.NET.OpenGL;
-using Timer = Qalvin.Assessment.Timer;
 
 namespace Qalvin.Benchmarks;
 
 /// <summary>
-/// A 1280 × 720 frame of a lab in its first step, with its menu and a flashing bottle, over a bare clear and swap.
+/// A 1280 × 720 frame of a lab in its first step, with its menu and its highlight, over a bare clear and swap.
 /// The camera turns and a panel's text changes in every frame, so nothing that was drawn before can be shown again.
 /// </summary>
 internal static class FrameOverClear
@@ -23,7 +25,8 @@ internal static class FrameOverClear
     private const int Rounds = 30;
     private const int FramesPerRound = 10;
 
-    private static readonly int[] Labs = [SeparationLab.Id, CaffeineLab.Id, ExtractionLab.Id];
+    private static readonly int[] Labs =
+        [SeparationLab.Id, CaffeineLab.Id, ExtractionLab.Id, PolymerLab.Id, SolutionLab.Id, HazardLab.Id];
 
     /// <summary>The figure of the heaviest lab.</summary>
     public static double Measure() => Labs.Max(lab => Child.Run(MeasureLab, lab.ToString(CultureInfo.InvariantCulture)).Figure);
@@ -38,7 +41,7 @@ internal static class FrameOverClear
         using var window = GlWindow.Open(Screen.Width, Screen.Height);
         using var compositor = new Compositor(window.GL);
         window.Show();
-        var (camera, clock) = (Camera.Main!.Transform, SceneObject.FindAll<Timer>()[0].Get<Text>()!);
+        var (camera, clock) = (Camera.Main!.Transform, SceneObject.FindAll<Text>().First(text => text.Content.Contains(':')));
 
         // The two take turns, so that other work on the machine weighs on both alike.
         var (clears, frames) = (new List<double>(), new List<double>());
@@ -83,8 +86,8 @@ internal static class FrameOverClear
     /// <summary>Plays up to the first step, with the tour skipped.</summary>
     private static void Begin(Visit visit)
     {
-        visit.Press("进入实验", "跳过漫游");
-        visit.Until(() => SceneObject.FindAll<Highlighter>().Exists(outline => outline.IsFlashing), "the first step");
-        visit.Rest(3);
+        string[] road = ["我知道了", "进入实验", "跳过漫游"];
+        for (visit.Rest(3); Array.Find(road, Visit.Shows) is { } button; visit.Rest(3))
+            visit.Press(button);
     }
 }

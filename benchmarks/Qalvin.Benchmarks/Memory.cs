@@ -1,6 +1,6 @@
 using System.Runtime.Loader;
-using Qalvin.Content.Labs.Extraction;
 using Qalvin.Content.Labs.Separation;
+using Qalvin.Content.Labs.Solution;
 using Qalvin.Desktop;
 using Qalvin.LabEntry;
 
@@ -21,7 +21,7 @@ internal static class Memory
         return lab / bare;
     }
 
-    /// <summary>Back in the hall from the twentieth lab, over back from the second. Two labs take turns.</summary>
+    /// <summary>Back in the hall from the twentieth lab, over back from the second. The two runtimes take turns.</summary>
     public static double AfterTwentyLabs()
     {
         using var school = new School();
@@ -44,7 +44,7 @@ internal static class Memory
         using var window = new WindowRun();
         using var visit = new Visit(window.Advance, School.OptionsFrom(school));
         visit.SignIn();
-        string[] labs = [SeparationLab.Name, ExtractionLab.Name];
+        string[] labs = [SeparationLab.Name, SolutionLab.Name];
         var resident = Enumerable.Range(0, Entries).Select(entry => BytesAfter(visit, labs[entry % labs.Length])).ToList();
         Console.Error.WriteLine($"MB after each lab: {string.Join(' ', resident.Select(bytes => $"{bytes / Megabyte:0}"))}");
         Console.Error.WriteLine($"Load contexts left: {string.Join(", ", AssemblyLoadContext.All.Select(context => context.Name))}");
