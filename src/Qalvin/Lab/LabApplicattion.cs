@@ -64,8 +64,8 @@ public sealed class LabApplicattion : Component
         (record.startTime, record.endTime, record.dUsetime) =
             ($"{time.LabStartTime}", $"{time.LabEndTime}", $"{time.UsedSeconds}");
         // Before the report is read, because making the document replaces it.
-        if (LabIlabControl.instance?.ToJson(false) is { Length: > 0 } steps)
-            record.stepsForIlabGuDing = steps;
+        if (LabIlabControl.instance is { } steps)
+            record.stepsForIlabGuDing = steps.ToJson(isloader: false);
         record.steperrorinfo = LabScore.instance?.ScoringInfo ?? "";
         StartRoutine(LabDataManager.IUpLoadLabData());
     }

@@ -58,8 +58,16 @@ public sealed partial class LabStepInfo
     public void LoadStepOnResources() => ReadTexts(name => BuiltIn.Get<TextAsset>(resourcesPath + name));
 
     /// <summary>Makes the two "|"-separated texts the table, and returns it; null when they hold none.</summary>
-    public StepInfoArray? TxtToStep(string bigtxt, string smalltxt) =>
-        Publish(() => StepInfoArray.FromText(bigtxt, smalltxt, autoOptionPoint));
+    public StepInfoArray? TxtToStep(string bigtxt, string smalltxt) => Publish(() =>
+    {
+        var table = StepInfoArray.FromText(bigtxt, smalltxt, autoOptionPoint);
+        // Without a line, every later step would get the object and the snapshot of the one before it.
+        return (table._bigstepInfo.Count, table._smallstepInfo.Count) == (CountLines(bigtxt), CountLines(smalltxt))
+            ? table
+            : throw new InvalidDataException("A line lacks a field, or does not begin with a number.");
+    });
+
+    private static int CountLines(string text) => TextTable.Lines(text).Count(line => !string.IsNullOrWhiteSpace(line));
 
     private void ReadTexts(Func<string, TextAsset?> find) =>
         TxtToStep(find("bigStep")?.Text ?? "", find("smallStep")?.Text ?? "");

@@ -1,6 +1,10 @@
+using System.Globalization;
 using Lab;
+using Qalvin.Authoring.Packing;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
+using Qalvin.Engine.Packages;
+using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
 using Qalvin.Tests.Harness;
 
@@ -60,6 +64,86 @@ public sealed class LabRunTests : IsolatedTest
         steps.StepStart();
 
         Assert.Equal((3, 0), (failures, steps.CurrentStepIndex));
+    });
+
+    [Theory]
+    [InlineData("1|1|1|1|称量\n\n2|1|1|1|摇匀\r\n", "2 定容/摇匀 12.5")]
+    [InlineData("1|1|1|1|称量\n1|2|1|溶解\n2|1|1|1|摇匀", "0 / 0")]
+    [InlineData("一|1|1|1|称量\n2|1|1|1|摇匀", "0 / 0")]
+    public void ATableFromALatePackageIsReadWholeOrNotAtAll(string smallSteps, string read) => Isolated(() =>
+    {
+        var texts = new PackageWriter("steps.assetbundle")
+            .Add("bigStep", new TextAsset("1|称量\n2|定容")).Add("smallStep", new TextAsset(smallSteps));
+        var table = new SceneObject("steps")
+            .Add(new LabStepInfo { source = LabStepInfo.StepLoadSource.AssetsBundle, autoOptionPoint = "12.5" });
+
+        Seconds(4);
+        table.Fc_OnLoadStepOfAB = () => Package.Load(texts.ToBytes());
+        Seconds(0.1f);
+
+        Assert.Equal(read, FormattableString.Invariant(
+            $"{table.GetStepCount()} {table.GetBigStepText(2)}/{table.GetSmallStepText(2)} {table.GetAutoScore()}"));
+        Assert.NotEqual(table.Isload, HasLogged("加载步骤时出现错误:"));
+    });
+
+    [Fact]
+    public void TheCameraFollowsTheStepsThatHaveAPoseAndAFailedJumpStays() => Isolated(() =>
+    {
+        var steps = BeginRun();
+        var (main, pose) = (new SceneObject("main").Add<Camera>(), new SceneObject("pose").Add(new Camera { Enabled = false }));
+        (pose.Transform.Position, pose.FieldOfView) = (Vector3.One, 25);
+        var camera = steps.Owner.Add(new LabCamera { MainCamera = main, CameraPos = [pose], isAutoView = false });
+        camera.InitOnEnterLab();
+
+        steps.StepStart();
+        camera.isAutoView = true;
+        steps.UpdateNextStep();
+        Seconds(0.6f);
+        Assert.Equal((Vector3.Zero, true), (main.Transform.Position, HasLogged("传入的相机位置下标超索引了！")));
+        steps.UpdateLastStep();
+        Seconds(0.6f);
+        Assert.Equal((Vector3.One, 25), (main.Transform.Position, main.FieldOfView));
+
+        steps.Ac_OnJumpStep += _ => throw new InvalidOperationException("stuck");
+        steps.GoNextStep();
+        Assert.Equal((1, true), (steps.CurrentStepIndex, HasLogged("跳步错误:stuck::")));
+    });
+
+    [Fact]
+    public void UnixTimesCountFromUtcAndAreShownInLocalTime() => Isolated(() =>
+    {
+        // 1 July 2026, 00:00 UTC.
+        const long Moment = 1_782_864_000;
+        var local = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(Moment), Surroundings.Zone).DateTime;
+        var shown = local.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+        Assert.Equal(Time.UtcNow.ToUnixTimeSeconds(), LabTime.ConvertDateTimeToLong());
+        Assert.Equal(Moment, LabTime.ConvertDateTimeToLong(local));
+        Assert.Equal((shown, shown), (LabTime.unixTimeToTime($"{Moment}"), LabTime.unixTimeToTime($"{Moment}999")));
+        Assert.Equal(
+            ("62:05", "00:01:01", "", ""),
+            (LabTime.Sec_to_ms("3725"), LabTime.Sec_to_hms("86461"), LabTime.Sec_to_ms(""), LabTime.Sec_to_hms(null)));
+    });
+
+    [Fact]
+    public void PointsAreSplitBetweenModulesAndStayWithinTheScale() => Isolated(() =>
+    {
+        var carrier = new SceneObject("score");
+        var scoring = carrier.Add(new LabScore { scorinType = LabScore.ScorinType.ilab交互步骤 });
+        var report = carrier.Add(new LabIlabControl { scoreMode = { modelcount = 4, MaxItScore = 60, ItScore = 15 } });
+        Frames();
+        var scores = new List<float>();
+        scoring.Ac_OnScoreUpdate += scores.Add;
+
+        report.AddItScore(20);
+        scoring.SubScore(30);
+        report.AddOtScore();
+        report.AddItScore(20);
+        scoring.AddScoringInfo("称量");
+
+        Assert.Equal([20, 0, 85, 100], scores);
+        Assert.Equal((25, "", "称量<br>"), (report.scoreMode.MaxScore, report.ToJson(isloader: false), scoring.ScoringInfo));
+        Assert.EndsWith("实验操作得分：40<br>", report.ToLabReport(isloader: true));
     });
 
     [Theory]

@@ -3,10 +3,12 @@ using Lab.UI;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
+using Qalvin.LabEntry;
+using Qalvin.Platform.Inspection;
 
 namespace Qalvin.Tests.NewerRuntime;
 
-/// <summary>The rules of the step bar, the progress bar, the hints and the quit dialog, on their real templates.</summary>
+/// <summary>The rules of the step bar, the progress bar, the hints and the dialogs, on their real templates.</summary>
 public sealed class PanelRuleTests : SolutionTest
 {
     private const string HintText = "LabHint/Scroll View/Viewport/Hint";
@@ -115,5 +117,61 @@ public sealed class PanelRuleTests : SolutionTest
         Click(Quit);
         WaitUntil(() => Platform.Scores.All().Count == 1);
         Assert.Equal("AAB", asked);
+    });
+
+    [Fact]
+    public void HintsByNumberComeFromThisLabsFileOnly() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var lines = LabUIAgencyManager.hintTxts;
+        var line = lines.FindIndex(text => text.Length > 0 && !text.Contains('\\'));
+        Assert.Equal((null, null), (LabUIAgencyManager.OpenLabHintPanel(-1), LabUIAgencyManager.OpenLabHintPanel(lines.Count)));
+        LabUIAgencyManager.OpenLabHintPanel(line, null, TextAlignment.LeftAligned, FontStyle.Bold);
+        Assert.Equal(lines[line], TextOf(HintText));
+
+        LoadLabSceneControl.GetAssetBundle("labhint.assetbundle")?.Unload(withAssets: true);
+        Assert.Null(LabUIAgencyManager.OpenLabHintPanel(line));
+    });
+
+    [Fact]
+    public void TheBookJudgesEachPageAndNoLongerBlocksTheUploadOnceItIsGone() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var book = Panel<LabUI_LabQuestion>(LabUI_NameEnum.LabQuestion);
+        Click("试题Btn");
+        foreach (var choice in (string[])["A. 0.585 g", "B. 5.85 g", "下一页", "A. 没有洗涤烧杯和玻璃棒", "下一页", "下一页"])
+            Click(choice);
+        See("答题结束");
+        Picture("end-of-book");
+        Assert.Equal(
+            ["选择正确", "未作答", "选择错误\n正确选项：\n  A. 没有洗涤烧杯和玻璃棒\n  C. 定容时仰视刻度线", "未作答"],
+            book.questionArray.Select(page => page.ToString().Split("]\n")[1]));
+
+        LabUIAgencyManager.DestoryLabUI(LabUI_NameEnum.LabQuestion);
+        Click("退出Btn");
+        Click(Quit);
+        WaitUntil(() => Platform.Scores.All().Count == 1);
+    });
+
+    [Fact]
+    public void FeedbackTellsEachListenerOnceAndShowsARefusalInRed() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var (feedback, heard) = (Panel<LabUI_FeedBack>(LabUI_NameEnum.FeedBack), new List<string>());
+        feedback.OnClickFeedback();
+        Click("提交");
+        See("无法上传，bytes is null!");
+
+        LabUIAgencyManager.OpenLabUI(LabUI_NameEnum.FeedBack);
+        feedback.OnInputEnd(heard.Add);
+        feedback.OnInputEnd(heard.Add);
+        using var refusal = Traffic.Spoil("UpLoadImgBytesForU3d", Fault.Answer("图片太大"));
+        foreach (var note in (string[])["甲", "乙"])
+        {
+            Type("反馈输入", note);
+            Click("提交");
+            Assert.Equal(Color.Red, See("图片太大").Get<Text>()?.Color);
+        }
+        Assert.Equal(["甲", "甲"], heard);
     });
 }

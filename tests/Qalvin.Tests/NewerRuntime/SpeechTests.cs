@@ -25,6 +25,9 @@ public sealed class SpeechTests : Journey
 
         using (Traffic.Spoil("oauth", Fault.Answer("""{"access_token":""}""")))
             Assert.Empty(Speak("摇匀"));
+        using (Traffic.Spoil("oauth", Fault.Drop))
+            Assert.Empty(Speak("摇匀"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("client_secret"));
     });
 
     [Fact]

@@ -40,5 +40,8 @@ public sealed class ThumbnailImageItem
     /// <summary>Empty for a picture of the question itself.</summary>
     public string optionName = "";
 
+    public void SetInfo(int _imgIndex, Texture? _texture, int _type, string _optionName) =>
+        (imgIndex, texture, type, optionName) = (_imgIndex, _texture, _type, _optionName);
+
     public override string ToString() => $"{optionName}{imgIndex}";
 }

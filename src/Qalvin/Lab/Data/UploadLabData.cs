@@ -68,7 +68,15 @@ public sealed class UploadLabData
 
     internal void DropListeners() => OnBeginUpload = OnUploadSucceed = OnUploadError = null;
 
-    private void TakeOver(UploadDataValue given) => uploadData = given with { dataSource = uploadData.dataSource, oauth = uploadData.oauth };
+    /// <summary>The held record stays the same object, since a script may have kept it.</summary>
+    private void TakeOver(UploadDataValue given)
+    {
+        var held = uploadData;
+        (held.userInfo, held.labInfo, held.fScore) = (given.userInfo, given.labInfo, given.fScore);
+        (held.startTime, held.endTime, held.dUsetime) = (given.startTime, given.endTime, given.dUsetime);
+        (held.steperrorinfo, held.preferencesInfoArray) = (given.steperrorinfo, given.preferencesInfoArray);
+        (held.testDetailsJson, held.stepsForIlabGuDing) = (given.testDetailsJson, given.stepsForIlabGuDing);
+    }
 
     private void TakePreferences()
     {
@@ -77,7 +85,7 @@ public sealed class UploadLabData
     }
 
     /// <summary>The record that is encrypted. Its members mean what they do in the plain score form.</summary>
-    public sealed record UploadDataValue
+    public sealed class UploadDataValue
     {
         public string fScore = "";
         public string steperrorinfo = "";

@@ -10,6 +10,7 @@ public sealed class LabQuestionBtn : Component
     private Button? btnQues;
     private Animator? quesBtn_animator;
     private bool isquesbtnopen;
+    private LabUI_LabQuestion? book;
 
     public void OnClickQuesBtn() => OpenQues();
 
@@ -30,11 +31,18 @@ public sealed class LabQuestionBtn : Component
     {
         (btnQues, quesBtn_animator) = (Get<Button>(), Get<Animator>());
         btnQues?.Clicked.Add(OnClickQuesBtn);
-        if (LabUIAgencyManager.GetLabUI(LabUI_NameEnum.LabQuestion) is not LabUI_LabQuestion book)
-            return;
-        book.Ac_OnExit += CloseQuesBtn;
-        book.IsOffered += () => IsRunning;
+        book = LabUIAgencyManager.GetLabUI(LabUI_NameEnum.LabQuestion) as LabUI_LabQuestion;
+        book?.Ac_OnExit += CloseQuesBtn;
+        book?.IsOffered += IsShown;
     }
+
+    protected override void OnDestroy()
+    {
+        book?.Ac_OnExit -= CloseQuesBtn;
+        book?.IsOffered -= IsShown;
+    }
+
+    private bool IsShown() => IsRunning;
 
     private void Animate(bool isOpen)
     {

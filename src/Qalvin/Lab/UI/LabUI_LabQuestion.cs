@@ -23,6 +23,7 @@ public sealed class LabUI_LabQuestion : LabUI_PanelBase
     [UIComponentPath("Book/Page1")] private SceneObject Page1 = null!;
     [UIComponentPath("Book/CloseBtn")] private Button CloseBtn = null!;
 
+    private LabUI_QuitGame? quitDialog;
     private bool hasBeenOpened;
 
     /// <summary>Tells whether the lab shows a button that opens the book. Each such button adds its answer.</summary>
@@ -35,8 +36,8 @@ public sealed class LabUI_LabQuestion : LabUI_PanelBase
     {
         base.Init();
         LoadQuestion();
-        var quitPanel = LabUIAgencyManager.GetLabUI(LabUI_NameEnum.退出实验提示Panel) as LabUI_QuitGame;
-        quitPanel?.Ac_OnUpLoadGradesBefore += OnUpLoadGradesBeforeCheckOut;
+        quitDialog = LabUIAgencyManager.GetLabUI(LabUI_NameEnum.退出实验提示Panel) as LabUI_QuitGame;
+        quitDialog?.Ac_OnUpLoadGradesBefore += OnUpLoadGradesBeforeCheckOut;
         CloseBtn.Clicked.Add(OnExit);
     }
 
@@ -51,8 +52,7 @@ public sealed class LabUI_LabQuestion : LabUI_PanelBase
             Book.Papers.Add(new Paper(NewPage(Page0, $"Page{number}_正", entries), NewPage(Page1, $"Page{number}_反", entries)));
         Page0.SetActive(false);
         Page1.SetActive(false);
-        // Behind a submit page on a front there is only a blank back.
-        Book.LastFlippable = Book.Papers.Count - (questionArray.Count % 2 == 0 ? 2 : 1);
+        Book.LastFlippable = Book.Papers.Count - 1;
         Book.Redraw();
     }
 
@@ -100,6 +100,12 @@ public sealed class LabUI_LabQuestion : LabUI_PanelBase
 
         static string Numbers(List<LabUI_LabQuestionItem> pages) =>
             pages.Count == 0 ? "无" : string.Concat(pages.Select(page => $"[{page.GetNumber()}]"));
+    }
+
+    protected override void OnDestroy()
+    {
+        quitDialog?.Ac_OnUpLoadGradesBefore -= OnUpLoadGradesBeforeCheckOut;
+        base.OnDestroy();
     }
 
     private SceneObject NewPage(SceneObject template, string name, Queue<LabQuestionItemInfo?> entries)

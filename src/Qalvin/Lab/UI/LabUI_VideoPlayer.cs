@@ -78,7 +78,6 @@ public sealed partial class LabUI_VideoPlayer : LabUI_PanelBase
         object? chosen = videoPlayer.Source == VideoSource.Url ? videoPlayer.Url : videoPlayer.Clip;
         if (chosen is null or "")
         {
-            videoList.SetActive(false);
             OpenHint("暂无可播放的视频！");
             return;
         }
@@ -193,6 +192,7 @@ public sealed partial class LabUI_VideoPlayer : LabUI_PanelBase
     {
         OnVideoPaused();
         (videoPlayer.Source, videoPlayer.Url, videoPlayer.Clip, currentVideoName) = (source, address, clip, name);
+        videoList.SetActive(false);
         OnVideoPlay();
     }
 }

@@ -100,8 +100,11 @@ public sealed class LoadQuestions : Component
         {
             using var request = WebRequest.Get($"{DataInfo.ServerIP}/{picture}");
             yield return request;
-            if (request.ReadTexture() is { } texture)
-                pictures.Add(new() { imgIndex = position + 1, texture = texture, type = type, optionName = option });
+            if (request.ReadTexture() is not { } texture)
+                continue;
+            var item = new ThumbnailImageItem();
+            item.SetInfo(position + 1, texture, type, option);
+            pictures.Add(item);
         }
     }
 }

@@ -67,7 +67,9 @@ public sealed class GetAllAudio : Component
             Log.Error("创建文件夹的时候出错，请检查路径是否填写正确：" + exception.Message);
             throw;
         }
-        return instance.StartRoutine(IGetAudio(CompareAudioText(current, previous) ?? [], folder));
+        Audiotext_current = current;
+        var lines = previous is null ? LinesOf(current) : CompareAudioText(current, previous);
+        return instance.StartRoutine(IGetAudio(lines ?? [], folder));
     }
 
     /// <summary>
@@ -85,7 +87,7 @@ public sealed class GetAllAudio : Component
         var audiotexts = LinesOf(Audiotext_current);
         if (Audiotext_backup is null)
         {
-            Log.Warning("没有找到voiceStep备份，即将自动创建");
+            Log.Error("没有找到voiceStep备份，即将自动创建");
             return audiotexts;
         }
 

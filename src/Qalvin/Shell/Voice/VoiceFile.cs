@@ -17,9 +17,22 @@ public static class VoiceFile
         yield return request;
         if (!request.Succeeded)
             Log.Info("获取音频出错: " + request.Error);
-        else if (AudioClip.Decode(request.Bytes, $"{step}")?.LeftChannel() is { } clip)
+        else if (request.Bytes.Length > 0 && Read(request.Bytes, step) is { } clip)
             take(clip);
-        else
-            Log.Error("音频转换出错！");
+    }
+
+    private static AudioClip? Read(byte[] file, int step)
+    {
+        try
+        {
+            var clip = Wav.Read(file).LeftChannel();
+            clip.Name = $"{step}";
+            return clip;
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Error("音频转换出错！" + exception.Message);
+            return null;
+        }
     }
 }

@@ -1,0 +1,133 @@
+using Qalvin.Authoring.Interface;
+using Qalvin.Authoring.Packing;
+using Qalvin.Content.Labs.Separation;
+using Qalvin.Engine;
+using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
+using Qalvin.Foundation.Resources;
+using Qalvin.Foundation.Settings;
+using Qalvin.LabEntry;
+using Qalvin.Shell.HotFix;
+using Qalvin.Tests.Harness;
+
+namespace Qalvin.Tests.Shell;
+
+public sealed class HotFixTests : LabJourney
+{
+    private const string Counter = "HotFixProject.Counter";
+
+    private static string LabFolder => AssetsManager.GetLabFilePath("", IsWWW: false);
+
+    private static string AppFolder => Config.instance.GetLocalAppAssetsPath(Config.OperatingMode.IO);
+
+    private string Heard => string.Join(", ", Logged.Where(entry => entry.Message is ['>', ..]).Select(entry => entry.Message[2..]));
+
+    [Theory]
+    [InlineData("labhotfixdll", false)]
+    [InlineData("labhotfixdll", true)]
+    [InlineData("LabHFD", true)]
+    public void ALabHostInitialisesInOrderEvenWithoutSymbols(string layout, bool byRequest) => Isolated(() =>
+    {
+        InstallLab(SeparationLab.Id);
+        File.Delete(LabFolder + "labhotfixpdb.assetbundle");
+        Publish(LabFolder, layout);
+        var host = Listen(new HotFixHandle { Enabled = !byRequest });
+
+        if (byRequest)
+            Finish(host.ILoadAssembly());
+        Frames();
+
+        Assert.Equal("code initialises, host initialises (False), code is loaded, host is loaded (True)", Heard);
+        Assert.NotNull(LoadLabSceneControl.GetAssetBundle("hotdll"));
+    });
+
+    [Theory]
+    [InlineData(true, "host initialises (False), host is loaded (True), code is loaded", "My.SpecialCounter")]
+    [InlineData(false, "", "")]
+    public void TheHallHostRunsWhatItFetchesOnlyIfItIsSigned(bool isTrusted, string heard, string counters) => Isolated(() =>
+    {
+        InstallLab(SeparationLab.Id);
+        Publish(AppFolder, "AppHFD", isTrusted);
+        var host = Listen(new AppHotFixHandle { waitDebug = true });
+
+        Finish(host.LoadHotFixAssembly());
+
+        Assert.Equal((heard, counters), (Heard, string.Concat(host.GetTypes("Counter", "My."))));
+        Assert.Equal((isTrusted, !isTrusted), (host.isLoadHotFix, HasLogged("加载热D失败：")));
+    });
+
+    [Fact]
+    public void AProxyWaitsForTheLabsCodeAndReachesOneInstanceOfExactlyItsClass() => Isolated(() =>
+    {
+        InstallLab(SeparationLab.Id);
+        Publish(AppFolder, "AppHFD");
+        Publish(LabFolder, "labhotfixdll");
+        var hall = Listen(new AppHotFixHandle());
+        hall.LoadAssembly();
+        var lab = Listen(new HotFixHandle { Enabled = false });
+        var carrier = new SceneObject("script");
+        var proxies = Array.ConvertAll(
+            ["HotFixProject.SpecialCounter", Counter, Counter, "HotFixProject.Absent"],
+            type => carrier.Add(new HotFixMBProxy { Type = type }));
+
+        Frames(3);
+        Assert.All(proxies, proxy => Assert.Null(proxy.Invoke("Count")));
+        lab.Enabled = true;
+        Frames(3);
+        Assert.Equal([1, 1, 2, null], proxies.Select(proxy => proxy.InvokeAnimatorEvent("Count")));
+        Assert.Equal(12, HotFixTool.InvokeByInstance(Counter, "Count", carrier, 10));
+        Assert.Null(proxies[1].Invoke("Absent"));
+        Assert.NotSame(hall.appdomain?.FindType(Counter), HotFixTool.LoadedType(Counter));
+
+        lab.Owner.DestroyNow();
+        Assert.Same(hall.appdomain, HotFixTool.nowAppDomain);
+    });
+
+    [Fact]
+    public void TheForwarderHandsOnEachEventToItsOwnAction() => Isolated(() =>
+    {
+        var canvas = Widget.Canvas("Canvas", Theme.Lab).With(new EventSystem());
+        var heard = new List<string>();
+        foreach (var (name, x) in ((string, float)[])[("card", -200), ("tray", 200)])
+        {
+            canvas.Box(name, Color.Black).Size(100, 100).At(Alignment.Center, x, 0).With(new EventSystemsHotFix
+            {
+                OnPointerEnterHotFix = _ => heard.Add($"enter {name}"),
+                OnPointerExitHotFix = _ => heard.Add($"exit {name}"),
+                OnPointerDownHotFix = _ => heard.Add($"down {name}"),
+                OnPointerUpHotFix = _ => heard.Add($"up {name}"),
+                OnBeginDragHotFix = _ => heard.Add($"begin {name}"),
+                OnDragHotFix = _ => heard.Add($"drag {name}"),
+                OnEndDragHotFix = _ => heard.Add($"end {name}"),
+                OnDropHotFix = _ => heard.Add($"drop {name}"),
+                OnAnimEvent = _ => heard.Add($"animate {name}"),
+            });
+        }
+        Scenes.Active.Adopt([canvas.Object]);
+
+        Drag("card", onto: "tray");
+        See("tray").Send("AnimEvent");
+
+        Assert.Equal(
+            "enter card, down card, begin card, drag card, exit card, enter tray, up card, drop tray, end card, animate tray",
+            string.Join(", ", heard.Distinct()));
+    });
+
+    private static void Publish(string folder, string assetName, bool isTrusted = true)
+    {
+        var signer = PackageSigner.Create();
+        if (isTrusted)
+            Deployment.Current.TrustedSigningKeys.Add(signer.PublicKey);
+        var code = new TextAsset(File.ReadAllBytes(typeof(HotFixTests).Assembly.Location));
+        var package = new PackageWriter(assetName.ToLowerInvariant() + ".assetbundle").Add(assetName, code);
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(folder + package.Name, signer.Sign(package));
+    }
+
+    private static T Listen<T>(T host) where T : HotFixHandleBase
+    {
+        host.OnInitializeVexrun = () => Log.Info($"> host initialises ({host.isLoadHotFix})");
+        host.OnHotFixLoad = () => Log.Info($"> host is loaded ({host.isLoadHotFix})");
+        return new SceneObject("host").Add(host);
+    }
+}
