@@ -52,6 +52,48 @@ public sealed class LabRunTests : IsolatedTest
     });
 
     [Fact]
+    public void AnObjectFlashesWhileArmedInHintModeAndStaysArmedWithoutAMethod() => Isolated(() =>
+    {
+        var steps = BeginRun();
+        var flask = new SceneObject("flask").Add(new LabStepItem { stepID = [1, 3], finishMethod = ["Weigh"] });
+        Frames();
+        (Action Act, bool IsArmed, bool IsFlashing)[] course =
+        [
+            (steps.StepStart, true, false),
+            (() => steps.ChangeHintSwitch(), true, true),
+            (steps.UpdateNextStep, false, false),
+            (steps.UpdateNextStep, true, true),
+            (steps.DoCurrentStepAction, true, true),
+            (() => steps.ChangeHintSwitch(), true, false),
+        ];
+
+        Assert.All(course, stage =>
+        {
+            stage.Act();
+            Assert.Equal((stage.IsArmed, stage.IsFlashing), (flask.IsAstir, flask.Get<Highlighter>()?.IsFlashing));
+        });
+        Assert.True(HasLogged("当前要执行的物体方法为空！"));
+    });
+
+    [Fact]
+    public void AProfileIsCheckedForItsAuthor() => Isolated(() =>
+    {
+        var profile = new LabProfileSO
+        {
+            rFK = new RFK(VideoBtn: true, QuestionBtn: true),
+            videoInfoList = [new VideoInfo("定容"), new VideoInfo()],
+        };
+
+        profile.ChecklabQuestions();
+        profile.CheckVideoInfoList();
+
+        Assert.Equal(new RFK(VideoBtn: true, QuestionBtn: false), profile.rFK);
+        Assert.Equal(
+            ["0个视频没有缩略图！", "1个视频未填写名称！", "1个视频没有缩略图！", "1个视频的类型为Clip，但是没有配置Clip"],
+            Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message.Replace("实验配置文件 中第", "")));
+    });
+
+    [Fact]
     public void ATableThatDoesNotComeIsReportedAndLeavesNoSteps() => Isolated(() =>
     {
         var failures = 0;

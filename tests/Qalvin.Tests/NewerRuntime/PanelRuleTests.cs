@@ -62,6 +62,10 @@ public sealed class PanelRuleTests : SolutionTest
         Assert.Equal(2, ends.Count);
         Assert.True(HasLogged("打开进度条UI时报错"));
 
+        var began = Time.RealNow;
+        Finish(LabUIAgencyManager.IOpenProgressBar("戊", 1, null, 0, null));
+        Assert.InRange(Time.RealNow - began, 0.95, 1.1);
+
         void OpenTheNext()
         {
             ends.Add($"甲 at {Time.Scale}");

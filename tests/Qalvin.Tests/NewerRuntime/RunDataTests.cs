@@ -3,8 +3,10 @@ using Lab.Data;
 using Qalvin.Content.Labs.Solution;
 using Qalvin.Engine;
 using Qalvin.Foundation.Endpoints;
+using Qalvin.Foundation.Settings;
 using Qalvin.Platform.Inspection;
 using Qalvin.Tests.Harness;
+using DataInfo = Qalvin.Assessment.Upload.DataInfo;
 
 namespace Qalvin.Tests.NewerRuntime;
 
@@ -64,6 +66,21 @@ public sealed class RunDataTests : LabJourney
     });
 
     [Fact]
+    public void AKeyThatThePlatformDoesNotShareIsAFailedUpload() => Isolated(() =>
+    {
+        InstallLab(SolutionLab.Id);
+        BeginRun();
+        Deployment.Current.Ciphers.ScoreKey = "0123456789abcdef";
+        var (upload, errors) = (LabDataManager.uploadLabData!, 0);
+        upload.uploadData.fScore = "60.00";
+        upload.OnUploadError += () => errors++;
+
+        Finish(LabDataManager.IUpLoadLabData());
+
+        Assert.Equal((1, 0), (errors, Platform.Scores.All().Count));
+    });
+
+    [Fact]
     public void ThePlatformTellsWhoRunsTheLabOfAKey() => Isolated(() =>
     {
         InstallLab(SolutionLab.Id);
@@ -78,6 +95,44 @@ public sealed class RunDataTests : LabJourney
         Finish(manager.IGetLabData());
         Assert.True(HasLogged("未登录,请登录平台开始实验!") || HasLogged("用户身份过期,请重新点击开始实验!"));
         Assert.Null(LabDataManager.labData.user);
+    });
+
+    [Theory]
+    [InlineData("100", "00:01:37")]
+    [InlineData("soon", "00:09:57")]
+    public void ALateLimitFromThePlatformKeepsTheTimeUsed(string reply, string shown) => Isolated(() =>
+    {
+        InstallLab(SolutionLab.Id);
+        var timer = new SceneObject("timer").Add(new LabTime { initialTime = 600 });
+        Frames();
+        timer.TimeStart();
+        Seconds(3.2f);
+
+        using var limit = Traffic.Spoil("queryLabSetUpTimeByLabId", Fault.Answer(reply));
+        (DataInfo.ServerIP, GetDataInfo.mainJson.labidAndnKcid) = (Platform.Address, new());
+        Seconds(0.3f);
+
+        Assert.Equal((true, shown), (HasLogged("加载到的时间：" + reply), timer.TimeToString()));
+    });
+
+    [Theory]
+    [InlineData(false, """{"dataConns":[]}""")]
+    [InlineData(true, "")]
+    public void ALabWithoutInteractionStepsUploadsItsTextReport(bool hasCollector, string document) => Isolated(() =>
+    {
+        InstallLab(SolutionLab.Id);
+        var carrier = BeginRun().Owner;
+        carrier.Add<LabTime>();
+        carrier.Add<LabScore>().AddScoringInfo("称量");
+        if (hasCollector)
+            carrier.Add<LabIlabControl>();
+        Frames();
+
+        carrier.Add<LabApplicattion>().UpLoadLabData();
+        WaitUntil(() => Platform.Scores.All().Count == 1);
+
+        var score = Platform.Scores.All()[0];
+        Assert.Equal((100, "称量<br>", document), (score.Score, score.Fields["steperrorinfo"], score.Fields["stepsForIlabGuDing"]));
     });
 
     private LabDataManager BeginRun()

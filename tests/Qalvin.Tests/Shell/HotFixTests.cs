@@ -20,7 +20,8 @@ public sealed class HotFixTests : LabJourney
 
     private static string AppFolder => Config.instance.GetLocalAppAssetsPath(Config.OperatingMode.IO);
 
-    private string Heard => string.Join(", ", Logged.Where(entry => entry.Message is ['>', ..]).Select(entry => entry.Message[2..]));
+    private string Heard =>
+        string.Join(", ", Logged.Where(entry => entry.Message is ['>', ..]).Select(entry => entry.Message[2..]));
 
     [Theory]
     [InlineData("labhotfixdll", false)]
