@@ -1,4 +1,7 @@
 using Qalvin.Authoring.Modelling;
+using Qalvin.Content.Apparatus.Appliances;
+using Qalvin.Content.Apparatus.Stands;
+using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 

@@ -1,4 +1,7 @@
+using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
+using Qalvin.Content.Apparatus.HandTools;
+using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Engine;
 using Qalvin.Instruments;
 using Qalvin.Instruments.Liquids;
@@ -34,18 +37,18 @@ public static class Transfers
         /// </summary>
         public SceneObject WithPourPlace(string marker, SceneObject pourer, float lean = 65)
         {
-            var lip = Child(pourer, HeldLiquid.StreamName).LocalPosition;
-            var inlet = Child(target, Inlet).LocalPosition;
+            var lip = pourer.Part(HeldLiquid.StreamName).Transform.LocalPosition;
+            var inlet = target.Part(Inlet).Transform.LocalPosition;
             return target.WithMarker(marker, Pose.Bringing(lip, inlet, Quaternion.Euler(0, 0, lean)));
         }
 
         /// <summary>Adds the marker at which a dropper's tip hangs over the mouth.</summary>
         public SceneObject WithDropperPlace(string marker) =>
-            target.WithMarker(marker, Child(target, Inlet).LocalPosition - DropperBottleModel.DropperTip);
+            target.WithMarker(marker, target.Part(Inlet).Transform.LocalPosition - DropperBottleModel.DropperTip);
 
         /// <summary>Adds the pipette gun's two markers: over the mouth, and with its tip at that height above the base.</summary>
         public SceneObject WithPipettePlaces(float tipHeight) => target
-            .WithMarker(Pipette.AboveTips, Vector3.Up * Child(target, Inlet).LocalPosition.Y - PipetteModel.Tip)
+            .WithMarker(Pipette.AboveTips, Vector3.Up * target.Part(Inlet).Transform.LocalPosition.Y - PipetteModel.Tip)
             .WithMarker(Pipette.InTips, Vector3.Up * tipHeight - PipetteModel.Tip);
 
         public SceneObject WithMarker(string marker, Pose at)
@@ -54,7 +57,4 @@ public static class Transfers
             return target;
         }
     }
-
-    private static Transform Child(SceneObject model, string name) =>
-        model.Transform.Find(name) ?? throw new ArgumentException($"{model} has no marker \"{name}\".", nameof(model));
 }

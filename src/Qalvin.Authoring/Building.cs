@@ -4,7 +4,7 @@ namespace Qalvin.Authoring;
 
 /// <summary>
 /// Describes objects in one expression: <c>scene.Add("Lamp").At(0, 2, 0).Turned(50, 0, 0).With(new Light())</c>.
-/// Each method returns the object it was called on, except <c>Child</c>. Poses are local.
+/// Each method returns the object it was called on, except <c>Child</c> and <c>Part</c>. Poses are local.
 /// </summary>
 public static class Building
 {
@@ -12,6 +12,11 @@ public static class Building
     {
         /// <summary>A new object at this one's origin.</summary>
         public SceneObject Child(string name) => new(name, node.Transform);
+
+        /// <summary>The object at that path beneath this one or, failing that, the first of that name at any depth.</summary>
+        public SceneObject Part(string path) =>
+            node.Transform.Find(path)?.Owner ?? node.Subtree().Find(part => part.Name == path)
+            ?? throw new ArgumentException($"{node} has no part \"{path}\".", nameof(path));
 
         public SceneObject Under(SceneObject parent) =>
             node.Doing(() => node.Transform.SetParent(parent.Transform, keepWorldPose: false));

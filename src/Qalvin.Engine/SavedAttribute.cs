@@ -7,7 +7,3 @@ namespace Qalvin.Engine;
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class SavedAttribute : Attribute;
-
-/// <summary>Keeps a public field or auto-property out of packing, loading and copying.</summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class NotSavedAttribute : Attribute;

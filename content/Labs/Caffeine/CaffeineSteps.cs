@@ -1,6 +1,9 @@
-using Qalvin.Content.Apparatus;
-using Qalvin.Content.Labs.Rig.Viewer;
-using Qalvin.Content.Labs.Steps;
+using Qalvin.Authoring;
+using Qalvin.Content.Apparatus.Appliances;
+using Qalvin.Content.Apparatus.HandTools;
+using Qalvin.Content.Apparatus.Stands;
+using Qalvin.Content.LabKit.Rig.Viewer;
+using Qalvin.Content.LabKit.Steps;
 using Qalvin.Engine;
 using Qalvin.Instruments.Appliances;
 using Qalvin.Instruments.HandTools;

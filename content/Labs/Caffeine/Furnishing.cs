@@ -11,8 +11,6 @@ internal static class Furnishing
 {
     extension(SceneObject thing)
     {
-        public SceneObject Part(string path) => thing.Transform.Require<Transform>(path).Owner;
-
         /// <summary>Makes it answer to one of the <see cref="Names"/>.</summary>
         public SceneObject AnswersTo(string uniqueName)
         {

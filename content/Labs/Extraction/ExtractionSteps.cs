@@ -1,7 +1,9 @@
 using System.Globalization;
-using Qalvin.Content.Apparatus;
-using Qalvin.Content.Labs.Rig.Viewer;
-using Qalvin.Content.Labs.Steps;
+using Qalvin.Authoring;
+using Qalvin.Content.Apparatus.Appliances;
+using Qalvin.Content.Apparatus.HandTools;
+using Qalvin.Content.LabKit.Rig.Viewer;
+using Qalvin.Content.LabKit.Steps;
 using Qalvin.Engine;
 
 namespace Qalvin.Content.Labs.Extraction;
@@ -27,8 +29,6 @@ internal sealed class ExtractionSteps(StepPlan steps, ExtractionBench bench, Pro
         point.Transform.Position = thing.Transform.Position + new Vector3(x, y, 0);
         return point;
     }
-
-    private static SceneObject Part(SceneObject thing, string path) => thing.Transform.Require<Transform>(path).Owner;
 
     private void Mix()
     {
@@ -89,10 +89,10 @@ internal sealed class ExtractionSteps(StepPlan steps, ExtractionBench bench, Pro
 
     private void Filter()
     {
-        var pumpSwitch = Part(product.Pump, VacuumPumpModel.Switch);
+        var pumpSwitch = product.Pump.Part(VacuumPumpModel.Switch);
         steps.Framing = Level with { Pitch = 18 };
         steps.Big("抽滤")
-            .Click(Part(product.Tap, TapModel.HandleName), "FillTank", "打开水龙头，给真空泵的水箱加水")
+            .Click(product.Tap.Part(TapModel.HandleName), "FillTank", "打开水龙头，给真空泵的水箱加水")
             .Showing(product.Tap, product.Pump).Framed(Level with { Pitch = 18, Yaw = -22 })
             .Click(pumpSwitch, "StartPump", "打开真空泵，使滤纸紧贴瓷板")
             .Showing(product.SuctionFlask, product.Pump)
@@ -119,7 +119,7 @@ internal sealed class ExtractionSteps(StepPlan steps, ExtractionBench bench, Pro
             .Saying("把表面皿放入烘箱，在60摄氏度干燥")
             .Watching(product.Oven)
             .Afterwards("温度过高，苯甲酸会升华而损失。取出的产品要冷却到室温才能称量。")
-            .Click(Part(product.Balance, BalanceModel.PowerKey), "ZeroBalance", "打开分析天平并调零")
+            .Click(product.Balance.Part(BalanceModel.PowerKey), "ZeroBalance", "打开分析天平并调零")
             .Showing(product.Balance)
             .Drag(product.WatchGlass, product.Balance, "Weigh", "把表面皿放到秤盘上，关好天平门")
             .Scripted("ReadMass", $"空表面皿的质量为 {tare} g，读取示数，求出产品的质量")

@@ -1,8 +1,9 @@
 using Qalvin.Authoring.Interface;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Authoring.Publishing;
-using Qalvin.Content.Labs.Rig;
-using Qalvin.Content.Labs.Teaching;
+using Qalvin.Content.LabKit;
+using Qalvin.Content.LabKit.Rig;
+using Qalvin.Content.LabKit.Teaching;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Foundation.Registry;

@@ -2,9 +2,12 @@ using Qalvin.Assessment.Hazards;
 using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Appliances;
+using Qalvin.Content.Apparatus.Vessels;
+using Qalvin.Content.LabKit;
+using Qalvin.Content.LabKit.Rig.HazardMode;
+using Qalvin.Content.LabKit.Rig.Viewer;
 using Qalvin.Content.Labs.Hazards.Props;
-using Qalvin.Content.Labs.Rig.HazardMode;
-using Qalvin.Content.Labs.Rig.Viewer;
 using Qalvin.Engine;
 using Qalvin.Engine.Picking;
 
@@ -48,7 +51,7 @@ internal sealed class HazardRoom
         return new Pose(Vector3.Up * height - turn * Vector3.Forward * distance, turn);
     }
 
-    private SceneObject Fixture(string name) => bench.Surroundings.Transform.Find(name)!.Owner;
+    private SceneObject Fixture(string name) => bench.Surroundings.Part(name);
 
     private Hazard[] OnTheBenches() =>
     [

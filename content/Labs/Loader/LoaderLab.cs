@@ -2,7 +2,7 @@ using Qalvin.Authoring;
 using Qalvin.Authoring.Interface;
 using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Publishing;
-using Qalvin.Content.Labs.Rig;
+using Qalvin.Content.LabKit.Rig;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Content.Labs.Solution;
 using Qalvin.Engine.Rendering;

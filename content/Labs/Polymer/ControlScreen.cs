@@ -1,5 +1,5 @@
 using Qalvin.Authoring.Interface;
-using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Machines;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;

@@ -1,5 +1,8 @@
+using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Machines;
+using Qalvin.Content.LabKit;
 using Qalvin.Engine;
 
 namespace Qalvin.Content.Labs.Polymer;

@@ -1,8 +1,11 @@
+using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Machines;
+using Qalvin.Content.LabKit;
 using Qalvin.Engine;
 using Qalvin.Instruments.Machines;
-using static Qalvin.Content.Apparatus.InjectionMoulderModel;
+using static Qalvin.Content.Apparatus.Machines.InjectionMoulderModel;
 
 namespace Qalvin.Content.Labs.Polymer;
 

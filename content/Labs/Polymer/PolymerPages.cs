@@ -1,4 +1,4 @@
-using Qalvin.Content.Labs.Teaching;
+using Qalvin.Content.LabKit.Teaching;
 
 namespace Qalvin.Content.Labs.Polymer;
 

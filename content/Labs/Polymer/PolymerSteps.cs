@@ -1,7 +1,8 @@
-using Qalvin.Content.Apparatus;
-using Qalvin.Content.Labs.Rig.Viewer;
-using Qalvin.Content.Labs.Steps;
-using static Qalvin.Content.Apparatus.InjectionMoulderModel;
+using Qalvin.Authoring;
+using Qalvin.Content.Apparatus.Machines;
+using Qalvin.Content.LabKit.Rig.Viewer;
+using Qalvin.Content.LabKit.Steps;
+using static Qalvin.Content.Apparatus.Machines.InjectionMoulderModel;
 
 namespace Qalvin.Content.Labs.Polymer;
 

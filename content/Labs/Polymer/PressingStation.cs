@@ -1,5 +1,9 @@
+using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.HandTools;
+using Qalvin.Content.Apparatus.Machines;
+using Qalvin.Content.LabKit;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Instruments.HandTools;

@@ -1,6 +1,6 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Authoring.Publishing;
-using Qalvin.Content.Labs.Teaching;
+using Qalvin.Content.LabKit.Teaching;
 using Qalvin.Engine;
 
 namespace Qalvin.Content.Labs.Separation;

@@ -1,5 +1,6 @@
-using Qalvin.Content.Labs.Rig.Viewer;
-using Qalvin.Content.Labs.Steps;
+using Qalvin.Authoring;
+using Qalvin.Content.LabKit.Rig.Viewer;
+using Qalvin.Content.LabKit.Steps;
 using Qalvin.Engine;
 using Qalvin.Steps;
 
@@ -95,13 +96,12 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
 
     private void Spin()
     {
-        steps.Click(Part("离心机开关"), "IStep9", "打开离心机的电源开关").Showing(bench.Centrifuge).Framed(FromAbove);
-        steps.Click(Part("定时旋钮"), "IStep10", "点击定时旋钮，设定离心3分钟").Showing(bench.Centrifuge).Framed(FromAbove);
-        steps.Click(Part("离心机开关"), "IStep11", "离心结束，关闭电源开关").Showing(bench.Centrifuge).Framed(FromAbove);
+        steps.Click(bench.Centrifuge.Part("离心机开关"), "IStep9", "打开离心机的电源开关").Showing(bench.Centrifuge).Framed(FromAbove);
+        steps.Click(bench.Centrifuge.Part("定时旋钮"), "IStep10", "点击定时旋钮，设定离心3分钟").Showing(bench.Centrifuge).Framed(FromAbove);
+        steps.Click(bench.Centrifuge.Part("离心机开关"), "IStep11", "离心结束，关闭电源开关").Showing(bench.Centrifuge).Framed(FromAbove);
     }
 
     private StepPlan Decant(string method, string text) =>
-        steps.Click(Part("离心机盖子"), method, text).Showing(bench.Centrifuge, bench.TubeStand).Watching(bench.TubeStand);
-
-    private SceneObject Part(string name) => bench.Centrifuge.Transform.Find(name)!.Owner;
+        steps.Click(bench.Centrifuge.Part("离心机盖子"), method, text)
+            .Showing(bench.Centrifuge, bench.TubeStand).Watching(bench.TubeStand);
 }

@@ -1,6 +1,10 @@
 using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Appliances;
+using Qalvin.Content.Apparatus.HandTools;
+using Qalvin.Content.Apparatus.Vessels;
+using Qalvin.Content.LabKit;
 using Qalvin.Engine;
 using Qalvin.Engine.Picking;
 using Qalvin.Instruments;
@@ -20,7 +24,7 @@ internal sealed class SolutionBench
     public SolutionBench(Bench bench)
     {
         var box = bench.Place(WeighingPaperModel.Create(), Room.OnBench(-0.5f, -0.04f));
-        bench.Identify(Paper = Part(box, WeighingPaperModel.PaperName), 11);
+        bench.Identify(Paper = box.Part(WeighingPaperModel.PaperName), 11);
         Balance = bench.Place(BalanceModel.Electronic(), Room.OnBench(-0.33f, 0.03f), id: 12);
         Spatula = bench.Place(SpatulaModel.Create(), Room.OnBench(-0.19f, -0.13f), id: 13);
         Salt = bench.Place(WideBottleModel.Create("氯化钠", "NaCl", Color.White, Spatula), Room.OnBench(-0.16f, 0.05f), id: 14);
@@ -29,10 +33,10 @@ internal sealed class SolutionBench
         DropperBottle = bench.Place(bottle, Room.OnBench(-0.04f, 0.08f));
         bench.Identify(Dropper = dropper, 15);
         Flask = bench.Place(CreateFlask(), Room.OnBench(0.06f, 0.02f), id: 16);
-        bench.Identify(Stopper = Part(Flask, "盖子"), 17);
+        bench.Identify(Stopper = Flask.Part("盖子"), 17);
         var upsideDown = new Pose(new Vector3(0, 0.015f, 0), Quaternion.Euler(0, 0, 180));
         StopperRest = bench.Marker("瓶塞放置位", Room.OnBench(0, -0.05f) * upsideDown, id: 18);
-        Mark = Part(Flask, "刻度线");
+        Mark = Flask.Part("刻度线");
 
         Beaker = bench.Place(BeakerModel.Create(100, Water), Room.OnBench(0.18f, -0.06f), id: 19);
         var lying = new Pose(new Vector3(0, GlassRodModel.Radius, 0), Quaternion.Euler(0, 0, -90));
@@ -62,15 +66,13 @@ internal sealed class SolutionBench
     public SceneObject Cylinder { get; }
     public SceneObject WashBottle { get; }
 
-    public static SceneObject Part(SceneObject model, string name) => model.Transform.Require<Transform>(name).Owner;
-
     private static SceneObject CreateFlask()
     {
         var form = FlaskForm;
         var flask = form.Begin(LiquidVessel.LiquidName, Water).Receives(form.Height, form.MouthRadius)
             .Marker("刻度线", 0, MarkHeight, 0).Marker("瓶口", 0, form.Height, 0)
             .BuildAs(new EquipmentBase());
-        Part(flask, "盖子").Add(new BoxCollider { Center = new Vector3(0, 0.008f, 0), Size = new Vector3(0.036f) });
+        flask.Part("盖子").Add(new BoxCollider { Center = new Vector3(0, 0.008f, 0), Size = new Vector3(0.036f) });
         return flask;
     }
 
@@ -86,11 +88,11 @@ internal sealed class SolutionBench
     {
         foreach (var vessel in (SceneObject[])[Beaker, Cylinder, Flask])
         {
-            var mouth = Vector3.Up * Part(vessel, Transfers.Inlet).Transform.LocalPosition.Y;
+            var mouth = Vector3.Up * vessel.Part(Transfers.Inlet).Transform.LocalPosition.Y;
             vessel.WithMarker("洗瓶Pos", Pose.Bringing(WashBottleModel.Nozzle, mouth, Quaternion.Euler(0, 0, 45)));
         }
 
-        var brim = Part(Beaker, Transfers.Inlet).Transform.LocalPosition.Y;
+        var brim = Beaker.Part(Transfers.Inlet).Transform.LocalPosition.Y;
         Beaker.WithPourPlace("量筒Pos", Cylinder)
             .WithMarker("称量纸Pos", new Pose(new Vector3(-0.042f, brim + 0.012f, 0), Quaternion.Euler(0, 0, -8)))
             .WithMarker("玻璃棒Pos", new Pose(new Vector3(-0.008f, 0.004f, 0), Quaternion.Euler(0, 0, -16)));
@@ -98,7 +100,7 @@ internal sealed class SolutionBench
         // The rod's tip rests on the neck below the mark, and the beaker's lip on the rod above the mouth.
         var rod = new Pose(new Vector3(0.002f, MarkHeight - 0.008f, 0), Quaternion.Euler(0, 0, RodLean));
         var touch = (rod * new Vector3(GlassRodModel.Radius, FlaskForm.Height - MarkHeight + 0.04f, 0)).Position;
-        var lip = Part(Beaker, HeldLiquid.StreamName).Transform.LocalPosition;
+        var lip = Beaker.Part(HeldLiquid.StreamName).Transform.LocalPosition;
         Flask.WithDropperPlace("滴管Pos").WithMarker("玻璃棒Pos", rod)
             .WithMarker("烧杯Pos", Pose.Bringing(lip, touch, Quaternion.Euler(0, 0, 40)));
     }

@@ -1,7 +1,8 @@
 using Lab;
 using Qalvin.Authoring.Publishing;
-using Qalvin.Content.Labs.Rig;
-using Qalvin.Content.Labs.Teaching;
+using Qalvin.Content.LabKit;
+using Qalvin.Content.LabKit.Rig;
+using Qalvin.Content.LabKit.Teaching;
 
 namespace Qalvin.Content.Labs.Solution;
 

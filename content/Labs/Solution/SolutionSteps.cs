@@ -1,6 +1,7 @@
-using Qalvin.Content.Apparatus;
-using Qalvin.Content.Labs.Rig.Viewer;
-using Qalvin.Content.Labs.Steps;
+using Qalvin.Authoring;
+using Qalvin.Content.Apparatus.Appliances;
+using Qalvin.Content.LabKit.Rig.Viewer;
+using Qalvin.Content.LabKit.Steps;
 
 namespace Qalvin.Content.Labs.Solution;
 
@@ -19,10 +20,10 @@ internal sealed class SolutionSteps(StepPlan steps, SolutionBench bench)
     {
         steps.Framing = new Framing { Pitch = 26, Headroom = 0.04f };
         steps.Big("称量", showing: bench.Balance)
-            .Click(SolutionBench.Part(bench.Balance, BalanceModel.PowerKey), "SwitchOn", "按下电子天平的电源键")
+            .Click(bench.Balance.Part(BalanceModel.PowerKey), "SwitchOn", "按下电子天平的电源键")
             .Hint("按上方的步骤点击或拖动器材。独立完成每步得 5 分；打开左侧的“提示”会闪烁标出器材，每步得 3 分；点“下一步”由程序代做，不得分。")
             .Drag(bench.Paper, onto: bench.Balance, "LayPaper", "把称量纸拖到天平的秤盘上")
-            .Click(SolutionBench.Part(bench.Balance, BalanceModel.TareKey), "Tare", "按下去皮键，使读数归零")
+            .Click(bench.Balance.Part(BalanceModel.TareKey), "Tare", "按下去皮键，使读数归零")
             .Click(bench.Salt, "OpenSalt", "点击氯化钠试剂瓶，取下瓶塞")
             .Hint("取下的瓶塞要倒放在台面上，以免沾污试剂。")
             .Drag(bench.Spatula, onto: bench.Salt, "WeighSalt", "把药匙拖到试剂瓶上，称取5.85克氯化钠")

@@ -1,5 +1,7 @@
+using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.LabKit;
 using Qalvin.Engine;
 using Qalvin.Instruments.Liquids;
 
@@ -49,7 +51,7 @@ internal static class SolutionStills
         return Pose.Looking(point + new Vector3(0, slope, -1) * distance, point);
     }
 
-    private static Transform Find(SceneObject bench, string path) => SolutionBench.Part(bench, path).Transform;
+    private static Transform Find(SceneObject bench, string path) => bench.Part(path).Transform;
 
     private static void Fill(SceneObject bench, string vessel, float millilitres) =>
         new HeldLiquid(Find(bench, vessel)).Millilitres = millilitres;

@@ -51,10 +51,3 @@ public sealed class ParticleSettings
     /// <summary>A particle ends at the first collider it meets, whose object hears of it.</summary>
     public bool Collides { get; set; }
 }
-
-/// <summary>How fast an emitter brings forth particles.</summary>
-public sealed class ParticleEmission
-{
-    /// <summary>Particles a second.</summary>
-    public ParticleCurve RateOverTime { get; set; } = 10;
-}

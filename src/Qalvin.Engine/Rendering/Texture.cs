@@ -105,6 +105,3 @@ public class Texture : Asset
         return data.ToArray();
     }
 }
-
-/// <summary>A picture that a camera draws into.</summary>
-public sealed class RenderTexture(int width, int height) : Texture(width, height, []);

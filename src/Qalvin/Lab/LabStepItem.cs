@@ -6,7 +6,9 @@ using Qalvin.Steps.Scripts;
 
 namespace Lab;
 
-/// <summary>An object that the student operates in a lab of the newer runtime. It arms itself when one of its steps begins.</summary>
+/// <summary>
+/// An object that the student operates in a lab of the newer runtime. It arms itself when one of its steps begins.
+/// </summary>
 public sealed class LabStepItem : StepObject
 {
     /// <summary>The object that carries the lab's step script.</summary>
@@ -15,7 +17,9 @@ public sealed class LabStepItem : StepObject
     /// <summary>No step object is being held.</summary>
     public static bool isMouseUp = true;
 
-    /// <summary>The steps in which this object is operated, and at the same positions their drop targets; none makes a click.</summary>
+    /// <summary>
+    /// The steps in which this object is operated, and at the same positions their drop targets; none makes a click.
+    /// </summary>
     public int[] stepID = [];
     public SceneObject?[] target = [];
 

@@ -1,6 +1,9 @@
 using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.HandTools;
+using Qalvin.Content.Apparatus.Stands;
+using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Engine;
 using Qalvin.Engine.Picking;
 using Qalvin.Engine.Rendering;

@@ -28,7 +28,7 @@ public sealed class LoaderJourney : SolutionTest
         [.. Items("Ranking/Places").Select(row => $"{row.Require<Text>("Name").Content} {row.Require<Text>("Grade").Content}")];
 
     [Fact]
-    public void ModulesAreUnlockedInTurn_AndTheResultsLast() => Isolated(
+    public void ModulesAreUnlockedInTurnAndTheResultsLast() => Isolated(
         () =>
         {
             OpenLoader("student");

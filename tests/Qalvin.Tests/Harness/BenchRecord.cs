@@ -17,6 +17,13 @@ public static class BenchRecord
     public static List<string> Take() =>
         [.. SceneObject.Find("/模型")!.Subtree(includeInactive: false).Select(Describe).Order(StringComparer.Ordinal)];
 
+    /// <summary>The lines that have come or gone since an earlier record.</summary>
+    public static List<string> ChangesSince(List<string> earlier)
+    {
+        var now = Take();
+        return [.. now.Except(earlier), .. earlier.Except(now)];
+    }
+
     private static string Describe(SceneObject thing)
     {
         var (place, mesh) = (thing.Transform, thing.Get<MeshRenderer>());

@@ -99,6 +99,9 @@ public abstract class IsolatedTest
     /// <summary>Whether a line of the log holds that text.</summary>
     protected bool HasLogged(string text) => Logged.Any(entry => entry.Message.Contains(text, StringComparison.Ordinal));
 
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
+
     /// <summary>Removes the logged exceptions, which would otherwise fail the test, and returns how many there were.</summary>
     protected int TakeExceptions()
     {

@@ -1,4 +1,4 @@
-using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Appliances;
 using Qalvin.Engine;
 using Qalvin.Engine.Animation;
 using Qalvin.Engine.Rendering;

@@ -1,5 +1,10 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Appliances;
+using Qalvin.Content.Apparatus.HandTools;
+using Qalvin.Content.Apparatus.Machines;
+using Qalvin.Content.Apparatus.Stands;
+using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;

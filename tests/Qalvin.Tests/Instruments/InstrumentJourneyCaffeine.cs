@@ -1,4 +1,5 @@
-using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Stands;
+using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Content.Labs.Caffeine;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
@@ -83,8 +84,7 @@ public sealed class InstrumentJourneyCaffeine : LabJourney
         // Each big step is left in the middle of a routine, a clip or a progress bar, and the next round goes on from a jump.
         foreach (var (step, seconds, back) in new[] { (28, 12, 3), (19, 4.5f, 2), (15, 9, 1), (7, 3, 1), (9, 4, 0), (4, 6, 0) })
         {
-            PerformSteps(until: step);
-            StartStep(seconds);
+            Interrupt(step, seconds);
             JumpTo(BigSteps[back]);
             Assert.Equal(benches[back], Still());
         }

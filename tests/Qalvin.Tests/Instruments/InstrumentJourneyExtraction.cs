@@ -152,21 +152,11 @@ public sealed class InstrumentJourneyExtraction : LabJourney
         Seconds(0.5f);
     }
 
-    private void Interrupt(int step, float after)
-    {
-        PerformSteps(until: step);
-        Seconds(1.2f);
-        ConfirmHints();
-        if (Highlighted is not null)
-            OperateHighlighted();
-        Seconds(after);
-    }
-
     private void JumpBackTo((int Step, List<string> Bench) start)
     {
         Click("上一大步");
         Seconds(20);
         Assert.Equal((start.Step, 0), (CurrentStep, CloseUps));
-        Assert.Empty(BenchRecord.Take().Except(start.Bench).Concat(start.Bench.Except(BenchRecord.Take())));
+        Assert.Empty(BenchRecord.ChangesSince(start.Bench));
     }
 }

@@ -68,7 +68,7 @@ public sealed class InstrumentJourneyPolymer : PolymerLabTest
             Click("上一大步");
             Seconds(12);
             Assert.Equal(step, CurrentStep);
-            Assert.Empty(BenchRecord.Take().Except(starts[step]).Concat(starts[step].Except(BenchRecord.Take())));
+            Assert.Empty(BenchRecord.ChangesSince(starts[step]));
         }
     });
 
@@ -104,14 +104,5 @@ public sealed class InstrumentJourneyPolymer : PolymerLabTest
             _ => (done, done),
         };
         Assert.Equal(state.Expected, state.Actual);
-    }
-
-    private void Interrupt(int step, float after)
-    {
-        PerformSteps(until: step);
-        Seconds(1.2f);
-        ConfirmHints();
-        OperateHighlighted();
-        Seconds(after);
     }
 }

@@ -1,4 +1,4 @@
-using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Machines;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;

@@ -1,4 +1,7 @@
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Appliances;
+using Qalvin.Content.Apparatus.HandTools;
+using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;

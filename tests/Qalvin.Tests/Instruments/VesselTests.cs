@@ -1,4 +1,5 @@
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Instruments;

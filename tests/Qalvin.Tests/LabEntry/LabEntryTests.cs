@@ -136,7 +136,7 @@ public sealed class LabEntryTests : LabJourney
     });
 
     [Fact]
-    public void SinglePackagesLoadUnderTheirOwnKeys_AndOnlyTheSchematicIsRequired() => Isolated(() =>
+    public void SinglePackagesLoadUnderTheirOwnKeysAndOnlyTheSchematicIsRequired() => Isolated(() =>
     {
         var lab = Install();
         Put(lab, VoicePackage, new PackageWriter(VoicePackage).Add("1", new TextAsset("一")).ToBytes());

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Qalvin.Assessment;
-using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Stands;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;

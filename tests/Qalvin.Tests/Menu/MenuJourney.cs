@@ -1,6 +1,6 @@
 using Qalvin.Assessment;
 using Qalvin.Authoring.Interface;
-using Qalvin.Content.Labs.Menu;
+using Qalvin.Content.LabKit.Menu;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;

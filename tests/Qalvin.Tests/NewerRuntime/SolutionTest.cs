@@ -1,7 +1,6 @@
 using Lab;
 using Lab.UI;
 using Qalvin.Content.Labs.Solution;
-using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Tests.Harness;
 

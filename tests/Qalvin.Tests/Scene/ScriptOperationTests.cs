@@ -95,7 +95,7 @@ public sealed class ScriptOperationTests : ToolkitTest
     });
 
     [Fact]
-    public void WaitsRunTheirActionsWhenDue_AndStoppingTheHostDropsThem() => Isolated(() =>
+    public void WaitsRunTheirActionsWhenDueAndStoppingTheHostDropsThem() => Isolated(() =>
     {
         new SceneObject("host").Add<InstanceObj>();
         var (ran, isOpen, frames) = (new List<string>(), false, 0);

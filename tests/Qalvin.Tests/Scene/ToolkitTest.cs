@@ -16,9 +16,6 @@ public abstract class ToolkitTest : IsolatedTest
     /// <summary>An object that answers to its ID, and to its name followed by "_" and that ID.</summary>
     protected static Transform Named(string name, int id) => new SceneObject(name).Add(new UniqueNameAnaID { ID = id }).Transform;
 
-    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
-
     /// <summary>Runs the routine to its end and returns the seconds it took.</summary>
     protected double TimeOf(IEnumerator routine)
     {

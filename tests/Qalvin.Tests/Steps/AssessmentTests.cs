@@ -19,7 +19,7 @@ public sealed class AssessmentTests : StepEngineTest
         """;
 
     [Fact]
-    public void EachHelpIsChargedOnceInAStep_AndReported() => Isolated(() =>
+    public void EachHelpIsChargedOnceInAStepAndReported() => Isolated(() =>
     {
         Begin();
         var table = LoadStepTxt.SmallStep_Array;
@@ -54,7 +54,7 @@ public sealed class AssessmentTests : StepEngineTest
     });
 
     [Fact]
-    public void ARunThatNeverBeganCostsAndSendsNothing_AndALateLimitKeepsTheTimeUsed() => Isolated(() =>
+    public void ARunThatNeverBeganCostsAndSendsNothingAndALateLimitKeepsTheTimeUsed() => Isolated(() =>
     {
         EnterLab(SeparationLab.Id);
         Seconds(2);
@@ -112,7 +112,7 @@ public sealed class AssessmentTests : StepEngineTest
     });
 
     [Fact]
-    public void ARetryCarriesTheSameParameters_AndTheNextLabNone() => Isolated(() =>
+    public void ARetryCarriesTheSameParametersAndTheNextLabNone() => Isolated(() =>
     {
         Begin();
         PostDataInfo.preferencesInfoArray.AddPreferencesInfo("图片", "a\"b");

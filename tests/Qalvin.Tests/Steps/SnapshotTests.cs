@@ -1,6 +1,6 @@
 using personal.KWT;
 using Qalvin.Authoring;
-using Qalvin.Content.Labs.Steps;
+using Qalvin.Content.LabKit.Steps;
 using Qalvin.Engine;
 using Qalvin.Engine.Picking;
 using Qalvin.Engine.Rendering;

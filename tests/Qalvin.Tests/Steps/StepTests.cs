@@ -1,6 +1,6 @@
 using Qalvin.Assessment;
 using Qalvin.Authoring.Interface;
-using Qalvin.Content.Labs.Rig.Viewer;
+using Qalvin.Content.LabKit.Rig.Viewer;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
@@ -53,7 +53,7 @@ public sealed class StepTests : StepEngineTest
     });
 
     [Fact]
-    public void ASecondEndOfTheTourStartsNothingTwice_AndARestartShowsStepOne() => Isolated(() =>
+    public void ASecondEndOfTheTourStartsNothingTwiceAndARestartShowsStepOne() => Isolated(() =>
     {
         Begin();
         Engine.MoveTo(6);
@@ -141,7 +141,7 @@ public sealed class StepTests : StepEngineTest
     });
 
     [Fact]
-    public void AStepWithoutAnObjectIsSetOffByItsCue_EvenAfterAJump() => Isolated(() =>
+    public void AStepWithoutAnObjectIsSetOffByItsCueEvenAfterAJump() => Isolated(() =>
     {
         Begin();
         var cues = SceneObject.FindAll<StepCues>().Single().Cues;
@@ -157,7 +157,7 @@ public sealed class StepTests : StepEngineTest
     });
 
     [Fact]
-    public void ALabScriptsRoutineFinishesItsStep_UnlessItIsStopped() => Isolated(() =>
+    public void ALabScriptsRoutineFinishesItsStepUnlessItIsStopped() => Isolated(() =>
     {
         Begin();
         var script = new SceneObject("Script").Add<SampleScript>();
@@ -181,7 +181,7 @@ public sealed class StepTests : StepEngineTest
     });
 
     [Fact]
-    public void AStepsHintsOpenInOrder_AndConfirmThemselvesDuringAutomaticOperation() => Isolated(() =>
+    public void AStepsHintsOpenInOrderAndConfirmThemselvesDuringAutomaticOperation() => Isolated(() =>
     {
         Begin();
         AudioTools.StopAudio();
@@ -231,7 +231,7 @@ public sealed class StepTests : StepEngineTest
     });
 
     [Fact]
-    public void TheVoiceComesFromThePackageOrTheFolder_AndHoldsAutomaticOperation() => Isolated(() =>
+    public void TheVoiceComesFromThePackageOrTheFolderAndHoldsAutomaticOperation() => Isolated(() =>
     {
         Begin();
         var voices = AudioTools.instance!;

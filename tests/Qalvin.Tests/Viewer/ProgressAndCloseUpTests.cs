@@ -1,5 +1,5 @@
 using Qalvin.Authoring;
-using Qalvin.Content.Labs.Rig.Viewer;
+using Qalvin.Content.LabKit.Rig.Viewer;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Panels;

@@ -1,5 +1,5 @@
 using Qalvin.Content.Apparatus;
-using Qalvin.Content.Labs.Rig.Viewer;
+using Qalvin.Content.LabKit.Rig.Viewer;
 using Qalvin.Engine;
 using Qalvin.Scene.Toolkit;
 using Qalvin.Scene.Viewer;

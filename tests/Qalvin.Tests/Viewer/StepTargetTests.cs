@@ -1,6 +1,6 @@
 using System.Globalization;
 using Qalvin.Authoring;
-using Qalvin.Content.Labs.Rig.Viewer;
+using Qalvin.Content.LabKit.Rig.Viewer;
 using Qalvin.Engine;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Registry;

@@ -11,7 +11,7 @@ namespace Qalvin.Tests.Viewer;
 public sealed class ViewShortcutTests : ViewerTest
 {
     [Fact]
-    public void APresetIsTakenOnlyDuringAutomaticOperation_AndTheViewComesBack() => Isolated(() =>
+    public void APresetIsTakenOnlyDuringAutomaticOperationAndTheViewComesBack() => Isolated(() =>
     {
         var above = new Vector3(0.2f, 1.8f, -0.5f);
         var preset = 0;

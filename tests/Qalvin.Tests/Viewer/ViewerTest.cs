@@ -1,7 +1,7 @@
 using Qalvin.Authoring;
 using Qalvin.Authoring.Interface;
 using Qalvin.Content.Apparatus;
-using Qalvin.Content.Labs.Rig.Viewer;
+using Qalvin.Content.LabKit.Rig.Viewer;
 using Qalvin.Engine;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Panels;
@@ -26,9 +26,6 @@ public abstract class ViewerTest : Journey
     protected static SceneObject Bottle => SceneObject.Find("Bottle")!;
 
     protected static SceneObject Beaker => SceneObject.Find("Beaker")!;
-
-    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
 
     /// <param name="author">Adds to the scene and its canvas before they come to life.</param>
     protected void OpenRoom(Action<ViewerRig, SceneObject, Widget>? author = null)

@@ -33,7 +33,7 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator MountCondenser()
     {
-        var (seat, lift) = (Place(extractor, Places.Condenser), Vector3.Up * 0.035f);
+        var (seat, lift) = (Part(extractor, Places.Condenser), Vector3.Up * 0.035f);
         yield return condenser.CarryTo(seat.Position + lift - Vector3.Forward * 0.12f, seat.Rotation, seconds: 1.3f);
         yield return Shift(condenser, Vector3.Forward * 0.12f, 0.6f);
         yield return Shift(condenser, -lift, 0.5f);
@@ -132,7 +132,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator TurnKnob(string name, float degrees)
     {
         const float Seconds = 0.5f;
-        var knob = Place(stirrer, name);
+        var knob = Part(stirrer, name);
         var unturned = Quaternion.LookRotation(knob.LocalRotation * Vector3.Forward);
         ToolScript.ObjDoLocalRotateQuaternion(knob, unturned * Quaternion.Euler(0, 0, -degrees), Seconds);
         yield return Wait.Seconds(Seconds);

@@ -50,13 +50,13 @@ public sealed partial class StepOparationMethod
     private IEnumerator TipTeaIntoMortar()
     {
         var paper = weighingPaper.Transform;
-        var tipped = Place(mortar, Places.Pouring);
+        var tipped = Part(mortar, Places.Pouring);
         weighingPaper.Get<AnimationEvent>()?.AE_1_4_1();
         weighingPaper.Fold();
         yield return paper.CarryTo(tipped.Position, Quaternion.Identity);
         yield return paper.CarryTo(tipped, seconds: 0.5f, arch: 0);
 
-        var tea = Place(weighingPaper, $"{ChengLiangPaper.FoldedName}/{ChengLiangPaper.DrugName}");
+        var tea = Part(weighingPaper, $"{ChengLiangPaper.FoldedName}/{ChengLiangPaper.DrugName}");
         yield return Shift(tea, -0.04f * paper.Right, 0.35f);
         tea.Owner.SetActive(false);
         mortar.ShowDrug(new Vector3(1, 1.3f, 1), Olive);
@@ -68,7 +68,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator Grind()
     {
         const int Turns = 5, AboutUpAxis = 2;
-        var pestle = Place(mortar, YanBo.PestleName);
+        var pestle = Part(mortar, YanBo.PestleName);
         var (rest, leaning) = (pestle.Position, pestle.Rotation);
         yield return pestle.CarryTo(rest, Quaternion.Euler(0, 0, -10), seconds: 0.7f, arch: 0);
         ToolScript.ObjDoLocalScale(mortar.yao, new Vector3(1.12f, 0.7f, 1.12f), 3);
@@ -82,13 +82,13 @@ public sealed partial class StepOparationMethod
         yield return filterBox.TakePaper(filterPaper.ID, 0.9f);
         filterPaper.Transform.SetParent(thimble.Parent);
         yield return filterPaper.Folding();
-        yield return Insert(filterPaper.Transform, Place(thimble, Places.Cone), from: Vector3.Up * 0.035f, seconds: 0.8f);
+        yield return Insert(filterPaper.Transform, Part(thimble, Places.Cone), from: Vector3.Up * 0.035f, seconds: 0.8f);
     }
 
     private IEnumerator FillThimble()
     {
         const float Strokes = 1.4f;
-        yield return mortar.Transform.CarryTo(Place(thimble, Places.Pouring).Position, Quaternion.Identity);
+        yield return mortar.Transform.CarryTo(Part(thimble, Places.Pouring).Position, Quaternion.Identity);
         var pouring = Meanwhile(mortar.Transform.HoldThrough(mortar.Pour(Ids.Thimble, Places.Pouring, 0.7f)));
         yield return Wait.Seconds(0.7f);
         IDOperateTool.SetActive(Names.TeaFalling, true);
@@ -107,12 +107,12 @@ public sealed partial class StepOparationMethod
     {
         const float OutOfChamber = 0.18f;
         var (tool, bench) = (tweezers.Transform, thimble.Parent);
-        yield return Insert(tool, Place(thimble, Places.Grip), from: Vector3.Up * 0.03f, seconds: 0.8f);
+        yield return Insert(tool, Part(thimble, Places.Grip), from: Vector3.Up * 0.03f, seconds: 0.8f);
         yield return tweezers.Clamping(new Vector3(0, 5.6f, 0));
 
         tool.SetParent(thimble);
         yield return Shift(thimble, Vector3.Up * 0.05f, 0.4f);
-        yield return Insert(thimble, Place(extractor, Places.Thimble), from: Vector3.Up * OutOfChamber, seconds: 1.6f);
+        yield return Insert(thimble, Part(extractor, Places.Thimble), from: Vector3.Up * OutOfChamber, seconds: 1.6f);
         tool.SetParent(bench);
 
         yield return tweezers.Clamping(Vector3.Zero);

@@ -28,17 +28,17 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator PourIntoDish()
     {
-        var (held, leaning) = (flask.Transform, Place(dish, Places.Pouring));
+        var (held, leaning) = (flask.Transform, Part(dish, Places.Pouring));
         yield return Shift(held, Vector3.Up * -0.03f, 0.6f);
         yield return flask.TakeUp(0.7f);
         yield return Extract.Carry(held.CarryTo(leaning, seconds: 1.2f, arch: 0.08f));
         yield return Extract.Pour(TipAndRight(), new HeldLiquid(dish.Transform, ZhengFaMin.LiquidName));
-        yield return held.CarryTo(Place(corkRing, Places.Flask), arch: 0.07f);
+        yield return held.CarryTo(Part(corkRing, Places.Flask), arch: 0.07f);
 
         IEnumerator TipAndRight()
         {
             yield return held.HoldThrough(flask.Pipetting(Extract.TiltToLeave(0) + 10));
-            yield return held.TurnAbout(Place(flask, HeldLiquid.StreamName), leaning.Rotation, 0.7f);
+            yield return held.TurnAbout(Part(flask, HeldLiquid.StreamName), leaning.Rotation, 0.7f);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator StirToPaste()
     {
         const float Seconds = 3;
-        yield return Insert(rod.Transform, Place(dish, Places.Rod), from: Vector3.Up * 0.05f, seconds: 0.8f);
+        yield return Insert(rod.Transform, Part(dish, Places.Rod), from: Vector3.Up * 0.05f, seconds: 0.8f);
         ToolScript.ObjDoLocalScale(dish.yao?.Transform, Vector3.One, Seconds);
         ToolScript.ObjDoShaderValue(dish.yao?.Get<Renderer>()?.Material, DarkOlive, Seconds, Material.ColorProperty);
         ToolScript.ObjDoShaderValue(dish.water, 0.008f, Seconds, LiquidMaterial.Level);
@@ -59,7 +59,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator DryOnBath()
     {
         var (clear, wet) = (Vector3.Up * 0.035f, dish.water?.GetFloat(LiquidMaterial.Level) ?? 0);
-        var seat = Place(waterBath, Places.Dish);
+        var seat = Part(waterBath, Places.Dish);
         yield return dish.Transform.CarryTo(seat.Position + clear, seat.Rotation, seconds: 1.2f, arch: 0.08f);
         yield return Shift(dish.Transform, -clear, 0.5f);
         IDOperateTool.SetActive(Names.Steam, true);
@@ -72,38 +72,38 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator SetDishInSand()
     {
-        var seat = Place(sandBath, Places.Dish);
+        var seat = Part(sandBath, Places.Dish);
         yield return dish.Transform.CarryTo(seat.Position + Vector3.Up * 0.04f, seat.Rotation, seconds: 1.3f, arch: 0.1f);
         yield return Shift(dish.Transform, Vector3.Up * -0.04f, 0.5f);
     }
 
     private IEnumerator CoverDish()
     {
-        var (above, seat) = (Vector3.Up * 0.05f, Place(sandBath, Places.Funnel));
+        var (above, seat) = (Vector3.Up * 0.05f, Part(sandBath, Places.Funnel));
         yield return funnel.Transform.CarryTo(seat.Position + above, seat.Rotation, arch: 0.12f);
-        yield return piercedPaper.Transform.CarryTo(Place(sandBath, Places.Paper), seconds: 1.2f, arch: 0.09f);
+        yield return piercedPaper.Transform.CarryTo(Part(sandBath, Places.Paper), seconds: 1.2f, arch: 0.09f);
         yield return Shift(funnel.Transform, -above, 0.6f);
     }
 
     private IEnumerator InsertThermometer()
     {
-        yield return Insert(thermometer.Transform, Place(sandBath, Places.Thermometer), from: new Vector3(0, 0.04f, -0.02f));
+        yield return Insert(thermometer.Transform, Part(sandBath, Places.Thermometer), from: new Vector3(0, 0.04f, -0.02f));
         IDOperateTool.SetActive(Names.ReadingTag, true);
         yield return Wait.Seconds(0.5f);
     }
 
     private IEnumerator Uncap()
     {
-        var cap = Place(burner, AlcoholBurner.HatName);
+        var cap = Part(burner, AlcoholBurner.HatName);
         yield return Shift(cap, Vector3.Up * 0.04f, 0.4f);
-        yield return cap.CarryTo(Place(burner, AlcoholBurner.HatAside), seconds: 0.7f, arch: 0.04f);
+        yield return cap.CarryTo(Part(burner, AlcoholBurner.HatAside), seconds: 0.7f, arch: 0.04f);
         burner.TakeHat();
     }
 
     private IEnumerator Sublime()
     {
         yield return LightBurner();
-        yield return burner.Transform.CarryTo(Place(sandBath, Places.Burner), arch: 0.012f);
+        yield return burner.Transform.CarryTo(Part(sandBath, Places.Burner), arch: 0.012f);
         yield return ReadThermometer(Recipe.RoomTemperature, Recipe.SandTemperature, Names.HotColumn, 4);
 
         burner.SetFire(true, AlcoholBurner.SmallFlame);

@@ -25,8 +25,6 @@ public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
         jack.Transform.Root.Owner.GetAllInChildren<ClipPlayer>(includeInactive: true).ForEach(player => player.Stop());
     }
 
-    private static Transform Place(Component on, string marker) => on.Transform.Require<Transform>(marker);
-
     private static Routine Meanwhile(IEnumerator operation) => ToolScript.StartCoroutine(operation);
 
     /// <summary>Hours in seconds: shows the progress bar, and calls back with the share that has passed.</summary>
@@ -51,12 +49,12 @@ public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
         var (held, spoon) = (bottle.OriginWorldPos + new Vector3(-0.02f, 0.07f, -0.09f), spatula.Transform);
         bottle.SetCover(false);
         yield return bottle.Transform.CarryTo(held, Quaternion.Euler(0, 0, -65), seconds: 0.8f, arch: 0.02f);
-        yield return spoon.CarryTo(Place(bottle, GuangKouPing.SpatulaOut), seconds: 0.7f);
+        yield return spoon.CarryTo(Part(bottle, GuangKouPing.SpatulaOut), seconds: 0.7f);
         yield return bottle.TakeDrug(isReturn: false);
         yield return bottle.CarryHome(seconds: 0.6f, arch: 0.01f);
         bottle.ResetToInit();
 
-        yield return spoon.CarryTo(Place(receiver, Places.Spatula));
+        yield return spoon.CarryTo(Part(receiver, Places.Spatula));
         yield return spoon.CarryTo(spoon.Position, spoon.Rotation * Quaternion.Euler(-100, 0, 0), seconds: 0.4f, arch: 0);
         spatula.ShowDrug(false);
         landed();

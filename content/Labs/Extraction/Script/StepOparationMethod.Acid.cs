@@ -73,7 +73,7 @@ public sealed partial class StepOparationMethod
 
     /// <summary>The gun's own moves are straight, and would take its tip through whatever stands in the way.</summary>
     private static IEnumerator Approach(Component vessel, string marker = Pipette.AboveTips, float above = 0.03f) =>
-        Gun.Transform.CarryTo(Place(vessel, marker).Position + Vector3.Up * above, Quaternion.Identity, 0.8f, arch: 0.08f);
+        Gun.Transform.CarryTo(Part(vessel, marker).Position + Vector3.Up * above, Quaternion.Identity, 0.8f, arch: 0.08f);
 
     private static IEnumerator HangUp() => Gun.CarryHome(arch: 0.03f, clearance: 0.12f);
 

@@ -24,7 +24,7 @@ public sealed partial class StepOparationMethod
     private static Transform Stand => Find<Transform>(Ids.Stand);
 
     private static IEnumerator FillFunnel() =>
-        Conical.PourInto(In(Conical), Place(Funnel, Places.PourOf(Ids.ConicalFlask)), Phases, Conical.Pipetting);
+        Conical.PourInto(In(Conical), Part(Funnel, Places.PourOf(Ids.ConicalFlask)), Phases, Conical.Pipetting);
 
     private static IEnumerator ShakeAndVent()
     {
@@ -34,7 +34,7 @@ public sealed partial class StepOparationMethod
 
         static IEnumerator Shake()
         {
-            yield return Funnel.Transform.CarryTo(Place(Stand, Places.Shaking), 1.4f, arch: 0.02f);
+            yield return Funnel.Transform.CarryTo(Part(Stand, Places.Shaking), 1.4f, arch: 0.02f);
             yield return Funnel.Shaking(Ids.SwirlCentre, 3);
             yield return Funnel.FangQi();
             yield return Funnel.CarryHome(1.4f, arch: 0.02f, RingClearance);
@@ -54,7 +54,7 @@ public sealed partial class StepOparationMethod
     private static IEnumerator DrainLowerLayer()
     {
         const float Seconds = 6, Closing = 1.8f;
-        var (phases, underStem) = (Phases, Place(Stand, Places.UnderStem));
+        var (phases, underStem) = (Phases, Part(Stand, Places.UnderStem));
         yield return ClearOfStem(Beaker.Transform.CarryTo(underStem, 1.2f, arch: 0.005f));
 
         yield return Funnel.SwitchPlug(true);
@@ -78,7 +78,7 @@ public sealed partial class StepOparationMethod
         var flask = Find<ShaoPing>(Ids.RecoveryFlask);
         Funnel.CoverOpen?.SetActive(false);
         yield return Funnel.PourInto(
-            Phases, Place(flask, Places.PourOf(Ids.Funnel)), In(flask), degrees => Funnel.Pipetting1(degrees, 3),
+            Phases, Part(flask, Places.PourOf(Ids.Funnel)), In(flask), degrees => Funnel.Pipetting1(degrees, 3),
             clearance: RingClearance);
         Funnel.CoverOpen?.SetActive(true);
     }

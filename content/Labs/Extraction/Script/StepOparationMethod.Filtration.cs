@@ -46,12 +46,12 @@ public sealed partial class StepOparationMethod
     private static IEnumerator Filter()
     {
         const float Seconds = 6;
-        var (slurry, filtrate) = (In(Buchner), Place(Buchner, "滤液").Owner);
+        var (slurry, filtrate) = (In(Buchner), Part(Buchner, "滤液").Owner);
         yield return Empty(Beaker, Buchner, Tip);
 
         Pump.SetPointer(FullSuction, isLeft: true, 1);
         filtrate.SetActive(true);
-        Grow(Place(Buchner, "滤饼"), Seconds);
+        Grow(Part(Buchner, "滤饼"), Seconds);
         slurry.Material.FloatTo(LiquidMaterial.Level, 0, Seconds).WithEase(Ease.Linear);
         yield return SuctionFlask.WaterRise(
             In(SuctionFlask).LevelOf(slurry.Millilitres), Seconds, Recipe.Colourless, () => filtrate.SetActive(false));
@@ -80,8 +80,8 @@ public sealed partial class StepOparationMethod
     private static IEnumerator TransferCake()
     {
         const float Falling = 1.2f;
-        var (seat, leaning) = (Place(SuctionFlask, Places.Seat), Place(WatchGlass, Places.PourOf(Ids.Buchner)));
-        var (overSeat, cake) = (seat.Position + Vector3.Up * 0.06f, Place(Buchner, "滤饼"));
+        var (seat, leaning) = (Part(SuctionFlask, Places.Seat), Part(WatchGlass, Places.PourOf(Ids.Buchner)));
+        var (overSeat, cake) = (seat.Position + Vector3.Up * 0.06f, Part(Buchner, "滤饼"));
         var crumbs = Buchner.Require<ParticleEmitter>(HeldLiquid.StreamName);
         if (Vector3.Distance(Buchner.Position, seat.Position) < 0.001f)
             yield return Buchner.CarryTo(overSeat, seat.Rotation, 0.5f, arch: 0);
@@ -90,7 +90,7 @@ public sealed partial class StepOparationMethod
 
         crumbs.Owner.SetActive(true);
         cake.ScaleTo(Flat, Falling);
-        Grow(Place(WatchGlass, "晶体"), Falling);
+        Grow(Part(WatchGlass, "晶体"), Falling);
         yield return Wait.Seconds(Falling);
         crumbs.Owner.SetActive(false);
         cake.Owner.SetActive(false);

@@ -27,7 +27,7 @@ public sealed partial class StepOparationMethod
         var (sample, measured) = (In(bottle), In(Cylinder));
         bottle.SetCover(false);
         yield return bottle.PourInto(
-            sample, Place(Cylinder, Places.PourOf(bottle.ID)), measured, Tip, leaving: sample.Millilitres - Recipe.Poured);
+            sample, Part(Cylinder, Places.PourOf(bottle.ID)), measured, Tip, leaving: sample.Millilitres - Recipe.Poured);
         measured.Millilitres = Recipe.Poured;
         bottle.SetCover(true);
 
@@ -51,7 +51,7 @@ public sealed partial class StepOparationMethod
         const float Clearance = 0.07f;
         var dropper = Find<DropperBottle>(Ids.Dropper);
         yield return dropper.LiftOut(Clearance);
-        yield return dropper.Transform.CarryTo(Place(Cylinder, Cylinder.DropperMarker));
+        yield return dropper.Transform.CarryTo(Part(Cylinder, Cylinder.DropperMarker));
         Cylinder.ShowCamera();
         dropper.waterDrop?.SetActive(true);
         yield return Cylinder.WaterRiseD(In(Cylinder).LevelOf(Recipe.Sample), 3, Recipe.Yellow);
@@ -78,7 +78,7 @@ public sealed partial class StepOparationMethod
     private static IEnumerator ShakeInBath()
     {
         var (shaker, flask) = (Find<ShakingObj>(Ids.Shaker), Conical.Transform);
-        var (door, seat) = (Place(shaker, "入口"), Place(shaker, "槽/瓶位"));
+        var (door, seat) = (Part(shaker, "入口"), Part(shaker, "槽/瓶位"));
         var overSeat = seat.Position with { Y = door.Position.Y };
         yield return flask.CarryTo(door);
         yield return flask.CarryTo(overSeat, seat.Rotation, 0.7f, arch: 0);

@@ -14,11 +14,11 @@ public sealed partial class StepOparationMethod
     private static IEnumerator Dry()
     {
         var oven = Find<HongXiang>(Ids.Oven);
-        var (waiting, door) = (Place(oven, Places.ClearOfDoor), Place(oven, Places.Door));
+        var (waiting, door) = (Part(oven, Places.ClearOfDoor), Part(oven, Places.Door));
         yield return WatchGlass.CarryTo(waiting);
         yield return oven.SwitchDoor(true);
         yield return WatchGlass.CarryTo(door, 0.6f, arch: 0);
-        yield return WatchGlass.CarryTo(Place(oven, Places.Seat), 0.8f, arch: 0.01f);
+        yield return WatchGlass.CarryTo(Part(oven, Places.Seat), 0.8f, arch: 0.01f);
         yield return oven.SwitchDoor(false);
 
         yield return ShowTime.instance?.IOpenShowtime("60 °C 干燥 30 分钟", 6);
@@ -41,9 +41,9 @@ public sealed partial class StepOparationMethod
     private static IEnumerator Weigh()
     {
         const float Load = Recipe.WatchGlass + Recipe.Product;
-        yield return WatchGlass.CarryTo(Place(Balance, Places.Door));
+        yield return WatchGlass.CarryTo(Part(Balance, Places.Door));
         yield return Balance.SwitchDoor2(true);
-        yield return WatchGlass.CarryTo(Place(Balance, Places.Seat), 1, arch: 0.01f);
+        yield return WatchGlass.CarryTo(Part(Balance, Places.Seat), 1, arch: 0.01f);
         Balance.Weighting(Load + 0.0047f);
         yield return Balance.SwitchDoor2(false);
 

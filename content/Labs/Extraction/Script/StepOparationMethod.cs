@@ -17,22 +17,9 @@ public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
     private static T Find<T>(int id) where T : class =>
         ObjID.GetObjByID<T>(id) ?? throw new InvalidOperationException($"The bench has no {typeof(T).Name} with the ID {id}.");
 
-    private static Transform Place(Component on, string marker) => on.Transform.Require<Transform>(marker);
-
     private static HeldLiquid In(Component vessel) => new(vessel.Transform);
 
     /// <summary>Pours all of one vessel into another, with the pourer's own operation.</summary>
     private static IEnumerator Empty(EquipmentBase pourer, Component receiver, Func<float, IEnumerator> tip) =>
-        pourer.PourInto(In(pourer), Place(receiver, Places.PourOf(pourer.ID)), In(receiver), tip);
-
-    /// <summary>Calls back each frame with the share of the time that has passed, and with 1 at the end.</summary>
-    private static IEnumerator Over(float seconds, Action<float> progress)
-    {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)
-        {
-            progress(elapsed / seconds);
-            yield return Wait.Frame;
-        }
-        progress(1);
-    }
+        pourer.PourInto(In(pourer), Part(receiver, Places.PourOf(pourer.ID)), In(receiver), tip);
 }

@@ -1,5 +1,7 @@
+using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.HandTools;
 using Qalvin.Engine;
 using Qalvin.Instruments.HandTools;
 
@@ -11,9 +13,9 @@ internal static class FlameAndSolvent
     public static SceneObject Unsafe()
     {
         var (burner, ether) = (AlcoholBurnerModel.Create(), Ether());
-        burner.Transform.Find(AlcoholBurner.HatName)!.LocalPosition = new Vector3(-0.075f, 0, -0.03f);
-        ether.Transform.Find("盖子")!.LocalPosition = new Vector3(0.085f, 0.015f, -0.04f);
-        ether.Transform.Find("盖子")!.LocalRotation = Quaternion.Euler(180, 0, 0);
+        burner.Part(AlcoholBurner.HatName).Transform.LocalPosition = new Vector3(-0.075f, 0, -0.03f);
+        ether.Part("盖子").Transform.LocalPosition = new Vector3(0.085f, 0.015f, -0.04f);
+        ether.Part("盖子").Transform.LocalRotation = Quaternion.Euler(180, 0, 0);
 
         var group = new Model("明火与乙醚").Holding(burner, new Pose(-0.06f, 0, 0)).Holding(ether, new Pose(0.055f, 0, 0));
         group.Part("火焰", -0.06f, 0.09f).Flame(height: 0.08f);

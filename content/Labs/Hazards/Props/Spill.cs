@@ -1,3 +1,4 @@
+using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
 using Qalvin.Engine;
@@ -10,7 +11,7 @@ internal static class Spill
     public static SceneObject Unsafe()
     {
         var bottle = Glassware.ReagentBottle("氯化铁", "FeCl₃", capacity: 1000, isBrown: true).Begin().Build();
-        var stopper = bottle.Transform.Find("盖子")!;
+        var stopper = bottle.Part("盖子").Transform;
         stopper.LocalPosition += new Vector3(0.035f, 0.1f, -0.1f);
         var pools = Staging.Puddle(0.62f, 0.42f).At(0.08f, 0, -0.03f) + Staging.Puddle(0.1f, 0.08f).At(0.33f, 0, 0.18f);
         var spill = new Model("洒出的试剂")

@@ -1,5 +1,6 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Engine;
 
 namespace Qalvin.Content.Labs.Hazards.Props;

@@ -42,7 +42,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator CutSprue()
     {
         const float UntilContact = 2.6f;
-        var (raised, sprue) = (sawHead.LocalPosition, Child(bar, Names.Sprue));
+        var (raised, sprue) = (sawHead.LocalPosition, Part(bar, Names.Sprue));
         saw.SwitchPower(true);
         var cutting = StartRoutine(saw.QieGe());
         yield return Wait.Seconds(UntilContact);
@@ -121,7 +121,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator Cut(Transform specimen, Transform seat, Transform blade, float reach, IEnumerator feed)
     {
         const float ChipSeconds = 0.6f;
-        var (home, waste) = (specimen.Parent, Child(specimen, Names.Waste).Children);
+        var (home, waste) = (specimen.Parent, Part(specimen, Names.Waste).Children);
         specimen.SetParent(seat);
         var quiet = Time.Now;
         for (var feeding = StartRoutine(feed); !feeding.IsDone;)

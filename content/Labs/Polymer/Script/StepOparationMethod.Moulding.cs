@@ -25,16 +25,16 @@ public sealed partial class StepOparationMethod
     [ObjID(ZhuShuJi.SpecimenID)] private Transform moulding = null!;
     [ObjID(Ids.Screen)] private Transform screen = null!;
 
-    private Transform Program => Child(screen, Names.Program);
+    private Transform Program => Part(screen, Names.Program);
 
     private IEnumerator OpenBox() => box.Open();
 
     private IEnumerator FillHopper()
     {
         const float Seconds = 2.5f;
-        yield return Bring(box.Transform, Child(hopper, Names.Pouring), seconds: 1.6f);
+        yield return Bring(box.Transform, Part(hopper, Names.Pouring), seconds: 1.6f);
         Pile(hopperPellets, Seconds);
-        yield return Drain(boxPellets, Child(box.Transform, Names.Stream), shift: 0.045f, Seconds);
+        yield return Drain(boxPellets, Part(box, Names.Stream), shift: 0.045f, Seconds);
         yield return box.CarryHome(seconds: 1.6f, arch: 0.3f);
         box.ResetToInit();
     }
@@ -42,7 +42,7 @@ public sealed partial class StepOparationMethod
     /// <summary>Shows the first page; from there the pages lead on by themselves.</summary>
     private void StartComputer()
     {
-        Child(Program, Names.Pages).Children[0].Owner.SetActive(true);
+        Part(Program, Names.Pages).Children[0].Owner.SetActive(true);
         Program.Owner.SetActive(true);
     }
 
@@ -50,13 +50,13 @@ public sealed partial class StepOparationMethod
     {
         Program.Owner.GetAllInChildren<InputField>(includeInactive: true).ForEach(field => field.Text = "");
         Program.Owner.SetActive(false);
-        foreach (var page in Child(Program, Names.Pages).Children)
+        foreach (var page in Part(Program, Names.Pages).Children)
             page.Owner.SetActive(false);
     }
 
     private void ToggleManual()
     {
-        var manual = Child(screen, Names.Manual).Owner;
+        var manual = Part(screen, Names.Manual).Owner;
         manual.SetActive(!manual.IsActiveSelf);
     }
 
@@ -88,7 +88,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator Inject()
     {
         var running = StartRoutine(moulder.ZhuShu());
-        var landing = Child(mouldingPlaces, ZhuShuJi.InTray);
+        var landing = Part(mouldingPlaces, ZhuShuJi.InTray);
         // The machine drops the same specimen each time, so another takes its place in the tray.
         foreach (var (index, kept) in mouldings.Children.Index())
         {
@@ -104,6 +104,6 @@ public sealed partial class StepOparationMethod
         yield return running;
         yield return moulder.OpenDoor(true);
         mouldings.Children[^1].Owner.SetActive(false);
-        Child(bar, Names.Body).Owner.SetActive(true);
+        Part(bar, Names.Body).Owner.SetActive(true);
     }
 }

@@ -42,13 +42,13 @@ public sealed partial class StepOparationMethod
         const float Each = 1.2f, Between = 0.4f;
         tray.Cover?.SetActive(false);
         var cavities = mould.MuJus.Select(cavity => cavity.Transform).ToArray();
-        yield return tray.Transform.CarryTo(Child(cavities[0], Names.Pouring));
+        yield return tray.Transform.CarryTo(Part(cavities[0], Names.Pouring));
         StartRoutine(Drain(mixture, trayStream, shift: 0.04f, seconds: cavities.Length * (Each + Between) - Between));
         foreach (var cavity in cavities)
         {
             if (cavity != cavities[0])
-                yield return tray.Transform.CarryTo(Child(cavity, Names.Pouring), Between, arch: 0);
-            Pile(Child(cavity, Names.Charge), Each);
+                yield return tray.Transform.CarryTo(Part(cavity, Names.Pouring), Between, arch: 0);
+            Pile(Part(cavity, Names.Charge), Each);
             yield return Wait.Seconds(Each);
         }
         yield return tray.CarryHome();
@@ -74,8 +74,8 @@ public sealed partial class StepOparationMethod
         yield return Wait.Seconds(UntilFoamed);
         foreach (var cavity in mould.MuJus)
         {
-            Child(cavity.Transform, Names.Charge).Owner.SetActive(false);
-            Child(cavity.Transform, MuJu.FoamName).Owner.SetActive(true);
+            Part(cavity.Transform, Names.Charge).Owner.SetActive(false);
+            Part(cavity.Transform, MuJu.FoamName).Owner.SetActive(true);
         }
         foreach (var film in flash.Children)
             film.Owner.SetActive(true);
@@ -92,21 +92,21 @@ public sealed partial class StepOparationMethod
     {
         foreach (var film in flash.Children)
         {
-            var (start, above) = (Child(film, Names.CutStart), Vector3.Up * 0.035f);
+            var (start, above) = (Part(film, Names.CutStart), Vector3.Up * 0.035f);
             yield return knife.Transform.CarryTo(start.Position + above, start.Rotation, seconds: 0.7f);
             if (film == flash.Children[0])
                 yield return knife.TakeDao();
             yield return knife.Transform.CarryTo(start, seconds: 0.3f, arch: 0);
-            yield return knife.Transform.CarryTo(Child(film, Names.CutEnd), seconds: 1.2f, arch: 0);
+            yield return knife.Transform.CarryTo(Part(film, Names.CutEnd), seconds: 1.2f, arch: 0);
             film.Owner.SetActive(false);
         }
         yield return knife.CarryHome();
         knife.ResetToInit();
 
-        var foam = Child(mould.MuJus[^1].Transform, MuJu.FoamName);
+        var foam = Part(mould.MuJus[^1].Transform, MuJu.FoamName);
         foam.Owner.SetActive(false);
         blank.SetPose(foam.Position, Quaternion.Euler(0, 90, 0));
-        Child(blank, Names.Body).Owner.SetActive(true);
+        Part(blank, Names.Body).Owner.SetActive(true);
         var home = blank.Owner.GetOrAdd<StepItem>().StartPostion;
         yield return blank.CarryTo(home with { X = foam.Position.X + 0.08f }, Quaternion.Identity, seconds: 1.2f, arch: 0.08f);
         yield return Wait.Seconds(0.6f);

@@ -15,8 +15,6 @@ public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
     /// <summary>The computer's screen is all that no snapshot puts back.</summary>
     public override void OnJumpStep(int stepid) => CloseProgram();
 
-    private static Transform Child(Transform thing, string path) => thing.Require<Transform>(path);
-
     /// <summary>Carries a thing to a place, in an arch that clears a machine if it has to climb one.</summary>
     private static IEnumerator Bring(Transform thing, Transform place, float seconds = 1.4f) =>
         thing.CarryTo(place, seconds, arch: 0.04f + 0.5f * MathF.Max(0, place.Position.Y - thing.Position.Y));

@@ -65,19 +65,6 @@ public sealed partial class StepOparationMethod : NewerLabScript<StepOparationMe
         base.OnDestroy();
     }
 
-    private static Transform Part(Component model, string name) => model.Transform.Require<Transform>(name);
-
-    /// <summary>Shows, in each frame, the share of the time that has passed, and last of all 1.</summary>
-    private static IEnumerator Over(float seconds, Action<float> show)
-    {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)
-        {
-            show(elapsed / seconds);
-            yield return Wait.Frame;
-        }
-        show(1);
-    }
-
     // Once the student has done the step, neither kind of help costs anything.
     private void OnAutomaticOperation()
     {

@@ -39,6 +39,20 @@ public abstract class StepScriptBase : Component, IOparationMethod
 
     protected override void OnDestroy() => ListenToJumps(false);
 
+    /// <summary>A part or a marker of a model, which must be there.</summary>
+    protected static Transform Part(Component model, string path) => model.Transform.Require<Transform>(path);
+
+    /// <summary>Calls back in each frame with the share of the time that has passed, and last of all with 1.</summary>
+    protected static IEnumerator Over(float seconds, Action<float> progress)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)
+        {
+            progress(elapsed / seconds);
+            yield return Wait.Frame;
+        }
+        progress(1);
+    }
+
     /// <summary>Adds <see cref="OnJump"/> to the runtime's jump event, or takes it off.</summary>
     private protected abstract void ListenToJumps(bool isListening);
 

@@ -1,0 +1,38 @@
+using Qalvin.Authoring.Modelling;
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Foundation.Registry;
+using Qalvin.Instruments.Vessels;
+using Qalvin.Scene.Behaviours;
+
+namespace Qalvin.Content.Apparatus.Vessels;
+
+/// <summary>A <see cref="Cylinder"/> with its dropper's place and a close-up camera that stays level with the meniscus.</summary>
+public static class CylinderModel
+{
+    /// <summary>Fifty divisions, with a figure at every tenth.</summary>
+    public static Vessel Form(float capacity)
+    {
+        var plain = Glassware.MeasuringCylinder(capacity);
+        return plain with { Scale = new Graduation(capacity / 5, capacity, capacity / 50, 10, 0.42f * plain.MouthRadius) };
+    }
+
+    public static SceneObject Create(int cameraID, float capacity = 25, Color? liquid = null, float millilitres = 0)
+    {
+        var form = Form(capacity);
+        var cylinder = form.Begin(new Cylinder(), liquid, millilitres);
+        var eye = cylinder.Part(Cylinder.CameraName, z: -0.04f).Node;
+        eye.Add(new ObjID { ID = cameraID });
+        eye.Add(new Camera
+        {
+            Enabled = false,
+            IsOrthographic = true,
+            OrthographicSize = 0.17f * form.Height,
+            FarPlane = 0.07f,
+            Background = CameraBackground.Color,
+            BackgroundColor = Color.Hex(0x46586A),
+        });
+        eye.Add(new CameraTraceLevel { Target = cylinder.Node.Transform.Find(LiquidVessel.LiquidName)?.Owner });
+        return cylinder.Build().WithDropperPlace(Cylinder.DropperMarker);
+    }
+}

@@ -1,0 +1,110 @@
+using Qalvin.Authoring;
+using Qalvin.Authoring.Modelling;
+using Qalvin.Content.Apparatus;
+using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
+using Qalvin.Engine.Sound;
+using Qalvin.Foundation.Registry;
+using Qalvin.Scene.Toolkit;
+using Qalvin.Scene.Viewer;
+using Qalvin.Steps;
+
+namespace Qalvin.Content.LabKit.Rig.Viewer;
+
+/// <summary>
+/// Everything that a lab is seen through: the viewer, the guided tour, the steps' views and the close-up camera.
+/// </summary>
+public sealed partial class ViewerRig
+{
+    /// <summary>Above the floor. The toolkit's fixed viewer poses put the body there too.</summary>
+    private const float BodyHeight = 0.883f;
+
+    /// <summary>Calmer than the components' defaults, for a small room seen through a narrow lens.</summary>
+    private const float WalkingStep = 0.02f, TurningSpeed = 0.8f;
+
+    private static readonly Framing CloseUp = new() { Nearest = 0.4f, Headroom = 0.02f };
+
+    private readonly SceneObject body;
+    private readonly SceneObject presets;
+
+    public ViewerRig(SceneBuilder scene)
+    {
+        var root = scene.Add("Viewer").With(new LoadSceneControl { thissceneindex = LoadSceneControl.LabScene });
+        root.With(new DetectionInput { Enabled = false }, new UpdateFrame());
+
+        body = Room.ViewerOrigin.Place(SceneObject.Dormant("Origin"), root).Child("Player");
+        Camera = body.Child("Main Camera").Tagged(Camera.MainTag).Add(new Camera());
+        Camera.Owner.With(new ObjID { ID = PlayerControl.CameraID }, new Gl_Box(), new CameraControl(), new AudioListener());
+        body.With(
+            new ObjID { ID = PlayerControl.RigID },
+            new PlayerControl { MainCamera = Camera, move_speed = WalkingStep, speedX = TurningSpeed, speedY = TurningSpeed },
+            new PointerLook(),
+            new FloorAgent(),
+            new ClickGroundMove());
+        StartAt(Room.BenchView);
+
+        var guide = Room.Overview.Place(SceneObject.Dormant("漫游相机"), root);
+        guide.With(new ObjID { ID = MoveAndLook.ObjectID }, new Camera { FieldOfView = CloseUp.FieldOfView });
+        Guide = guide.Add<MoveAndLook>();
+
+        Views = root.Child(AngleControl.StepCamerasName).Add<AngleControl>();
+        presets = root.Child("Presets");
+        Views.ClickCameraPos =
+            [Standpoint("实验", 0, -1.3f, 0), Standpoint("仪器", 1.9f, -1.7f, 8), Standpoint("辅助", -0.7f, -1.6f, -28)];
+
+        // Its reach can end short of the wall, where the sky would show.
+        var closeUp = new Camera { FieldOfView = 30, Background = CameraBackground.Color, BackgroundColor = Color.Hex(0x55656F) };
+        closeUp.Enabled = false;
+        root.Child("小窗相机").With(new ObjID { ID = UI_LittleWindow.CameraID }, closeUp);
+    }
+
+    public Camera Camera { get; }
+
+    public MoveAndLook Guide { get; }
+
+    public AngleControl Views { get; }
+
+    /// <summary>The student's view when the tour has ended.</summary>
+    public ViewerRig StartAt(Shot shot)
+    {
+        var (position, rotation) = shot.Pose;
+        body.Transform.SetPose(position with { Y = BodyHeight }, Quaternion.Euler(0, rotation.EulerAngles.Y, 0));
+        Camera.Transform.SetPose(position, rotation);
+        Camera.FieldOfView = shot.FieldOfView;
+        return this;
+    }
+
+    /// <summary>Adds the next stop of the tour. The thing must stand in its place already.</summary>
+    /// <param name="from">Where to look from, when a close-up from the front will not do.</param>
+    public ViewerRig Tour(SceneObject thing, string caption, Pose? from = null)
+    {
+        var box = Framing.BoundsOf(thing);
+        var (position, rotation) = from ?? CloseUp.Around(box).Pose;
+        thing.Child(MoveAndLook.CameraMarker).Transform.SetPose(position, rotation);
+        thing.Child(MoveAndLook.NameMarker).Transform.Position = box.Center with { Y = box.Max.Y + 0.01f };
+        (Guide.wuti, Guide.captions) = ([.. Guide.wuti, thing], [.. Guide.captions, caption]);
+        return this;
+    }
+
+    /// <summary>Adds the view of the next small step.</summary>
+    public ViewerRig StepView(Shot shot)
+    {
+        var view = SceneObject.Dormant($"Step {Views.Transform.Children.Count + 1}");
+        shot.Pose.Place(view, Views.Owner).Add(new Camera { Enabled = false, FieldOfView = shot.FieldOfView });
+        return this;
+    }
+
+    /// <summary>
+    /// Adds a preset view and returns its number, for <c>ToolScript.SetCameraPos</c> or a step object's camera index.
+    /// </summary>
+    public int Preset(Pose pose)
+    {
+        var number = Views.cameraPoss.Length;
+        var marker = pose.Place(SceneObject.Dormant($"Preset {number}"), presets).Inactive();
+        Views.cameraPoss = [.. Views.cameraPoss, marker.Transform];
+        return number;
+    }
+
+    private Transform Standpoint(string name, float x, float z, float yaw) =>
+        new Pose(x, BodyHeight, z, yaw).Place(SceneObject.Dormant(name), presets).Transform;
+}
