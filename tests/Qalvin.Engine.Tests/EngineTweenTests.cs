@@ -1,5 +1,6 @@
 using CsCheck;
 using Qalvin.Engine.Tweening;
+using Qalvin.Engine.UI;
 
 namespace Qalvin.Engine.Tests;
 
@@ -60,6 +61,20 @@ public sealed class EngineTweenTests : EngineTest
         lid.RotateLocalTo(new Vector3(x1, y1, z1), 1).WithEase(Ease.Linear);
         Seconds(0.5f);
         Assert.Equal(0, Quaternion.Angle(Quaternion.Euler(x, y, z), lid.LocalRotation), 0.01);
+    }
+
+    [Fact]
+    public void KillingAllLetsOnlyTheInterfaceFinishItsRealTimeMoves()
+    {
+        var (notice, scripted) = (RectTransform.Create("notice", null), RectTransform.Create("scripted", null));
+        new Sequence(notice).ThenPause(1).Then(notice.ScaleTo(0, 1)).Unscaled();
+        scripted.ScaleTo(0, 1);
+        lid.ScaleTo(0, 1).Unscaled();
+
+        Tween.KillAll();
+        Seconds(2.1f);
+
+        Assert.Equal((0, 1, 1), (notice.LocalScale.X, scripted.LocalScale.X, lid.LocalScale.X));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Qalvin.Engine.UI;
+
 namespace Qalvin.Engine.Tweening;
 
 public abstract partial class Tween
@@ -30,8 +32,17 @@ public abstract partial class Tween
         }
     }
 
-    /// <summary>Ends every tween where it stands, without its completion.</summary>
-    public static void KillAll() => Running.ForEach(static tween => tween.Kill());
+    /// <summary>
+    /// Ends every tween but the interface's own, in real time: a panel that stopped half open or never went would stay so.
+    /// </summary>
+    public static void KillAll()
+    {
+        foreach (var tween in Running)
+        {
+            if (!tween.IsNested && tween is not { isUnscaled: true, Target: RectTransform or UIComponent })
+                tween.Kill();
+        }
+    }
 
     internal static void AdvanceAll()
     {
