@@ -96,6 +96,8 @@ public sealed class MenuJourney : MenuTest
         Assert.True(PointOf("系统").X > 1620);
         Screenshot("wide");
 
+        Screen.Resize(3440, 400);
+        Drag("系统", new Vector2(1800, 200));
         Screen.Resize(960, 720);
         Drag("系统", new Vector2(2, 2));
         Assert.False(Sees("系统"));

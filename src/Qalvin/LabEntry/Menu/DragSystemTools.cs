@@ -89,14 +89,17 @@ public sealed class DragSystemTools : Component, IDragListener
         sysbtns_bg?.AnchoredPosition = new Vector2(place.X > 0 ? -ListGap : ListGap, 0);
     }
 
-    /// <summary>Keeps the window's distance from the nearer edges.</summary>
+    /// <summary>Keeps the window's distance from the nearer edges, and the window on the screen.</summary>
     private void FollowScreen()
     {
         if (parentRect is null || Canvas.Of(parentRect)?.Root is not { } canvas)
             return;
         var (place, before) = (parentRect.AnchoredPosition, slack);
         slack = Vector2.Max(Vector2.Zero, (Screen.Size / canvas.ScaleFactor - canvas.ReferenceSize) / 2);
-        parentRect.AnchoredPosition = place + Vector2.CopySign(Vector2.One, place) * (slack - before);
-        OpenTowardsTheMiddle(place);
+        var moved = place + Vector2.CopySign(Vector2.One, place) * (slack - before);
+        // From the middle of a wide screen, that distance is more than a narrow one has.
+        var (least, most) = (new Vector2(XMaxMin.Y, YMaxMin.Y) - slack, new Vector2(XMaxMin.X, YMaxMin.X) + slack);
+        parentRect.AnchoredPosition = Vector2.Clamp(moved, least, most);
+        OpenTowardsTheMiddle(parentRect.AnchoredPosition);
     }
 }
