@@ -90,6 +90,21 @@ public sealed class WebLoaderTests : WebLabTest
         Assert.Empty(Traffic.Requests(SaveRoute));
     });
 
+    [Fact]
+    public void AnExamRecordKeepsItsIdWhenASaveIsAnsweredByAForeignPage() => Isolated(() =>
+    {
+        Open(SeparationLab.Id, Exam);
+        Begin(SeparationLab.Id);
+        WaitUntil(() => ExamineModeInfo.examineDateid.Length > 0);
+        var id = ExamineModeInfo.examineDateid;
+
+        using (Traffic.Spoil(SaveRoute, Fault.Answer("<!DOCTYPE html><html><body>请先登录校园网</body></html>")))
+            Finish(ExamineModeInfo.IPostExamineDate("50", ""));
+        Finish(ExamineModeInfo.IPostExamineDate("40", ""));
+
+        Assert.Equal(id, Traffic.Requests(SaveRoute)[^1].Fields["id"]);
+    });
+
     [Theory]
     [InlineData("按清单加载", PackageLoader.MainScene)]
     [InlineData("加载测试文件夹", LoadLabSceneControl.LabScene)]

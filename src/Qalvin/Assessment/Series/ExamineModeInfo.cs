@@ -28,10 +28,11 @@ public sealed class ExamineModeInfo : Component
             .Add("score", _score).Add("steperrorinfo", _steperrorinfo).Add("status", examineDate.status);
         using var request = WebRequest.Post(WebDataPath.AddOrUpdateLabExamingData_url, form);
         yield return request;
-        if (request.Succeeded)
+        // A page from something in between, such as a campus network's sign-in, is no id: the next save would send it back.
+        if (request.Succeeded && PlainReply.Accepts(request.Text))
             examineDateid = request.Text;
         else
-            Log.Info("考核时,上传错误分数时发生错误: " + request.Error);
+            Log.Info("考核时,上传错误分数时发生错误: " + (request.Error ?? "the reply is no record id"));
     }
 
     public void GetExamineDate() => StartRoutine(nameof(IGetExamineDate));
