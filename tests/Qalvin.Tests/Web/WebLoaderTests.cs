@@ -66,17 +66,19 @@ public sealed class WebLoaderTests : WebLabTest
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
     });
 
-    [Fact]
-    public void InitialDataSplitsAtTheFirstColonAndIsSavedBack() => Isolated(() =>
+    [Theory]
+    [InlineData("时刻:8:30,无值,温度:25,温度:30", "时刻:8:30,温度:25")]
+    [InlineData("<html><body>请先登录:<a href=\"http://10.0.0.1/login\">校园网</a></body></html>", null)]
+    public void InitialDataSplitsAtTheFirstColonAndIsSavedBack(string reply, string? saved) => Isolated(() =>
     {
-        using (Traffic.Spoil("queryLabExerciseInitializedData", Fault.Answer("时刻:8:30,无值,温度:25,温度:30")))
+        using (Traffic.Spoil("queryLabExerciseInitializedData", Fault.Answer(reply)))
         {
             Open(ExtractionLab.Id);
             Begin(ExtractionLab.Id);
         }
         GameControl.instance!.UpdateDefaultData();
         Seconds(0.2f);
-        Assert.Equal("时刻:8:30,温度:25", Traffic.Requests("addOrUpdateLabExerciseInitializedData").Single().Fields["canshu"]);
+        Assert.Equal(saved, Traffic.Requests("addOrUpdateLabExerciseInitializedData").SingleOrDefault()?.Fields["canshu"]);
     });
 
     [Fact]

@@ -60,10 +60,21 @@ public sealed partial class GetGameInfo : Component
     protected override void OnDestroy() =>
         (labType, gameHistoryInfo_getAndpost, DefaultData, finishednum, showinfo) = (null, new(), "", null, "");
 
-    /// <summary>Only a reply that has arrived without an error is taken.</summary>
-    private static IEnumerator Fetch(string url, WebForm? form, Action<string> take) =>
-        new SendDataToServer { OnEndReturnWeb = reply => take(reply.Text), OnError = error => Log.Error($"{url} >>> {error}") }
-            .UpLoadData(url, form);
+    /// <summary>
+    /// Only a reply that has arrived without an error is taken. A sign-in page in between would otherwise become the initial
+    /// data, and be saved back as the student's own.
+    /// </summary>
+    private static IEnumerator Fetch(string url, WebForm? form, Action<string> take) => new SendDataToServer
+    {
+        OnEndReturnWeb = reply =>
+        {
+            if (PlainReply.IsForeign(reply.Text))
+                Log.Error($"{url} >>> The reply is a web page.");
+            else
+                take(reply.Text);
+        },
+        OnError = error => Log.Error($"{url} >>> {error}"),
+    }.UpLoadData(url, form);
 
     private static void TakeDefaultData(string text)
     {
