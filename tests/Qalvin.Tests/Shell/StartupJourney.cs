@@ -110,11 +110,12 @@ public sealed class StartupJourney : StartupTest
     });
 
     [Theory]
-    // The byte is part of an entry's date, which no checksum covers: only the signature can tell. No place: the file is gone.
+    // The byte is part of an entry's date, which no checksum covers: only the signature can tell.
+    // Without a place, the file is gone.
     [InlineData("apphfd.assetbundle", 10, "未通过安全校验", false)]
     [InlineData("testui.assetbundle", 0, "资源文件缺失或已损坏", true)]
     [InlineData("apphfd.assetbundle", -1, "程序文件缺失", false)]
-    public void AChangedByteOrAMissingFileKeepsTheHallShutUntilARetryRestoresIt(string name, int place, string reason, bool codeLoads) =>
+    public void AChangedByteOrAMissingFileKeepsTheHallShut(string name, int place, string reason, bool codeLoads) =>
         Isolated(
             Install,
             () =>
