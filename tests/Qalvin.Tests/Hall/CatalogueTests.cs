@@ -107,6 +107,10 @@ public sealed class CatalogueTests : HallServiceTest
         Assert.False(Directory.Exists(Sample.DeviceFolder));
         Assert.Equal(LabItemState.Default, Check());
         Assert.Equal(("end", LabItemState.Loaded), Download());
+
+        // A lab without an identifier has no folder of its own, and the folder of all labs is not it.
+        Assert.Throws<InvalidDataException>(() => Control.DeleteLabItemFile(new LabItem()));
+        Assert.True(Directory.Exists(Sample.DeviceFolder));
     });
 
     private void Open()

@@ -7,6 +7,7 @@ using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Resources;
 using Qalvin.Hall.Catalogue;
+using Qalvin.LabEntry.Tables;
 using Qalvin.Tests.Harness;
 using static Qalvin.LabEntry.LoadLabSceneControl;
 
@@ -160,6 +161,21 @@ public sealed class LabEntryTests : LabJourney
             Finish(ILoadTestPurpose(lab, (hint, percent) => reports.Add(hint + percent)));
             Finish(ILoadStepAudios(lab, (hint, percent) => reports.Add(hint + percent)));
         }
+    });
+
+    [Fact]
+    public void AnUnknownObjectHoldsItsStepsPlaceSoThatLaterStepsKeepTheirOwn() => Isolated(() =>
+    {
+        var lab = Install();
+        var names = File.ReadAllLines(PathOf(LoadObjStep.FileName));
+        names[1] = "/模型/不存在的烧杯";
+        File.WriteAllLines(PathOf(LoadObjStep.FileName), names);
+        Enter(lab);
+
+        var objects = LoadObjStep.stepobj_orderedList;
+        Assert.Equal((1, names.Length), (entries, objects.Count));
+        Assert.Equal((LoadObjStep.NoObject, SceneObject.Find(names[2])), (objects[1].Name, objects[2]));
+        Assert.True(HasLogged("不存在的烧杯"));
     });
 
     private static string PathOf(string file) => AssetsManager.GetLabFilePath(file, IsWWW: false);

@@ -111,16 +111,20 @@ public sealed class StartupJourney : StartupTest
 
     [Theory]
     // The byte is part of an entry's date, which no checksum covers: only the signature can tell.
+    // Without a place, the file is gone.
     [InlineData("apphfd.assetbundle", 10, "未通过安全校验", false)]
     [InlineData("testui.assetbundle", 0, "资源文件缺失或已损坏", true)]
-    public void AChangedByteKeepsTheHallShutUntilARetryRestoresTheFile(string name, int place, string reason, bool codeLoads) =>
+    [InlineData("apphfd.assetbundle", -1, "程序文件缺失", false)]
+    public void AChangedByteOrAMissingFileKeepsTheHallShut(string name, int place, string reason, bool codeLoads) =>
         Isolated(
             Install,
             () =>
             {
                 var bytes = File.ReadAllBytes(OnDevice(name));
-                bytes[place] ^= 1;
-                File.WriteAllBytes(OnDevice(name), bytes);
+                if (place < 0)
+                    File.Delete(OnDevice(name));
+                else
+                    File.WriteAllBytes(OnDevice(name), [.. bytes[..place], (byte)(bytes[place] ^ 1), .. bytes[(place + 1)..]]);
                 StartClient();
                 Click("知道了");
                 See(reason);

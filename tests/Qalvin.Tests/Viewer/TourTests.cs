@@ -63,11 +63,12 @@ public sealed class TourTests : ViewerTest
         Click("暂停");
         Click("重新漫游");
         Assert.True(Time.Scale == 1 && !IsFlashing(Bottle));
+        WaitUntil(() => IsFlashing(Bottle));
         Click("暂停");
         Guide.FirstOver();
         var rest = Guide.Transform.Position;
         Seconds(10);
-        Assert.True(Time.Scale == 1 && ends == 1 && Guide.Transform.Position == rest);
+        Assert.True(Time.Scale == 1 && ends == 1 && Guide.Transform.Position == rest && !IsFlashing(Bottle));
 
         Guide.OpenMove();
         See("暂停");
