@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Qalvin.Engine.Rendering;
 
 /// <summary>
@@ -50,9 +52,15 @@ public sealed class ContactShadow : Component
         body = Bounds.Between(lowerHalf.Min, lowerHalf.Max with { Y = whole.Max.Y });
     }
 
+    // Every shadow of a lab measures its meshes on the lab's first frame, before this code has been called often.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3[] InOwnSpace(MeshRenderer renderer)
     {
         var matrix = renderer.Transform.LocalToWorld * Transform.WorldToLocal;
-        return Array.ConvertAll(renderer.Mesh?.Positions ?? [], point => Vector3.Transform(point, matrix));
+        var source = renderer.Mesh?.Positions ?? [];
+        var points = new Vector3[source.Length];
+        for (var index = 0; index < points.Length; index++)
+            points[index] = Vector3.Transform(source[index], matrix);
+        return points;
     }
 }
