@@ -17,6 +17,8 @@ public sealed class Compositor : IDisposable
     public Compositor(GL gl)
     {
         (this.gl, scene) = (gl, new ScenePainter(gl));
+        // The hall draws no 3D: a lab's first frame would otherwise wait for all of this code to be compiled.
+        Precompiler.Compile(typeof(ScenePainter).Assembly, typeof(ScenePainter).Namespace!);
         canvases = new CanvasRenderer(gl, scene.PictureOf);
         scene.DrawCanvases = view => canvases.DrawWorld(view.ViewProjection, view.Camera.LayerMask);
     }

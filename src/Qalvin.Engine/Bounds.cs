@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Qalvin.Engine;
 
 /// <summary>A box along the axes.</summary>
@@ -11,6 +13,8 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
+    // Called with every point of a lab's meshes on its first frame, before it has been called often.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Bounds Around(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty)

@@ -20,6 +20,31 @@ public sealed class EngineSoundTests : EngineTest
         Assert.Equal((1, 8000), (left.Channels, left.SampleRate));
     }
 
+    [Theory]
+    [InlineData(1, 8, new byte[] { 0x00, 0x80, 0xC0 }, new[] { -1, 0, 0.5f })]
+    [InlineData(1, 24, new byte[] { 0x00, 0x00, 0x80, 0x00, 0x00, 0x40 }, new[] { -1, 0.5f })]
+    [InlineData(1, 32, new byte[] { 0x00, 0x00, 0x00, 0x80, 0x00, 0x00, 0x00, 0xC0 }, new[] { -1, -0.5f })]
+    [InlineData(3, 32, new byte[] { 0x00, 0x00, 0x40, 0x3F, 0x00, 0x00, 0x80, 0xBF }, new[] { 0.75f, -1 })]
+    public void EverySampleWidthIsReadToTheSameScale(int encoding, int bits, byte[] data, float[] samples)
+    {
+        using var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + data.Length);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)encoding);
+        writer.Write((short)1);
+        writer.Write(8000);
+        writer.Write(8000 * bits / 8);
+        writer.Write((short)(bits / 8));
+        writer.Write((short)bits);
+        writer.Write("data"u8);
+        writer.Write(data.Length);
+        writer.Write(data);
+        Assert.Equal(samples, Wav.Read(file.ToArray()).Samples);
+    }
+
     [Fact]
     public void ADamagedFileIsLoggedAndAbsentOrElsePlayable()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Qalvin.Engine.Rendering;
 using Silk.NET.OpenGL;
 
@@ -32,7 +33,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var part in mesh.Parts)
             partStarts = [.. partStarts, partStarts[^1] + part.Length];
-        Fill([.. mesh.Positions.Select((_, index) => GpuVertex.Of(mesh, index))], [.. mesh.Parts.SelectMany(part => part)]);
+        Fill(VerticesOf(mesh), [.. mesh.Parts.SelectMany(part => part)]);
     }
 
     public void Fill(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> corners, bool isFleeting = false)
@@ -57,5 +58,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertexBuffer);
         gl.DeleteBuffer(indexBuffer);
+    }
+
+    // A lab's first frame sends every mesh through here, before this code has been called often.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static GpuVertex[] VerticesOf(Mesh mesh)
+    {
+        var vertices = new GpuVertex[mesh.Positions.Length];
+        for (var index = 0; index < vertices.Length; index++)
+            vertices[index] = GpuVertex.Of(mesh, index);
+        return vertices;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Qalvin.Engine;
 
 namespace Qalvin.Desktop.Drawing;
@@ -14,6 +15,7 @@ internal sealed class LevelSurfaces
     private readonly List<Bounds> surfaces = [];
 
     /// <param name="triangles">Three points of the world for each.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Vector3[] triangles)
     {
         for (var first = 0; first < triangles.Length; first += 3)
@@ -23,7 +25,9 @@ internal sealed class LevelSurfaces
             var facesUp = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Y > 0;
             if (!facesUp || box.Size.Y > Tolerance || Math.Min(box.Size.X, box.Size.Z) < NarrowestSurface)
                 continue;
-            var neighbour = surfaces.FindLastIndex(surface => Continues(surface, box));
+            var neighbour = surfaces.Count - 1;
+            while (neighbour >= 0 && !Continues(surfaces[neighbour], box))
+                neighbour--;
             if (neighbour < 0)
                 surfaces.Add(box);
             else

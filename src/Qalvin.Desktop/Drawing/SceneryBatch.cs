@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
@@ -85,6 +86,8 @@ internal sealed class SceneryBatch(Gpu gpu, SurfacePainter surfaces, Lighting li
             .Where(part => SceneryPiece.Merges(part.Material))
         : [];
 
+    // Every corner of the room passes through here on a lab's first frame, before this code has been called often.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<Run> Append(Part part, List<GpuVertex> vertices, List<int> corners)
     {
         var transform = part.Piece.Renderer.Transform;

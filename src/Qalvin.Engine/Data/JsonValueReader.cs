@@ -14,6 +14,10 @@ internal sealed class JsonValueReader(JsonMembers members)
         CommentHandling = JsonCommentHandling.Skip,
     };
 
+    // Asked for every value of a long list, so each type's answers are kept; weakly, since a lab's own types go with it.
+    private static readonly ConditionalWeakTable<Type, Type[]?> ItemTypes = [];
+    private static readonly ConditionalWeakTable<Type, Type[]?> KeyAndValueTypes = [];
+
     public static object? Read(string text, Type type, JsonMembers members)
     {
         try
@@ -49,6 +53,12 @@ internal sealed class JsonValueReader(JsonMembers members)
         _ => Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
     };
 
+    private static Type[]? ItemTypeOf(Type type) =>
+        ItemTypes.GetValue(type, static type => ArgumentsOf(type, typeof(IEnumerable<>)));
+
+    private static Type[]? KeyAndValueTypeOf(Type type) =>
+        KeyAndValueTypes.GetValue(type, static type => ArgumentsOf(type, typeof(KeyValuePair<,>)));
+
     private static Type[]? ArgumentsOf(Type type, Type genericInterface) => type.GetInterfaces().Prepend(type)
         .FirstOrDefault(each => each.IsGenericType && each.GetGenericTypeDefinition() == genericInterface)?.GetGenericArguments();
 
@@ -70,9 +80,9 @@ internal sealed class JsonValueReader(JsonMembers members)
             return element.GetBoolean();
         if (type.IsAssignableTo(typeof(IConvertible)) || type == typeof(DateTimeOffset))
             return ParseScalar(ScalarText(element), type);
-        if (ArgumentsOf(type, typeof(IEnumerable<>)) is not [var item])
+        if (ItemTypeOf(type) is not [var item])
             return ReadRecord(element, type);
-        return ArgumentsOf(item, typeof(KeyValuePair<,>)) is { } pair
+        return KeyAndValueTypeOf(item) is { } pair
             ? ReadMap(element, type, pair)
             : ReadList(element, type, item);
     }

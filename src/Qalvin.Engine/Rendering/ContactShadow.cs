@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Qalvin.Engine.Rendering;
 
 /// <summary>
@@ -46,13 +48,31 @@ public sealed class ContactShadow : Component
         largest = meshes.MaxBy(renderer => renderer.Bounds.Size.LengthSquared());
         var points = meshes.SelectMany(InOwnSpace).ToArray();
         var whole = Bounds.Around(points);
-        var lowerHalf = Bounds.Around(Array.FindAll(points, point => point.Y <= whole.Center.Y));
+        var lowerHalf = Bounds.Around(AtOrBelow(points, whole.Center.Y));
         body = Bounds.Between(lowerHalf.Min, lowerHalf.Max with { Y = whole.Max.Y });
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Vector3[] AtOrBelow(Vector3[] points, float height)
+    {
+        var below = new List<Vector3>(points.Length);
+        foreach (var point in points)
+        {
+            if (point.Y <= height)
+                below.Add(point);
+        }
+        return [.. below];
+    }
+
+    // Every shadow of a lab measures its meshes on the lab's first frame, before this code has been called often.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3[] InOwnSpace(MeshRenderer renderer)
     {
         var matrix = renderer.Transform.LocalToWorld * Transform.WorldToLocal;
-        return Array.ConvertAll(renderer.Mesh?.Positions ?? [], point => Vector3.Transform(point, matrix));
+        var source = renderer.Mesh?.Positions ?? [];
+        var points = new Vector3[source.Length];
+        for (var index = 0; index < points.Length; index++)
+            points[index] = Vector3.Transform(source[index], matrix);
+        return points;
     }
 }

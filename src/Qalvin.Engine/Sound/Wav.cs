@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Qalvin.Engine.Sound;
@@ -31,8 +32,7 @@ public static class Wav
         var data = Chunk(file[12..], "data"u8);
         var width = bits / 8;
         var samples = new float[data.Length / (width * channels) * channels];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = Sample(data.Slice(i * width, width), encoding);
+        Convert(data, samples, width, encoding);
         return new AudioClip(channels, rate, samples);
     }
 
@@ -71,11 +71,19 @@ public static class Wav
         throw new InvalidDataException("its format or its samples are missing.");
     }
 
-    private static float Sample(ReadOnlySpan<byte> bytes, int encoding) => bytes.Length switch
+    // A lab's voices come to a million samples or more, read while the student waits for the lab.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Convert(ReadOnlySpan<byte> data, Span<float> samples, int width, int encoding)
     {
-        1 => (bytes[0] - 128) / 128f,
-        2 => ReadInt16LittleEndian(bytes) / 32768f,
-        3 => ((sbyte)bytes[2] << 16 | bytes[1] << 8 | bytes[0]) / 8388608f,
-        _ => encoding == Floats ? ReadSingleLittleEndian(bytes) : ReadInt32LittleEndian(bytes) / 2147483648f,
-    };
+        for (int i = 0, at = 0; i < samples.Length; i++, at += width)
+        {
+            samples[i] = width switch
+            {
+                1 => (data[at] - 128) / 128f,
+                2 => ReadInt16LittleEndian(data[at..]) / 32768f,
+                3 => ((sbyte)data[at + 2] << 16 | data[at + 1] << 8 | data[at]) / 8388608f,
+                _ => encoding == Floats ? ReadSingleLittleEndian(data[at..]) : ReadInt32LittleEndian(data[at..]) / 2147483648f,
+            };
+        }
+    }
 }
