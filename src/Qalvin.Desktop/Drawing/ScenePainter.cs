@@ -135,9 +135,13 @@ internal sealed class ScenePainter : IDisposable
         DrawCameras(still.Handle, gpu.IsSoftware || isCapture ? Edges.Doubled : Edges.Multisampled, changesOnly: !isWhole);
         isStillCurrent = true;
         still.CopyTo(target, Screen.Width, Screen.Height);
-        // The software renderer's scratch memory from the moving frames is given back once the picture has come to rest.
+        // Once the picture has come to rest, the software renderer gives back its fine buffers, which only changes need,
+        // and the scratch memory of the moving frames.
         if (isWhole && gpu.IsSoftware && !isCapture)
-            NativeHeap.ReturnFreedMemory();
+        {
+            DropFineBuffers();
+            Housekeeping.ReturnNativeMemorySoon();
+        }
     }
 
     /// <summary>Asks for the smooth drawing, which nothing else would do on a screen that has stopped changing.</summary>
@@ -168,14 +172,15 @@ internal sealed class ScenePainter : IDisposable
         var (width, height) = (picture?.Width ?? Screen.Width, picture?.Height ?? Screen.Height);
         if ((changesOnly ? PatchOf(picture) : new Rect(0, 0, width, height)) is not { } patch)
             return;
-        if (edges == Edges.Plain)
+        if (edges == Edges.Plain && picture is not null)
         {
             DrawCamerasOf(picture, target, Vector2.Zero, scale: 1, patch);
             return;
         }
 
         // The fine buffer has the size of the picture, so one at twice the size is drawn a quarter at a time. The quarters
-        // are fixed, so that a pixel comes out the same whatever patch it is drawn in.
+        // are fixed, so that a pixel comes out the same whatever patch it is drawn in. The screen is drawn plainly through
+        // it too, which spares the window a depth buffer of its own.
         var scale = edges == Edges.Doubled && width * height <= MostPixelsToDouble ? 2 : 1;
         var fine = FineBuffer(width, height, edges == Edges.Multisampled ? Samples : 0);
         var tile = new Vector2(Math.Max(1, width / scale), Math.Max(1, height / scale));
