@@ -29,8 +29,8 @@ public sealed class Pictures : IDisposable
 
     /// <param name="shown">The pixels that the whole picture covers, or null when they are not known.</param>
     /// <returns>
-    /// For a picture shown at less than half its size, a copy halved as often as leaves it no smaller than shown, which
-    /// looks the same and spares the smaller versions that shrinking it would need.
+    /// For a picture shown smaller, the halved copy that shrinking would read from anyway, which looks the same and spares
+    /// keeping the whole and the smaller versions beside it.
     /// </returns>
     internal SKImage? ImageOf(Texture texture, Vector2? shown = null)
     {
@@ -54,13 +54,13 @@ public sealed class Pictures : IDisposable
 
     internal SKPath PathOf(Sprite icon) => (SKPath)kept.GetOrAdd(icon, static asset => Parse((Sprite)asset));
 
+    /// <summary>As the nearest of the smaller versions is chosen: one halving for each doubling, rounded.</summary>
     private static int Halvings(Texture texture, Vector2? shown)
     {
-        var halvings = 0;
-        while (shown is { } pixels && texture.Width >> (halvings + 1) >= Math.Max(1, pixels.X)
-            && texture.Height >> (halvings + 1) >= Math.Max(1, pixels.Y))
-            halvings++;
-        return halvings;
+        var (wide, high) = (Math.Max(1, shown?.X ?? float.NaN), Math.Max(1, shown?.Y ?? float.NaN));
+        if (!(Math.Min(texture.Width / wide, texture.Height / high) is > 1 and var ratio))
+            return 0;
+        return Math.Min((int)Math.Round(Math.Log2(ratio)), int.Log2(Math.Min(texture.Width, texture.Height)));
     }
 
     private static int Halvings(Texture texture, SKImage image) => int.Log2(Math.Max(1, texture.Width / image.Width));
