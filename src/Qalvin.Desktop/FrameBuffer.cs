@@ -1,3 +1,4 @@
+using Qalvin.Engine;
 using Silk.NET.OpenGL;
 using Texture = Qalvin.Engine.Rendering.Texture;
 
@@ -11,8 +12,7 @@ public sealed class FrameBuffer : IDisposable
 
     /// <summary>Leaves the bound frame buffer as it is.</summary>
     /// <param name="samples">For each pixel. A buffer that has any can only be drawn into and copied.</param>
-    /// <param name="isMask">Red alone, without depth and stencil, in an eighth of the memory.</param>
-    public FrameBuffer(GL gl, int width, int height, int samples = 0, bool isMask = false)
+    public FrameBuffer(GL gl, int width, int height, int samples = 0, FrameBufferKind kind = FrameBufferKind.Scene)
     {
         (this.gl, Width, Height, Handle) = (gl, width, height, gl.GenFramebuffer());
         var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
@@ -20,8 +20,8 @@ public sealed class FrameBuffer : IDisposable
         if (samples > 0)
             Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0, samples);
         else
-            Picture = AttachPicture(isMask ? InternalFormat.R8 : InternalFormat.Rgba8);
-        if (!isMask)
+            Picture = AttachPicture(kind == FrameBufferKind.Mask ? InternalFormat.R8 : InternalFormat.Rgba8);
+        if (kind == FrameBufferKind.Scene)
             Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment, samples);
         gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 1f]);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
@@ -37,21 +37,28 @@ public sealed class FrameBuffer : IDisposable
     public uint Picture { get; }
 
     /// <summary>The buffer if it has that size, or else a new one in its place.</summary>
-    public static FrameBuffer Fit(FrameBuffer? buffer, GL gl, int width, int height, bool isMask = false)
+    public static FrameBuffer Fit(
+        FrameBuffer? buffer, GL gl, int width, int height, FrameBufferKind kind = FrameBufferKind.Scene)
     {
         if (buffer is not null && (buffer.Width, buffer.Height) == (width, height))
             return buffer;
         buffer?.Dispose();
-        return new FrameBuffer(gl, width, height, isMask: isMask);
+        return new FrameBuffer(gl, width, height, kind: kind);
     }
 
     /// <summary>Fills a frame buffer of that size with the colours, and leaves it bound.</summary>
-    public void CopyTo(uint target, int width, int height)
+    public void CopyTo(uint target, int width, int height) =>
+        CopyTo(target, new Rect(0, 0, Width, Height), new Rect(0, 0, width, height));
+
+    /// <summary>Copies the colours of one rectangle onto another of the target, and leaves it bound.</summary>
+    /// <param name="from">In this buffer's pixels; it is shrunk smoothly when <paramref name="to"/> is smaller.</param>
+    public void CopyTo(uint target, Rect from, Rect to)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit,
-            width == Width ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+        gl.BlitFramebuffer((int)from.X, (int)from.Y, (int)from.Max.X, (int)from.Max.Y, (int)to.X, (int)to.Y, (int)to.Max.X,
+            (int)to.Max.Y, ClearBufferMask.ColorBufferBit,
+            from.Size == to.Size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
     }
 
@@ -97,4 +104,17 @@ public sealed class FrameBuffer : IDisposable
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
         attachments.Add(buffer);
     }
+}
+
+/// <summary>What a <see cref="FrameBuffer"/> holds.</summary>
+public enum FrameBufferKind
+{
+    /// <summary>Colours, depth and stencil, for drawing the scene into.</summary>
+    Scene,
+
+    /// <summary>Colours alone, for a finished picture, in half the memory.</summary>
+    Picture,
+
+    /// <summary>Red alone, in an eighth of the memory.</summary>
+    Mask,
 }

@@ -13,6 +13,10 @@ internal sealed class Housekeeping : IDisposable
     /// </summary>
     private const double SecondsToSettle = 1;
 
+    /// <summary>The drawing keeps hold of what it last used until it next changes its state.</summary>
+    private const double SecondsToLetGo = 0.5;
+
+    private static double? nativeDueAt;
     private double? dueAt;
 
     public Housekeeping()
@@ -21,8 +25,16 @@ internal sealed class Housekeeping : IDisposable
         Scenes.Unloaded += Plan;
     }
 
+    /// <summary>Gives freed native memory back shortly, without a collection; for a renderer that has let go of much.</summary>
+    public static void ReturnNativeMemorySoon() => nativeDueAt ??= Time.RealNow + SecondsToLetGo;
+
     public void DoWhatIsDue()
     {
+        if (Time.RealNow >= nativeDueAt)
+        {
+            nativeDueAt = null;
+            NativeHeap.ReturnFreedMemory();
+        }
         if (!(Time.RealNow >= dueAt))
             return;
         dueAt = null;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
@@ -14,23 +13,31 @@ internal sealed class GpuTexture : IDisposable
 
     private readonly GL gl;
 
-    // The smaller versions are made here: the software renderer would run a whole drawing for each of them.
-    public GpuTexture(GL gl, Texture texture)
+    // The smaller versions are made here: the software renderer would run a whole drawing for each of them. They are made
+    // in native memory, which is given back with the rest once uploaded, where a pool would keep the largest for good.
+    public unsafe GpuTexture(GL gl, Texture texture)
     {
         (this.gl, Handle) = (gl, gl.GenTexture());
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         var (width, height) = (texture.Width, texture.Height);
-        var pixels = ArrayPool<uint>.Shared.Rent(width * height);
-        Prepare(texture, pixels);
-        for (var level = 0; ; level++)
+        var scratch = (uint*)NativeMemory.Alloc((nuint)(width * height), sizeof(uint));
+        try
         {
-            gl.TexImage2D<uint>(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-            if (width * height <= 1)
-                break;
-            (width, height) = Halve(pixels, width, height);
+            var pixels = new Span<uint>(scratch, width * height);
+            Prepare(texture, pixels);
+            for (var level = 0; ; level++)
+            {
+                gl.TexImage2D<uint>(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels[..(width * height)]);
+                if (width * height <= 1)
+                    break;
+                (width, height) = Halve(pixels, width, height);
+            }
         }
-        ArrayPool<uint>.Shared.Return(pixels);
+        finally
+        {
+            NativeMemory.Free(scratch);
+        }
     }
 
     public uint Handle { get; }
@@ -38,14 +45,14 @@ internal sealed class GpuTexture : IDisposable
     public void Dispose() => gl.DeleteTexture(Handle);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Prepare(Texture texture, uint[] pixels)
+    private static void Prepare(Texture texture, Span<uint> pixels)
     {
         var source = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         var (width, height) = (texture.Width, texture.Height);
         for (var row = 0; row < height; row++)
-            source.Slice(row * width, width).CopyTo(pixels.AsSpan((height - 1 - row) * width));
+            source.Slice(row * width, width).CopyTo(pixels[((height - 1 - row) * width)..]);
 
-        var channels = MemoryMarshal.AsBytes(pixels.AsSpan(0, source.Length));
+        var channels = MemoryMarshal.AsBytes(pixels[..source.Length]);
         for (var pixel = 0; pixel < channels.Length; pixel += 4)
         {
             var alpha = channels[pixel + 3];
@@ -56,7 +63,7 @@ internal sealed class GpuTexture : IDisposable
 
     /// <summary>Averages each square of four pixels, in place, and gives the new size.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static (int Width, int Height) Halve(uint[] pixels, int width, int height)
+    private static (int Width, int Height) Halve(Span<uint> pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
         var (right, up) = (width > 1 ? 1 : 0, height > 1 ? width : 0);

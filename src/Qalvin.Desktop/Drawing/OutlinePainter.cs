@@ -34,27 +34,38 @@ internal sealed class OutlinePainter(Gpu gpu, Lighting lighting, SurfacePainter 
             return;
         var width = Math.Max(2, Width * Math.Min(Screen.Width, Screen.Height));
         gl.Disable(EnableCap.DepthTest);
-        var silhouette = DrawSilhouette(new View(view.Camera, 2), box, 4 * width + 8);
+        var area = new View(view.Camera, 2).PixelsAround(box, 4 * width + 8);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        var silhouette = DrawSilhouette(new View(view.Camera, 2, origin: -area.Min), box, area.Size);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gpu.SetViewport(view.Pixels);
         gpu.Scissor(view.PixelsAround(box, width + 2));
         var program = gpu.Use("screen", "outline");
         program.Set("color", (highlighter.Color with { A = highlighter.Color.A * highlighter.Pulse }).ToVector());
-        program.Set("reach", new Vector4(width / Screen.Width, width / Screen.Height, 1f / Screen.Width, 1f / Screen.Height));
+        var pixel = new Vector2(2f / silhouette.Width, 2f / silhouette.Height);
+        program.Set("reach", new Vector4(width * pixel, pixel.X, pixel.Y));
+        program.Set("corner", new Vector4(area.Min / 2, 0, 0));
         gpu.Bind(silhouette);
         gpu.SetBlend(BlendMode.Alpha);
         gpu.CoverViewport();
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    // Drawn at twice the size, so that reading it between its pixels gives smooth edges.
-    private FrameBuffer DrawSilhouette(in View view, Bounds box, float margin)
+    // Drawn at twice the size, so that reading it between its pixels gives smooth edges. Only the area around the thing is
+    // kept, which the view puts at the corner of the mask.
+    private FrameBuffer DrawSilhouette(in View view, Bounds box, Vector2 area)
     {
-        mask = FrameBuffer.Fit(mask, gl, Screen.Width * view.Scale, Screen.Height * view.Scale, isMask: true);
+        var (width, height) = ((int)area.X, (int)area.Y);
+        if (mask is null || mask.Width < width || mask.Height < height || mask.Width * mask.Height > 4 * width * height)
+        {
+            mask?.Dispose();
+            mask = new FrameBuffer(gl, width, height, kind: FrameBufferKind.Mask);
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, mask.Handle);
         gpu.SetViewport(view.Pixels);
-        gpu.Scissor(view.PixelsAround(box, margin));
+        gpu.Scissor(new Rect(0, 0, width, height));
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         lighting.Begin(view);

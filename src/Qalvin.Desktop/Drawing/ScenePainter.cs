@@ -130,10 +130,18 @@ internal sealed class ScenePainter : IDisposable
             return;
         }
 
-        still = FrameBuffer.Fit(still, gl, Screen.Width, Screen.Height);
-        DrawCameras(still.Handle, gpu.IsSoftware || isCapture ? Edges.Doubled : Edges.Multisampled, isStillCurrent && !isCapture);
+        still = FrameBuffer.Fit(still, gl, Screen.Width, Screen.Height, FrameBufferKind.Picture);
+        var isWhole = !isStillCurrent || isCapture;
+        DrawCameras(still.Handle, gpu.IsSoftware || isCapture ? Edges.Doubled : Edges.Multisampled, changesOnly: !isWhole);
         isStillCurrent = true;
         still.CopyTo(target, Screen.Width, Screen.Height);
+        // Once the picture has come to rest, the software renderer gives back its fine buffers, which only changes need,
+        // and the scratch memory of the moving frames.
+        if (isWhole && gpu.IsSoftware && !isCapture)
+        {
+            DropFineBuffers();
+            Housekeeping.ReturnNativeMemorySoon();
+        }
     }
 
     /// <summary>Asks for the smooth drawing, which nothing else would do on a screen that has stopped changing.</summary>
@@ -164,19 +172,43 @@ internal sealed class ScenePainter : IDisposable
         var (width, height) = (picture?.Width ?? Screen.Width, picture?.Height ?? Screen.Height);
         if ((changesOnly ? PatchOf(picture) : new Rect(0, 0, width, height)) is not { } patch)
             return;
+        if (edges == Edges.Plain && picture is not null)
+        {
+            DrawCamerasOf(picture, target, Vector2.Zero, scale: 1, patch);
+            return;
+        }
+
+        // The fine buffer has the size of the picture, so one at twice the size is drawn a quarter at a time. The quarters
+        // are fixed, so that a pixel comes out the same whatever patch it is drawn in. The screen is drawn plainly through
+        // it too, which spares the window a depth buffer of its own.
         var scale = edges == Edges.Doubled && width * height <= MostPixelsToDouble ? 2 : 1;
-        var samples = edges == Edges.Multisampled ? Samples : 0;
-        var fine = edges == Edges.Plain ? null : FineBuffer(width * scale, height * scale, samples);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fine?.Handle ?? target);
+        var fine = FineBuffer(width, height, edges == Edges.Multisampled ? Samples : 0);
+        var tile = new Vector2(Math.Max(1, width / scale), Math.Max(1, height / scale));
+        var first = new Vector2(MathF.Floor(patch.X / tile.X) * tile.X, MathF.Floor(patch.Y / tile.Y) * tile.Y);
+        for (var y = first.Y; y < patch.Max.Y; y += tile.Y)
+        {
+            for (var x = first.X; x < patch.Max.X; x += tile.X)
+            {
+                var corner = new Vector2(x, y);
+                var part = Rect.Between(Vector2.Max(corner, patch.Min), Vector2.Min(corner + tile, patch.Max));
+                DrawCamerasOf(picture, fine.Handle, -corner * scale, scale, part);
+                fine.CopyTo(target, Rect.Between((part.Min - corner) * scale, (part.Max - corner) * scale), part);
+            }
+        }
+    }
+
+    /// <param name="origin">Where the picture's corner lies in the frame buffer <paramref name="target"/>, in its pixels.</param>
+    /// <param name="patch">The part of the picture that is drawn, in the picture's own pixels.</param>
+    private void DrawCamerasOf(RenderTexture? picture, uint target, Vector2 origin, int scale, Rect patch)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         if (FirstCameraOf(picture) is not { Background: not CameraBackground.Keep } first || first.Viewport != Rect.Unit)
-            Blank(fine?.Handle ?? target);
+            Blank(target);
         foreach (var camera in cameras)
         {
             if (camera.Target.OrNull() == picture)
-                painter.Draw(new View(camera, scale, patch));
+                painter.Draw(new View(camera, scale, patch, origin));
         }
-        gpu.Scissor(patch);
-        fine?.CopyTo(target, width, height);
         gl.Disable(EnableCap.ScissorTest);
     }
 

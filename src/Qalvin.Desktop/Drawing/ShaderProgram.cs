@@ -16,9 +16,12 @@ internal sealed class ShaderProgram : IDisposable
         var switches = Enum.GetValues<ShaderFeatures>().Where(feature => (features & feature) != 0)
             .Select(feature => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())}\n");
         var preface = $"#version 330 core\n{string.Concat(switches)}{Read("view.glsl")}\n#line 1\n";
-        Attach(ShaderType.VertexShader, preface, $"{vertexShader}.vert");
-        Attach(ShaderType.FragmentShader, preface, $"{fragmentShader}.frag");
+        uint[] shaders =
+            [Attach(ShaderType.VertexShader, preface, $"{vertexShader}.vert"), Attach(ShaderType.FragmentShader, preface, $"{fragmentShader}.frag")];
         gl.LinkProgram(Handle);
+        // The linked program needs them no more; once detached, their deletion frees them.
+        foreach (var shader in shaders)
+            gl.DetachShader(Handle, shader);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"The shader {fragmentShader} does not link: {gl.GetProgramInfoLog(Handle)}");
     }
@@ -48,7 +51,7 @@ internal sealed class ShaderProgram : IDisposable
     private int Locate(string name) =>
         locations.TryGetValue(name, out var location) ? location : locations[name] = gl.GetUniformLocation(Handle, name);
 
-    private void Attach(ShaderType type, string preface, string file)
+    private uint Attach(ShaderType type, string preface, string file)
     {
         var shader = gl.CreateShader(type);
         gl.ShaderSource(shader, preface + Read(file));
@@ -57,5 +60,6 @@ internal sealed class ShaderProgram : IDisposable
             throw new InvalidOperationException($"The shader {file} does not compile: {gl.GetShaderInfoLog(shader)}");
         gl.AttachShader(Handle, shader);
         gl.DeleteShader(shader);
+        return shader;
     }
 }

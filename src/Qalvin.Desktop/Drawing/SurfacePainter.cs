@@ -17,7 +17,8 @@ internal sealed class SurfacePainter(Gpu gpu, Lighting lighting)
     public void Prepare(in SurfaceStyle style, Color color, in Matrix4x4 model, Bounds box)
     {
         var hasLamps = (style.Features & (ShaderFeatures.Unlit | ShaderFeatures.Glass)) == 0 && lighting.HasLampOn(box);
-        var program = gpu.Use("surface", "surface", hasLamps ? style.Features | ShaderFeatures.Lamps : style.Features);
+        var features = hasLamps ? style.Features | ShaderFeatures.Lamps : style.Features;
+        var program = gpu.Use("surface", "surface", ProgramFeatures(features));
         Place(program, model);
         program.Set("color", color.ToVector());
         program.Set("emission", style.Emission.ToVector());
@@ -29,5 +30,15 @@ internal sealed class SurfacePainter(Gpu gpu, Lighting lighting)
             gpu.Bind(style.Picture);
         gpu.SetBlend(style.Blend);
         gpu.Cull((style.Features & ShaderFeatures.TwoSided) == 0 ? TriangleFace.Back : null, model.GetDeterminant() < 0);
+    }
+
+    /// <summary>
+    /// A surface that shows no light has no use for a normal turned towards the eye, and shares the program of one-sided
+    /// surfaces: each program costs the software renderer about 1 MB.
+    /// </summary>
+    private static ShaderFeatures ProgramFeatures(ShaderFeatures features)
+    {
+        const ShaderFeatures lit = ShaderFeatures.Unlit | ShaderFeatures.Glossy | ShaderFeatures.Glass | ShaderFeatures.Lamps;
+        return (features & lit) == ShaderFeatures.Unlit ? features & ~ShaderFeatures.TwoSided : features;
     }
 }

@@ -10,13 +10,15 @@ internal readonly struct View
 
     /// <param name="scale">Pixels drawn for each pixel shown, each way.</param>
     /// <param name="patch">The shown pixels that are to be drawn; null for all.</param>
-    public View(Camera camera, int scale, Rect? patch = null)
+    /// <param name="origin">Where the drawn picture's bottom left corner lies in the frame buffer, in its pixels.</param>
+    public View(Camera camera, int scale, Rect? patch = null, Vector2 origin = default)
     {
         (Camera, Scale, Eye, Rotation) = (camera, scale, camera.Transform.Position, camera.Transform.Rotation);
-        Pixels = Rect.Between(Vector2.Round(camera.PixelRect.Min) * scale, Vector2.Round(camera.PixelRect.Max) * scale);
+        Pixels = Rect.Between(
+            Vector2.Round(camera.PixelRect.Min) * scale + origin, Vector2.Round(camera.PixelRect.Max) * scale + origin);
         var toCamera = Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
         ViewProjection = toCamera * Projection(camera);
-        Patch = patch is { } part ? Cut(Rect.Between(part.Min * scale, part.Max * scale), Pixels) : Pixels;
+        Patch = patch is { } part ? Cut(Rect.Between(part.Min * scale + origin, part.Max * scale + origin), Pixels) : Pixels;
         toPatch = ViewProjection
             * Matrix4x4.CreateTranslation(new Vector3(2 * (Pixels.Center - Patch.Center) / Pixels.Size, 0))
             * Matrix4x4.CreateScale(new Vector3(Pixels.Size / (Patch.Size + new Vector2(2)), 1));

@@ -35,11 +35,13 @@ internal sealed partial class GraphicPainter
 
     private void PaintTexture(Graphic graphic, Texture texture, Rect uv, SKRect box, float radius)
     {
-        if (pictures.ImageOf(texture) is not { } picture)
-            return;
         // A camera's rows arrive bottom first.
         var (top, down) = texture is RenderTexture ? (uv.Max.Y, -uv.Height) : (1 - uv.Max.Y, uv.Height);
         var (width, height) = (box.Width / uv.Width, box.Height / down);
+        var toPixels = canvas.TotalMatrix;
+        var shown = new Vector2(toPixels.MapVector(width, 0).Length, toPixels.MapVector(0, height).Length);
+        if (pictures.ImageOf(texture, shown) is not { } picture)
+            return;
         var toBox = SKMatrix.CreateScaleTranslation(
             width / picture.Width, height / picture.Height, box.Left - uv.X * width, box.Top - top * height);
 

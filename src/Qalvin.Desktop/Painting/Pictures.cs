@@ -27,10 +27,23 @@ public sealed class Pictures : IDisposable
         ForgetAll();
     }
 
-    internal SKImage? ImageOf(Texture texture)
+    /// <param name="shown">The pixels that the whole picture covers, or null when they are not known.</param>
+    /// <returns>
+    /// For a picture shown smaller, the halved copy that shrinking would read from anyway, which looks the same and spares
+    /// keeping the whole and the smaller versions beside it.
+    /// </returns>
+    internal SKImage? ImageOf(Texture texture, Vector2? shown = null)
     {
         if (texture is not RenderTexture view)
-            return (SKImage)kept.GetOrAdd(texture, static asset => Premultiply((Texture)asset));
+        {
+            var halvings = Halvings(texture, shown);
+            if (kept.TryGetValue(texture, out var known) && Halvings(texture, (SKImage)known) <= halvings)
+                return (SKImage)known;
+            Forget(texture);
+            var picture = Premultiply(texture, halvings);
+            kept.Add(texture, picture);
+            return picture;
+        }
 
         Forget(view);
         var image = readView?.Invoke(view);
@@ -41,11 +54,26 @@ public sealed class Pictures : IDisposable
 
     internal SKPath PathOf(Sprite icon) => (SKPath)kept.GetOrAdd(icon, static asset => Parse((Sprite)asset));
 
-    private static SKImage Premultiply(Texture texture)
+    /// <summary>As the nearest of the smaller versions is chosen: one halving for each doubling, rounded.</summary>
+    private static int Halvings(Texture texture, Vector2? shown)
+    {
+        var (wide, high) = (Math.Max(1, shown?.X ?? float.NaN), Math.Max(1, shown?.Y ?? float.NaN));
+        if (!(Math.Min(texture.Width / wide, texture.Height / high) is > 1 and var ratio))
+            return 0;
+        return Math.Min((int)Math.Round(Math.Log2(ratio)), int.Log2(Math.Min(texture.Width, texture.Height)));
+    }
+
+    private static int Halvings(Texture texture, SKImage image) => int.Log2(Math.Max(1, texture.Width / image.Width));
+
+    // Halving is what the smaller versions do, so the copy is read from the one of its size.
+    private static SKImage Premultiply(Texture texture, int halvings)
     {
         using var straight = texture.ToImage();
-        using var bitmap = new SKBitmap(texture.Width, texture.Height);
-        straight.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        using var bitmap = new SKBitmap(texture.Width >> halvings, texture.Height >> halvings);
+        if (halvings == 0)
+            straight.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        else
+            straight.ScalePixels(bitmap.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -11,7 +11,7 @@ internal sealed record AssetCodec(Type Type, string Extension, Func<Asset, byte[
     [
         Of<Mesh>(".glb", GlbWriter.Write, GlbReader.Read),
         Of<Texture>(".png", texture => texture.EncodePng(), Texture.TryDecode),
-        Of<AudioClip>(".wav", clip => clip.EncodeWav(), bytes => Wav.Read(bytes)),
+        Of<AudioClip>(".wav", clip => clip.EncodeWav(), AudioClip.FromFile),
         Of<VideoClip>(".mp4", clip => clip.Bytes, bytes => new VideoClip(bytes)),
         Of<TextAsset>(".bytes", text => text.Bytes, bytes => new TextAsset(bytes)),
     ];

@@ -1,18 +1,34 @@
 namespace Qalvin.Engine.Sound;
 
 /// <summary>A sound; not changed once made.</summary>
-/// <param name="samples">From -1 to 1, the channels interleaved.</param>
-public sealed class AudioClip(int channels, int sampleRate, float[] samples) : Asset
+public sealed class AudioClip : Asset
 {
-    public int Channels { get; } = channels;
+    private readonly WeakReference<float[]?> decoded = new(null);
+    private float[]? samples;
+    private int length;
 
-    public int SampleRate { get; } = sampleRate;
+    /// <summary>A sound from a file keeps the file, and its larger samples only until the next full collection.</summary>
+    private byte[] file = [];
+
+    /// <param name="samples">From -1 to 1, the channels interleaved.</param>
+    public AudioClip(int channels, int sampleRate, float[] samples) =>
+        (Channels, SampleRate, this.samples, length) = (channels, sampleRate, samples, samples.Length);
+
+    private AudioClip(AudioClip read, byte[] file)
+    {
+        (Channels, SampleRate, length, this.file) = (read.Channels, read.SampleRate, read.length, file);
+        decoded.SetTarget(read.samples);
+    }
+
+    public int Channels { get; }
+
+    public int SampleRate { get; }
 
     /// <summary>From -1 to 1, the channels interleaved.</summary>
-    public float[] Samples { get; private set; } = samples;
+    public float[] Samples => samples ?? (decoded.TryGetTarget(out var recent) ? recent : DecodeAgain());
 
     /// <summary>Samples in each channel.</summary>
-    public int SampleCount => Samples.Length / Channels;
+    public int SampleCount => length / Channels;
 
     /// <summary>In seconds.</summary>
     public float Length => (float)SampleCount / SampleRate;
@@ -22,7 +38,7 @@ public sealed class AudioClip(int channels, int sampleRate, float[] samples) : A
     {
         try
         {
-            var clip = Wav.Read(bytes);
+            var clip = FromFile(bytes);
             clip.Name = name;
             return clip;
         }
@@ -39,11 +55,21 @@ public sealed class AudioClip(int channels, int sampleRate, float[] samples) : A
     /// <summary>A one-channel clip of the first channel.</summary>
     public AudioClip LeftChannel()
     {
-        var left = new float[SampleCount];
+        var (all, left) = (Samples, new float[SampleCount]);
         for (var i = 0; i < left.Length; i++)
-            left[i] = Samples[i * Channels];
+            left[i] = all[i * Channels];
         return new AudioClip(1, SampleRate, left) { Name = Name };
     }
 
-    protected override void OnRelease() => Samples = [];
+    /// <inheritdoc cref="Wav.Read"/>
+    internal static AudioClip FromFile(byte[] file) => new(Wav.Read(file), file);
+
+    protected override void OnRelease() => (samples, file, length) = ([], [], 0);
+
+    private float[] DecodeAgain()
+    {
+        var again = Wav.Read(file).Samples;
+        decoded.SetTarget(again);
+        return again;
+    }
 }

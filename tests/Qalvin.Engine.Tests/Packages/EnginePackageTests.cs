@@ -57,7 +57,7 @@ public sealed class EnginePackageTests : PackageTest
         Assert.Equal(quad.Parts, mesh.Parts);
         var material = (Material)recipe.Ingredients[2];
         Assert.Equal((Shading.Glass, Color.Red, true), (material.Shading, material.Color, material.MainTexture!.Repeats));
-        GC.Collect(); // Takes the pixels, which must then come from the file again.
+        GC.Collect(); // Takes the pixels and the samples, which must then come from their files again.
         Assert.Equal([1, 2, 3, 4, 250, 251, 252, 255], material.MainTexture.Pixels);
         Assert.Equal(-0.5f, ((AudioClip)recipe.Ingredients[3]).Samples[1], 1e-3f);
         Assert.Equal("文本", ((TextAsset)recipe.Ingredients[4]).Text);

@@ -78,6 +78,26 @@ public sealed class CanvasPaintingTests : IsolatedTest
     });
 
     [Fact]
+    public void APictureShownSmallIsEvenlyGreyAndShownLargeAgainIsSharp() => Isolated(() =>
+    {
+        var stripes = Texture.Paint(512, 512, canvas =>
+        {
+            canvas.Clear(SKColors.White);
+            using var ink = new SKPaint { Color = SKColors.Black };
+            for (var x = 0; x < 512; x += 2)
+                canvas.DrawRect(x, 0, 1, 512, ink);
+        });
+        var root = RectTransform.Create("Canvas", null);
+        root.Owner.Add<Canvas>();
+        var shown = Put(root, 0, 0, 64, 64, new RawImage { Texture = stripes });
+        Assert.InRange(Run.Capture().GetPixel(32, Screen.Height - 33).R, 0.4f, 0.6f);
+
+        shown.SizeDelta = new Vector2(512, 512);
+        var large = Run.Capture();
+        Assert.InRange(Math.Abs(large.GetPixel(100, Screen.Height - 101).R - large.GetPixel(101, Screen.Height - 101).R), 0.9f, 1);
+    });
+
+    [Fact]
     public void RepaintingOnlyTheChangesGivesTheSamePicture() => Isolated(() =>
     {
         var graphics = Gallery().Owner.GetAllInChildren<Graphic>().Skip(1).ToList();

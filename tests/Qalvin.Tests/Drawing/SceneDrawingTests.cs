@@ -152,6 +152,8 @@ public sealed class SceneDrawingTests : DrawingTest
             () => thing.Material.SetFloat(LiquidMaterial.Level, 0.04f),
             () => text.Text = "1",
             () => lines.Points = [thing.Transform.Position, thing.Transform.Position + new Vector3(0.05f)],
+            // Wider than the part of the picture that is drawn smoothly at a time.
+            () => lines.Points = [place - new Vector3(0.3f, 0, 0), place + new Vector3(0.3f, 0, 0)],
             smoke.Owner.DestroyNow,
             () => thing.Enabled = false,
         ];

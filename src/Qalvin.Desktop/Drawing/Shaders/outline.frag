@@ -2,6 +2,7 @@
 uniform sampler2D picture;
 uniform vec4 color;
 uniform vec4 reach;         // xy: the outline's width in picture coordinates; zw: the size of a pixel of the target in them
+uniform vec4 corner;        // xy: the pixel of the target at the picture's bottom left corner
 
 out vec4 result;
 
@@ -9,7 +10,7 @@ const int Directions = 8;
 
 void main()
 {
-    vec2 at = gl_FragCoord.xy * reach.zw;
+    vec2 at = (gl_FragCoord.xy - corner.xy) * reach.zw;
     float near = 0.0;
     for (int i = 0; i < Directions; i++)
     {
