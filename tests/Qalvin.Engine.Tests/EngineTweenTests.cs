@@ -51,6 +51,20 @@ public sealed class EngineTweenTests : EngineTest
         AssertNear(Vector3.Right * 0.75f, lid.Position);
     }
 
+    [Fact]
+    public void MovesAlongOneAxisLeaveTheOthersFree()
+    {
+        var rack = new SceneObject("rack").Transform;
+        rack.Position = Vector3.One;
+        lid.SetParent(rack, keepWorldPose: false);
+
+        lid.MoveAxisTo(1, 3, 1);
+        lid.MoveLocalAxisTo(0, 2, 0.5f);
+        Seconds(1);
+
+        AssertNear(new Vector3(3, 3, 1), lid.Position);
+    }
+
     [Theory]
     [InlineData(0, 350, 0, 0, 10, 0, 0, 0, 0)]
     [InlineData(24, 0, 0, -24, 0, 0, 0, 0, 0)]

@@ -8,7 +8,8 @@ public abstract partial class Tween
 
     /// <summary>Tweens any value that <paramref name="blend"/> can mix.</summary>
     public static Tween To<T>(object? target, Func<T> read, Action<T> write, T end, float seconds, Func<T, T, float, T> blend) =>
-        new ValueTween<T>(target, read, write, end, seconds, blend);
+        To(target, (Read: read, Write: write), static pair => pair.Read(), static (pair, value) => pair.Write(value),
+            end, seconds, blend);
 
     public static Tween To(object? target, Func<float> read, Action<float> write, float end, float seconds) =>
         To(target, read, write, end, seconds, float.Lerp);
@@ -21,6 +22,15 @@ public abstract partial class Tween
 
     public static Tween To(object? target, Func<Color> read, Action<Color> write, Color end, float seconds) =>
         To(target, read, write, end, seconds, Color.Lerp);
+
+    /// <summary>
+    /// Reads and writes through <paramref name="state"/>, so that delegates without captures, made once, serve every tween
+    /// of their kind: a tween then costs one object, which the frame visits without detours.
+    /// </summary>
+    internal static Tween To<TState, T>(
+        object? target, TState state, Func<TState, T> read, Action<TState, T> write, T end, float seconds,
+        Func<T, T, float, T> blend) =>
+        new ValueTween<TState, T>(target, state, read, write, end, seconds, blend);
 
     /// <summary>Ends the target's tweens where they stand, without their completions.</summary>
     public static void Kill(object? target)
@@ -59,8 +69,9 @@ public abstract partial class Tween
             Running.RemoveAll(static tween => tween.hasEnded || tween.IsNested);
     }
 
-    private sealed class ValueTween<T>(
-        object? target, Func<T> read, Action<T> write, T end, float seconds, Func<T, T, float, T> blend)
+    private sealed class ValueTween<TState, T>(
+        object? target, TState state, Func<TState, T> read, Action<TState, T> write, T end, float seconds,
+        Func<T, T, float, T> blend)
         : Tween(target, seconds)
     {
         private T start = default!;
@@ -69,8 +80,8 @@ public abstract partial class Tween
         private protected override void Write(float share, int lap)
         {
             if (!hasStarted)
-                (start, hasStarted) = (read(), true);
-            write(share >= 1 ? end : blend(start, end, Ease.At(share)));
+                (start, hasStarted) = (read(state), true);
+            write(state, share >= 1 ? end : blend(start, end, Ease.At(share)));
         }
     }
 }
