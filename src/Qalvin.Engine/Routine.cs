@@ -3,7 +3,9 @@ namespace Qalvin.Engine;
 /// <summary>The handle of a started routine. Another routine can yield it to wait until it has ended or been stopped.</summary>
 public sealed class Routine : Wait
 {
-    private readonly Stack<IEnumerator> nesting = new(1);
+    // The steps that run now, and those that yielded them, innermost first. Most routines nest nothing.
+    private IEnumerator? steps;
+    private Stack<IEnumerator>? outer;
     private Component? host;
     private List<Routine>? waiters;
     private Wait? awaited;
@@ -14,8 +16,7 @@ public sealed class Routine : Wait
 
     internal Routine(IEnumerator steps, Component? host, string? name)
     {
-        (Root, this.host, Name) = (steps, host, name);
-        nesting.Push(steps);
+        (Root, this.steps, this.host, Name) = (steps, steps, host, name);
         host?.Adopt(this);
     }
 
@@ -85,12 +86,15 @@ public sealed class Routine : Wait
 
     private void RunToNextWait()
     {
-        while (!hasEnded && nesting.TryPeek(out var steps))
+        while (!hasEnded && steps is not null)
         {
             if (!steps.MoveNext())
-                (nesting.Pop() as IDisposable)?.Dispose();
+                (Pop() as IDisposable)?.Dispose();
             else if (steps.Current is IEnumerator nested)
-                nesting.Push(nested);
+            {
+                (outer ??= new(1)).Push(steps);
+                steps = nested;
+            }
             else if (!hasEnded && steps.Current is not Routine { IsDone: true })
             {
                 Await(steps.Current as Wait ?? Frame);
@@ -117,10 +121,18 @@ public sealed class Routine : Wait
 
     private void Unwind()
     {
-        while (nesting.TryPop(out var steps))
+        while (Pop() is { } popped)
         {
-            if (steps is IDisposable disposable)
+            if (popped is IDisposable disposable)
                 Guard.Run(disposable.Dispose);
         }
+    }
+
+    /// <summary>Takes the innermost steps off, so that those that yielded them run next.</summary>
+    private IEnumerator? Pop()
+    {
+        var popped = steps;
+        steps = outer is { Count: > 0 } ? outer.Pop() : null;
+        return popped;
     }
 }

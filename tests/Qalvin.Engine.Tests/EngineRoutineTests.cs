@@ -61,6 +61,36 @@ public sealed class EngineRoutineTests : EngineTest
     }
 
     [Fact]
+    public void NestedStepsRunInsideTheirParentAndHandBackWithoutLosingAFrame()
+    {
+        var start = Time.Frame;
+        var routine = host.StartRoutine(Outer());
+        Frames(1);
+        Assert.True(routine.IsDone);
+        Assert.Equal(["inner 0", "middle 0", "middle 1", "outer 1"], trace);
+
+        IEnumerator Outer()
+        {
+            yield return Middle();
+            trace.Add($"outer {Time.Frame - start}");
+        }
+
+        IEnumerator Middle()
+        {
+            yield return Inner();
+            trace.Add($"middle {Time.Frame - start}");
+            yield return Wait.Frame;
+            trace.Add($"middle {Time.Frame - start}");
+        }
+
+        IEnumerator Inner()
+        {
+            trace.Add($"inner {Time.Frame - start}");
+            yield break;
+        }
+    }
+
+    [Fact]
     public void AnExceptionEndsTheRoutineWithItsParents()
     {
         var routine = host.StartRoutine(After(After(Wait.Until(() => throw new InvalidOperationException()), "child"), "parent"));
