@@ -145,7 +145,8 @@ public partial class Transform : Component
     /// <summary>Notes that this transform, and so everything beneath it, has moved.</summary>
     protected void Moved()
     {
-        if (Owner is { IsActive: true })
+        // The object is only looked at while the picture is still up to date.
+        if (!Screen.IsStale && Owner is { IsActive: true })
             Screen.Invalidate();
         MarkStale();
     }
