@@ -67,7 +67,10 @@ internal static class Lifecycle
                 component.ListedFor &= ~callback;
                 continue;
             }
-            listeners[kept++] = component;
+            // Written only once something has dropped out: each store is type-checked and recorded for the collector.
+            if (kept != i)
+                listeners[kept] = component;
+            kept++;
             if (component.HasStarted)
                 component.Call(callback);
         }

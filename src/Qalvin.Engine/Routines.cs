@@ -31,8 +31,12 @@ internal static class Routines
         {
             var routine = Running[i];
             routine.ResumeIfDue(phase, pass);
-            if (!routine.IsDone)
-                Running[kept++] = routine;
+            if (routine.IsDone)
+                continue;
+            // Written only once something has dropped out: each store is type-checked and recorded for the collector.
+            if (kept != i)
+                Running[kept] = routine;
+            kept++;
         }
         Running.RemoveRange(kept, count - kept);
     }
