@@ -58,7 +58,7 @@ internal sealed class HelpPages : IAppPart
 
     private static SceneObject Panel()
     {
-        var root = MenuWidgets.Template(UIPanelNameEnum.实验帮助);
+        var root = MenuWidgets.Template(UIPanelNameEnum.实验帮助).AboveHints();
         var box = root.Dialog("Box", width: Width + 48);
         var page = box.Picture("Page").Size(Width, Height);
         var buttons = box.Row("Buttons", Alignment.Center, gap: 16);

@@ -16,7 +16,6 @@ namespace Qalvin.Content.LabKit.Menu;
 public sealed partial class MenuFrame
 {
     private const float Margin = 16, TopHeight = 40, BarWidth = 80, BarTop = TopHeight + Margin;
-    private const int AbovePanels = 10;
 
     private readonly Widget frame;
 
@@ -141,8 +140,7 @@ public sealed partial class MenuFrame
 
     private void AddEarlySubmit(Widget holder)
     {
-        var sheet = frame.Child("主动提交确认").Hidden().With(new GameObjActiveSelf());
-        sheet.With(new Canvas { OverridesSorting = true, SortingOrder = AbovePanels });
+        var sheet = frame.Child("主动提交确认").Hidden().With(new GameObjActiveSelf()).AboveHints();
         var box = sheet.Dialog("Box", "提前交卷");
         box.Caption("Note", "交卷后实验立即结束，成绩按已完成的步骤计算。");
         var control = holder.Object.Add(new VoluntarilySubmitScoreControl { tishi = box.Label("Text").Get<Text>() });

@@ -11,6 +11,15 @@ namespace Qalvin.Content.LabKit.Menu;
 /// <summary>The parts that the menu and its panels are made of.</summary>
 internal static class MenuWidgets
 {
+    /// <summary>Of a dialog's sheet: above the panels of the main canvas, the hint that a step opens among them.</summary>
+    public const int DialogOrder = 10;
+
+    /// <summary>Of a message in the hint panel, which may answer what was just done in a dialog.</summary>
+    public const int MessageOrder = DialogOrder + 1;
+
+    /// <summary>Of the dialog that says that the lab could not load, which nothing may cover.</summary>
+    public const int FailureOrder = MessageOrder + 1;
+
     /// <summary>The hidden root of a panel's template.</summary>
     public static Widget Template(UIPanelNameEnum panel) => Widget.Root($"{panel}", Theme.Lab).Hidden();
 
@@ -25,6 +34,9 @@ internal static class MenuWidgets
             button?.HoverOverlay = button.PressOverlay = Color.Clear;
             return widget.With(new SkinImageControl { isbtnSpriteSwap = button is not null });
         }
+
+        /// <summary>Draws this rectangle, a dialog's sheet, above the step's hint and the rest of the main canvas.</summary>
+        public Widget AboveHints() => widget.With(new Canvas { OverridesSorting = true, SortingOrder = DialogOrder });
 
         /// <param name="opensLeft">For a control at the right edge of the screen.</param>
         public Widget Tooltip(string text, bool opensLeft = false) =>

@@ -31,7 +31,10 @@ internal sealed class MessagePanels : IAppPart
         app.Resources.Add(MenuFrame.BigStepButton());
     }
 
-    /// <summary>It lies above the bench and blocks nothing, so that a step can be done while its hint is read.</summary>
+    /// <summary>
+    /// It lies above the bench and blocks nothing, so that a step can be done while its hint is read. A dialog covers a step's
+    /// hint, but not a message, which may be about the dialog.
+    /// </summary>
     private static SceneObject Hint()
     {
         var card = Template(UIPanelNameEnum.Tishi).AsPanel().Skinned().Border(Theme.Lab.Accent with { A = 0.6f });
@@ -39,6 +42,8 @@ internal sealed class MessagePanels : IAppPart
         card.Icon("Icon", Icon.Hint, 24, card.Theme.Accent);
         return card.With(new TishiUI
         {
+            layer = card.Object.Add(new Canvas()),
+            messageOrder = MessageOrder,
             tishiinfo = card.HintText("tishiText", 416).Get<TishiText>(),
             Okbtn = card.Button("OKBtn", "确定").Size(72, 36).Get<Button>(),
             panelAnimation = card.Get<UIPanelAnimation>(),
@@ -67,7 +72,7 @@ internal sealed class MessagePanels : IAppPart
 
     private static SceneObject Result()
     {
-        var root = Template(UIPanelNameEnum.实验结束Hint);
+        var root = Template(UIPanelNameEnum.实验结束Hint).AboveHints();
         var box = root.Dialog("Box").AsColumn(Alignment.Top, gap: 24, padding: 32);
         box.Icon("Icon", Icon.Flag, 56, box.Theme.Accent);
         var text = box.Label("Text", "", Theme.TitleText, Alignment.Center).Width(376).Get<Text>();
@@ -77,7 +82,7 @@ internal sealed class MessagePanels : IAppPart
 
     private static SceneObject Upload()
     {
-        var root = Template(UIPanelNameEnum.成绩上传Hint);
+        var root = Template(UIPanelNameEnum.成绩上传Hint).AboveHints();
         var box = root.Dialog("Box").AsColumn(Alignment.Top, gap: 24, padding: 32);
         var state = UploadIcon(box, "State");
         var text = box.Label("Text", "成绩正在上传，请勿关闭页面！", align: Alignment.Center).Width(376);
@@ -94,7 +99,7 @@ internal sealed class MessagePanels : IAppPart
 
     private static SceneObject Quit()
     {
-        var root = Template(UIPanelNameEnum.退出实验警示UI);
+        var root = Template(UIPanelNameEnum.退出实验警示UI).AboveHints();
         var box = root.Dialog("Box", "要退出实验吗？");
         box.Label("Text", "退出后，尚未提交的操作和成绩不会保留。").Colored(box.Theme.Muted);
         var buttons = box.Row("Buttons", Alignment.Right);

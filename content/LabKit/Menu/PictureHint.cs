@@ -17,7 +17,7 @@ public static class PictureHint
         var root = parent.Child("图片提示").With(hint);
         hint.Pages = Array.ConvertAll(pages, page =>
         {
-            var sheet = root.Child(page.Title).Hidden();
+            var sheet = root.Child(page.Title).AboveHints().Hidden();
             var box = sheet.Dialog("Box", page.Title, PictureWidth + 48);
             box.Picture("Picture", Sprite.From(page.Picture)).Size(PictureWidth, 400);
             box.Row("Buttons", Alignment.Right).Button("Return", "返回实验").Calls(hint, nameof(hint.Return));

@@ -87,7 +87,7 @@ internal sealed class ToolPanels : IAppPart
     private static SceneObject Feedback()
     {
         var panel = new FeedbackControl();
-        var root = Template(UIPanelNameEnum.反馈).With(panel);
+        var root = Template(UIPanelNameEnum.反馈).With(panel).AboveHints();
         var box = root.Dialog("Box", "问题反馈", width: 880);
         box.Caption("Note", "当前画面的截图会和你的留言一起发送到教学平台。");
         box.Child("Room").Height(326);

@@ -3,6 +3,7 @@ using Qalvin.Authoring.Interface;
 using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Content.Apparatus;
+using Qalvin.Content.LabKit.Menu;
 using Qalvin.Content.LabKit.Rig.Viewer;
 using Qalvin.Content.LabKit.Steps;
 using Qalvin.Engine;
@@ -76,6 +77,7 @@ public abstract partial class LabRig
     internal void Pack(LabOutput output, LabListing listing, byte[] cover)
     {
         var overlay = Canvas.Child("Overlay");
+        overlay.With(new Engine.UI.Canvas { OverridesSorting = true, SortingOrder = MenuWidgets.FailureOrder });
         Complete(output, listing, cover);
         Array.ForEach([Panels, Hints, overlay], layer => layer.Rect.SetAsLastSibling());
         FailureDialog.AddTo(overlay, NewFailureDialog());

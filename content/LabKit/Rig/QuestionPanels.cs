@@ -1,6 +1,7 @@
 using Qalvin.Assessment.Questions;
 using Qalvin.Authoring.Interface;
 using Qalvin.Content.App;
+using Qalvin.Content.LabKit.Menu;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
@@ -21,11 +22,14 @@ internal sealed class QuestionPanels : IAppPart
         }
     }
 
-    /// <summary>Authored active, so that its parts wake as it is made. It stands low, to leave the hint its place.</summary>
+    /// <summary>
+    /// Authored active, so that its parts wake as it is made. It covers a step's hint, and stands low so that a message about
+    /// the answers, which lies above it, has its place.
+    /// </summary>
     private static SceneObject Panel()
     {
         var control = new TestQuestionsControl();
-        var root = Widget.Root($"{UIPanelNameEnum.试题}", Theme.Lab).With(control);
+        var root = Widget.Root($"{UIPanelNameEnum.试题}", Theme.Lab).With(control).AboveHints();
         var box = root.Dialog("Box", width: 784).At(Alignment.Center, 0, 72);
 
         var head = box.Row("Head");

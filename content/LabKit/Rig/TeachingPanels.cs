@@ -1,5 +1,6 @@
 using Qalvin.Authoring.Interface;
 using Qalvin.Content.App;
+using Qalvin.Content.LabKit.Menu;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
@@ -70,7 +71,7 @@ internal sealed class TeachingPanels : IAppPart
         public static Reader Create(UIPanelNameEnum panel)
         {
             var theme = Theme.Lab;
-            var root = Widget.Root($"{panel}", theme).Ground(theme.Scrim with { A = 0.88f });
+            var root = Widget.Root($"{panel}", theme).Ground(theme.Scrim with { A = 0.88f }).AboveHints();
             var box = root.Box("Box", theme.Sheet, Theme.Corner).Border(theme.Line)
                 .Size(PageWidth + 2 * Margin, PageHeight + 2 * Bar).At(Alignment.Center);
             box.Notice("Empty", Icon.Empty, "暂无教学图片");

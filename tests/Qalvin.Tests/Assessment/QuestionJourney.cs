@@ -19,6 +19,8 @@ public sealed class QuestionJourney : LabJourney
     {
         EnterFromThePlatform();
         BeginExperiment();
+        See("思考题");
+        Assert.False(Sees("把闪烁的滴瓶拖到1号离心管上再松手"));
         Click("B.两管之间隔一个孔");
         Click("C.放在正对的两个孔中");
         Screenshot("single-choice");

@@ -51,6 +51,32 @@ public sealed class MenuRuleTests : MenuTest
     });
 
     [Fact]
+    public void TheExamClosesTheStepsHintsAndHelpBringsThemBack() => Isolated(() =>
+    {
+        BeginLab();
+        See("把闪烁的滴瓶拖到1号离心管上再松手");
+        Click("考核Btn");
+        WaitUntilGone("把闪烁的滴瓶拖到1号离心管上再松手");
+        Seconds(0.5f);
+        Screenshot("exam-closes-the-hint");
+
+        stepManager.instance!.MoveTo(7);
+        Seconds(1);
+        Assert.False(Sees("AgCl↓") || Sees("平衡管"));
+        Click("演示Btn");
+        See("AgCl↓");
+        Click("确定");
+        See("3号管装水，用作平衡管");
+        Click("确定");
+        WaitUntilGone("3号管装水，用作平衡管");
+
+        // Only leaving the exam brings them back; the other buttons leave the hints as they are.
+        Click("提示Btn");
+        Seconds(1);
+        Assert.False(Sees("平衡管"));
+    });
+
+    [Fact]
     public void AStudentWhoHasWalkedOffFindsTheStepsViewAgain() => Isolated(() =>
     {
         BeginLab();

@@ -25,7 +25,7 @@ internal sealed class HazardPanels : IAppPart
 
     private static SceneObject Choice()
     {
-        var root = Template(UIPanelNameEnum.隐患选择UI).PopsOpen();
+        var root = Template(UIPanelNameEnum.隐患选择UI).PopsOpen().AboveHints();
         var box = root.Dialog("Box", "这里有什么安全隐患？", width: 896);
         var body = box.Row("Body", gap: 24);
         var view = body.View("View", corner: Theme.Corner).Size(ViewWidth, ViewHeight);
@@ -82,7 +82,7 @@ internal sealed class HazardPanels : IAppPart
 
     private static SceneObject Beginning()
     {
-        var root = Template(UIPanelNameEnum.隐患初始提示UI).PopsOpen();
+        var root = Template(UIPanelNameEnum.隐患初始提示UI).PopsOpen().AboveHints();
         var box = root.Dialog("Box", "排查任务", width: 768);
         var body = box.Row("Body", gap: 16);
         return root.With(new DangerBeginHintPanel
@@ -96,7 +96,7 @@ internal sealed class HazardPanels : IAppPart
 
     private static SceneObject Submit()
     {
-        var root = Template(UIPanelNameEnum.隐患主动提交分数UI).PopsOpen();
+        var root = Template(UIPanelNameEnum.隐患主动提交分数UI).PopsOpen().AboveHints();
         var box = root.Dialog("Box", "提交排查结果");
         var text = box.Label("Text").Set<Text>(label => label.LineSpacing = 1.3f).Get<Text>();
         var buttons = box.Row("Buttons", Alignment.Right);

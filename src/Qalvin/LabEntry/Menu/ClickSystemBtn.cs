@@ -104,7 +104,7 @@ public sealed class ClickSystemBtn : Component
 
     public void OnClickHintBtn()
     {
-        Switch(Mode.Exam, false);
+        LeaveExam();
         Switch(Mode.Hint, !isclickHintBtn);
         if (isclickHintBtn)
         {
@@ -122,7 +122,7 @@ public sealed class ClickSystemBtn : Component
 
     public void OnClickShowBtn()
     {
-        Switch(Mode.Exam, false);
+        LeaveExam();
         Switch(Mode.Demonstration, !isclickShowBtn);
         ShowIcon?.Owner.SetActive(isclickShowBtn);
         if (isclickShowBtn)
@@ -136,9 +136,14 @@ public sealed class ClickSystemBtn : Component
         Guard.Run(Ac_OnHintStateChanged, false);
         Switch(Mode.Exam, !isclickExamBtn);
         if (isclickExamBtn)
+        {
             WithdrawAllHelp();
+        }
         else
+        {
             OpenHintDisplay();
+            TishiControl.intance?.Resume();
+        }
         ChargeHelp();
     }
 
@@ -191,6 +196,15 @@ public sealed class ClickSystemBtn : Component
         ButtonOf(mode)?.Get<SkinImageControl>()?.SetImageSprite(on ? ImageState.点击 : ImageState.常规);
     }
 
+    /// <summary>Help comes back with the step's hints, which the exam closed.</summary>
+    private void LeaveExam()
+    {
+        var wasExam = isclickExamBtn;
+        Switch(Mode.Exam, false);
+        if (wasExam)
+            TishiControl.intance?.Resume();
+    }
+
     private void OpenHintDisplay()
     {
         if (Tishiobj is not { IsActiveSelf: true })
@@ -207,6 +221,7 @@ public sealed class ClickSystemBtn : Component
         Switch(Mode.Demonstration, false);
         ShowIcon?.Owner.SetActive(false);
         Tishiobj?.SetActive(false);
+        TishiControl.intance?.Withdraw();
         isOpenTishi = false;
         SetUITishi(Color.White with { A = 0 }, anim: false);
         ShowIcon?.MoveLocalAxisTo(0, IconRestX, 0.5f);

@@ -7,6 +7,7 @@ using Qalvin.Foundation.Downloads;
 using Qalvin.Foundation.Endpoints;
 using Qalvin.Foundation.Panels;
 using Qalvin.Hall.Catalogue;
+using Qalvin.LabEntry.Menu;
 using Qalvin.Scene.Viewer;
 
 namespace Qalvin.Steps.Hints;
@@ -30,9 +31,13 @@ public sealed class TishiControl : Component
 
     private readonly SendDataToServer getHintToServer = new();
     private TishiUI? tishiUI;
+    private IEnumerator? opening;
     private int listedStep;
 
     public static TishiControl? intance => _intance;
+
+    /// <summary>The exam turns all help off, and a step's hints with it: they speak of a highlight that is gone.</summary>
+    private static bool IsWithheld => ClickSystemBtn.instance is not null && ClickSystemBtn.isclickExamBtn;
 
     /// <summary>The hint panel. It can be set only before it was first used.</summary>
     public TishiUI? TishiUI
@@ -89,19 +94,39 @@ public sealed class TishiControl : Component
         var hints = tishiinfoList.tishiInfo;
         var next =
             Enumerable.Range(0, hints.Count).FirstOrDefault(i => hints[i].stepindex == stepindex && !listI.Contains(i), -1);
-        if (next < 0)
+        if (next < 0 || IsWithheld)
         {
             listI.Clear();
             return;
         }
 
-        StartRoutine(OpenAfterTheTour());
+        StopOpening();
+        StartRoutine(opening = OpenAfterTheTour());
         TishiUI?.SetLable(hints[next].tishitext);
         TishiUI?.AddListenerToOKBtn(setshowtishi);
         listI.Add(next);
     }
 
     public void setshowtishi() => ShowTishi(stepManager.stepIndex);
+
+    /// <summary>Closes the step's hint that is showing, or that waits for the tour to end.</summary>
+    public void Withdraw()
+    {
+        if (listI.Count == 0)
+            return;
+        listI.Clear();
+        StopOpening();
+        tishiUI?.RemoveListenerToOKBtn(setshowtishi);
+        if (tishiUI is { Owner.IsActiveSelf: true })
+            tishiUI.Close();
+    }
+
+    /// <summary>Shows the current step's hints again from the first, unless one of them is showing.</summary>
+    public void Resume()
+    {
+        if (listI.Count == 0)
+            ShowTishi(stepManager.stepIndex);
+    }
 
     protected override void Wake() => _intance = this;
 
@@ -120,11 +145,18 @@ public sealed class TishiControl : Component
 
     private static void ReportFailure() => Log.Info("<color=red>提示信息加载错误!</color>");
 
-    private static IEnumerator OpenAfterTheTour()
+    private IEnumerator OpenAfterTheTour()
     {
         while (!MoveAndLook.noMainCamera)
             yield return Wait.PhysicsStep;
         UIPanelManager.Instance?.ShowPanel(UIPanelNameEnum.Tishi);
+    }
+
+    private void StopOpening()
+    {
+        if (opening is not null)
+            StopRoutine(opening);
+        opening = null;
     }
 
     private IEnumerator ILoadTishiInfo()

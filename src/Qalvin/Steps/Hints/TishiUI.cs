@@ -1,4 +1,5 @@
 using Qalvin.Engine;
+using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Panels;
 
@@ -13,6 +14,15 @@ public sealed class TishiUI : UIPanelBase
     public Button? Okbtn;
     public TishiText? tishiinfo;
     public UIPanelAnimation? panelAnimation;
+
+    /// <summary>
+    /// Lifts a message above the dialogs, since it answers what was just done in one of them; a step's hint stays in its
+    /// place on the main canvas, beneath any dialog.
+    /// </summary>
+    public Canvas? layer;
+
+    /// <summary>The drawing order of a message; above that of the dialogs.</summary>
+    public int messageOrder;
 
     public static TishiUI? instance => _instance ?? UIPanelManager.Instance?.GetPanel(UIPanelNameEnum.Tishi) as TishiUI;
 
@@ -33,6 +43,7 @@ public sealed class TishiUI : UIPanelBase
 
     public override void OnEnter()
     {
+        layer?.OverridesSorting = false;
         base.OnEnter();
         panelAnimation?.OpenAnimation();
         ListObj.AutomationAsked -= isAuto;
@@ -56,6 +67,8 @@ public sealed class TishiUI : UIPanelBase
     public void ShowTishi(string text)
     {
         OnEnter();
+        if (layer is not null)
+            (layer.OverridesSorting, layer.SortingOrder) = (true, messageOrder);
         SetLable(text);
     }
 
