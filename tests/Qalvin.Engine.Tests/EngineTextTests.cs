@@ -46,6 +46,22 @@ public sealed class EngineTextTests : EngineTest
     }
 
     [Fact]
+    public void EmojiAreDrawnInColourAndTheirSelectorsNotAtAll()
+    {
+        foreach (var emoji in (string[])["🧪", "💥", "😀"])
+        {
+            var pixels = Draw(emoji);
+            var colourful = Enumerable.Range(0, pixels.Length / 4).Count(i =>
+                pixels[4 * i + 3] > 0 && pixels.AsSpan(4 * i, 3).ToArray() is var rgb && rgb.Max() - rgb.Min() > 64);
+            Assert.True(colourful > 100, $"{emoji} has {colourful} coloured pixels.");
+        }
+        Assert.Equal(Draw("❤"), Draw("❤\uFE0F"));
+        Assert.Equal(0, new TextBlock("\uFE0F", new TextFormat(32)).Width);
+
+        static byte[] Draw(string text) => Texture.Paint(48, 48, canvas => Fonts.Draw(canvas, text, 4, 36, 32, Color.Black)).Pixels;
+    }
+
+    [Fact]
     public void TextThatIsTooLongIsCutOrShrunk()
     {
         var text = Label("向离心管中滴加硝酸银溶液", 80, 44);

@@ -12,6 +12,9 @@ internal sealed unsafe class WindowEvents(GlWindow window, WindowDisplay display
 
     /// <summary>The fingers on the screen, numbered as they landed. Finger 0 reaches us as the mouse.</summary>
     private readonly Dictionary<SDL_FingerID, int> fingers = [];
+
+    /// <summary>The keys held down that typed into a field, whose strokes the engine is not told of.</summary>
+    private readonly HashSet<Key> typing = [];
     private Vector2 pointer = Outside;
 
     /// <summary>Rests until something happens, for at most that long, and passes on all that has.</summary>
@@ -60,6 +63,8 @@ internal sealed unsafe class WindowEvents(GlWindow window, WindowDisplay display
                 Input.Send(new InputEvent.WheelTurned(new Vector2(happened.wheel.x, happened.wheel.y)));
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyMap.Translate(happened.key.key) is var key and not Key.None:
+                if (IsTypingInField(key, happened.key))
+                    break;
                 Input.Send(new InputEvent.KeyChanged(key, happened.key.down));
                 TypeWithoutField(happened.key);
                 break;
@@ -73,6 +78,22 @@ internal sealed unsafe class WindowEvents(GlWindow window, WindowDisplay display
                 PassFinger(happened.tfinger);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A stroke that types a letter, a digit or a space into a field reaches it as text. The engine gives every key change a
+    /// frame of its own, so passing these on as well would show a quick typist's text at half the frame rate.
+    /// </summary>
+    private bool IsTypingInField(Key key, SDL_KeyboardEvent stroke)
+    {
+        if (!stroke.down)
+            return typing.Remove(key);
+        var isShortcut = (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT)) != 0;
+        var types = key is (>= Key.A and <= Key.Z) or (>= Key.Digit0 and <= Key.Digit9) or Key.Space;
+        if (!types || isShortcut || !SDL_TextInputActive(window.Handle))
+            return typing.Contains(key);
+        typing.Add(key);
+        return true;
     }
 
     /// <summary>

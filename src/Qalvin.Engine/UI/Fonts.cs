@@ -7,7 +7,9 @@ namespace Qalvin.Engine.UI;
 /// <summary>A character as one typeface draws it, in shares of the font size.</summary>
 internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance, float Scale = 1, float Rise = 0);
 
-/// <summary>The system's Chinese font, with other fonts standing in for the characters that it lacks.</summary>
+/// <summary>
+/// The system's Chinese font, with other fonts standing in for the characters that it lacks, and a colour font for emoji.
+/// </summary>
 public static class Fonts
 {
     private const int MeasuringSize = 256;
@@ -19,6 +21,8 @@ public static class Fonts
         Find('烧', "WenQuanYi Micro Hei", "Microsoft YaHei", "PingFang SC", "Noto Sans CJK SC", "Source Han Sans SC");
 
     private static readonly SKTypeface? Symbols = Find('₂', "DejaVu Sans", "Segoe UI", "Helvetica Neue");
+
+    private static readonly SKTypeface? Emoji = Find(null, "Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji");
     private static readonly ConcurrentDictionary<Rune, Glyph> Glyphs = [];
 
     /// <summary>One line for the user when Chinese cannot be drawn; otherwise null.</summary>
@@ -50,14 +54,27 @@ public static class Fonts
         SkewX = style.HasFlag(FontStyle.Italic) ? -0.2f : 0,
     };
 
+    /// <summary>Asks for the emoji or the text form of the character before it, and is not drawn itself.</summary>
+    private static bool IsVariationSelector(int code) => code is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF);
+
+    /// <summary>The planes of emoji: faces, things, animals, flags and the like.</summary>
+    private static bool IsPictograph(int code) => code is >= 0x1F000 and <= 0x1FAFF;
+
     /// <summary>Raised and lowered digits and signs.</summary>
     internal static bool IsScript(int code) => code is '²' or '³' or '¹' or (>= 0x2070 and <= 0x209F);
 
     private static Glyph Choose(Rune rune)
     {
         var space = Read(Chinese ?? SKTypeface.Default, new Rune(' ')).GetValueOrDefault();
-        if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == System.Globalization.UnicodeCategory.Format)
+        if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == System.Globalization.UnicodeCategory.Format
+            || IsVariationSelector(rune.Value))
+        {
             return space with { Advance = rune.Value == '\t' ? 2 : 0 };
+        }
+
+        // Other fonts have some emoji too, in one colour and a style of their own; a text's emoji should look alike.
+        if (IsPictograph(rune.Value) && Read(Emoji, rune) is { } picture)
+            return picture;
 
         // Chinese fonts have only some of the scripts; taking all from one font keeps a formula even.
         if (IsScript(rune.Value) && Read(Symbols, rune) is { } script)
@@ -67,6 +84,7 @@ public static class Fonts
         }
         return Read(Chinese, rune)
             ?? Read(Symbols, rune)
+            ?? Read(Emoji, rune)
             ?? Read(SKFontManager.Default.MatchCharacter(rune.Value), rune)
             ?? space with { Id = 0, Advance = 1 };
     }
@@ -83,7 +101,8 @@ public static class Fonts
         return id[0] != 0 && shows ? new Glyph(face, id[0], advance / MeasuringSize) : null;
     }
 
-    private static SKTypeface? Find(char sample, params string[] families) =>
+    /// <param name="sample">A character that the font must have, to find one of another name; null takes only those named.</param>
+    private static SKTypeface? Find(char? sample, params string[] families) =>
         families.Intersect(SKFontManager.Default.FontFamilies).Select(SKTypeface.FromFamilyName).FirstOrDefault()
-        ?? SKFontManager.Default.MatchCharacter(sample);
+        ?? (sample is { } character ? SKFontManager.Default.MatchCharacter(character) : null);
 }

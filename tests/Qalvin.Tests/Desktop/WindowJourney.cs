@@ -54,6 +54,33 @@ public sealed class WindowJourney : RealWindowJourney
     });
 
     [Fact]
+    public void AFieldTakesAllThatArrivedInAFrameAndWhatAnotherProgramCopied() => Isolated(() =>
+    {
+        OpenWindow();
+        var form = ShowForm();
+        var (name, copy) = (form["Name"].Get<InputField>(), form["Copy"].Get<InputField>());
+        Type("名称", "试管🧪 爆炸💥 😀");
+        Assert.Equal("试管🧪 爆炸💥 😀", name.Text);
+
+        var letters = string.Concat(Enumerable.Repeat("Separation ", 30));
+        Click("副本");
+        var start = Time.Frame;
+        Xdotool("type", "--delay", 1, letters);
+        Assert.Equal(letters, copy.Text);
+        Assert.True(Time.Frame - start < 240, $"{letters.Length} letters took {Time.Frame - start} frames.");
+
+        var copied = Path.Combine(TempFolder, "copied.txt");
+        File.WriteAllText(copied, "从别处复制：Fe³⁺ 遇 KSCN 呈血红色");
+        using var owner = new ChildProcess(new ProcessStartInfo("xclip", ["-selection", "clipboard", "-quiet", "-i", copied]));
+        WaitUntil(() => Devices.Keyboard!.Clipboard.Length > 0, seconds: 10, "the clipboard to fill");
+        Click(copy);
+        Press(Key.LeftControl, Key.A);
+        Press(Key.LeftControl, Key.V);
+        Assert.Equal("从别处复制：Fe³⁺ 遇 KSCN 呈血红色", copy.Text);
+        Screenshot("emoji-and-pasted");
+    });
+
+    [Fact]
     public void APlayingSourceReachesTheSoundDevice() => Isolated(() =>
     {
         var recording = Path.Combine(TempFolder, "sound.raw");
