@@ -28,7 +28,7 @@ public sealed class SeparationLab() : LabUnit<OlderRig>(Id, Listing)
         var bench = new SeparationBench(lab.Bench);
         lab.Cover = SeparationBench.Cover;
         lab.Viewer.Tour(bench.Shelf, "试剂滴瓶").Tour(bench.Rack, "离心管与管架").Tour(bench.TubeStand, "离心管座")
-            .Tour(bench.WashBottle, "洗瓶").Tour(bench.Centrifuge, "离心机");
+            .Tour(bench.WashBottle, "洗瓶").Tour(bench.Centrifuge, "离心机").ApparatusStandpoint(bench.Centrifuge);
         lab.Script = "SeparationScript";
         AddTimeInput(lab, lab.Manager(new StepOparationMethod()));
         new SeparationSteps(lab.Steps, bench).Describe();

@@ -156,6 +156,51 @@ public sealed class SeparationJourney : LabJourney
         Assert.Equal(47, Scoring._fenshu);
     });
 
+    [Fact]
+    public void TheCentrifugeCountsDownAsItSpinsAndReadsNoughtWhenItStops() => Isolated(() =>
+    {
+        Begin();
+        PerformSteps(until: 10);
+        Assert.Equal(("0", "3000"), Displays());
+        StartStep(seconds: 0);
+        AnswerLab();
+        Seconds(0.5f);
+        var (time, speed) = Displays();
+        Assert.True(time == "3" && int.Parse(speed, CultureInfo.InvariantCulture) is > 0 and < 3000, $"{time} {speed}");
+        var readings = new List<(string, string)>();
+        foreach (var seconds in (float[])[10, 60, 60])
+        {
+            Seconds(seconds);
+            readings.Add(Displays());
+            if (readings.Count == 2)
+                Screenshot("centrifuge-counting-down");
+        }
+        Assert.Equal([("3", "3000"), ("2", "3000"), ("1", "3000")], readings);
+
+        WaitUntil(() => stepManager.stepIndex == 11, seconds: 70);
+        Assert.Equal(("0", "0"), Displays());
+        Screenshot("centrifuge-stopped");
+        PerformSteps(until: 12);
+        Assert.False(SceneObject.Find("离心机/时间荧光屏")!.Get<TextMesh>()!.Enabled);
+
+        static (string Time, string Speed) Displays() => (Reading("时间荧光屏"), Reading("转速荧光屏"));
+
+        static string Reading(string display) => SceneObject.Find($"离心机/{display}")!.Get<TextMesh>()!.Text;
+    });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void TheApparatusStandpointFacesTheCentrifuge(int width, int height) => Isolated(() =>
+    {
+        Begin();
+        Screen.Resize(width, height);
+        Click("仪器");
+        Seconds(1);
+        Assert.True(Sees("离心机开关") && Sees("定时旋钮") && Sees("调速旋钮"));
+        Screenshot($"apparatus-standpoint-{width}");
+    });
+
     [Theory]
     [InlineData(10)]
     [InlineData(60)]

@@ -22,6 +22,12 @@ public sealed partial class ViewerRig
     /// <summary>Calmer than the components' defaults, for a small room seen through a narrow lens.</summary>
     private const float WalkingStep = 0.02f, TurningSpeed = 0.8f;
 
+    /// <summary>
+    /// Metres from the front of the apparatus to the student who looks at it from a standpoint: near enough to read a panel,
+    /// far enough that the downward look of the view buttons keeps the whole of it above the step bar.
+    /// </summary>
+    private const float ApparatusDistance = 0.85f;
+
     private static readonly Framing CloseUp = new() { Nearest = 0.4f, Headroom = 0.02f };
 
     private readonly SceneObject body;
@@ -71,6 +77,18 @@ public sealed partial class ViewerRig
         body.Transform.SetPose(position with { Y = BodyHeight }, Quaternion.Euler(0, rotation.EulerAngles.Y, 0));
         Camera.Transform.SetPose(position, rotation);
         Camera.FieldOfView = shot.FieldOfView;
+        return this;
+    }
+
+    /// <summary>
+    /// Has the 仪器 button face this apparatus square on from the aisle. Otherwise it looks along the bench to the fume hood,
+    /// which only some labs use. The things must stand in their places already.
+    /// </summary>
+    public ViewerRig ApparatusStandpoint(params IEnumerable<SceneObject> things)
+    {
+        var box = things.Select(Framing.BoundsOf).Aggregate((all, next) => all.Union(next));
+        var standpoint = Views.ClickCameraPos[1];
+        standpoint.SetPose(new Vector3(box.Center.X, BodyHeight, box.Min.Z - ApparatusDistance), Quaternion.Identity);
         return this;
     }
 

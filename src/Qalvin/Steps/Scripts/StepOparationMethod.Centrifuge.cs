@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Tweening;
@@ -11,6 +12,12 @@ public sealed partial class StepOparationMethod
 {
     private const string Minutes = "3";
     private const float SpinSeconds = 180;
+
+    /// <summary>In revolutions a minute, what the speed display shows while the rotor is still.</summary>
+    private const int SetSpeed = 3000;
+
+    /// <summary>How long the rotor takes to reach its speed, and to come to rest before the time is up.</summary>
+    private const float SpinUpSeconds = 8;
     private const string AboveSlot = "离心管2#Pos1";
 
     private static readonly Vector3 LidOpen = new(0, 0, -90);
@@ -24,6 +31,19 @@ public sealed partial class StepOparationMethod
 
     private SceneObject TimeDisplay => Part(lixinji, "时间荧光屏");
 
+    private SceneObject SpeedDisplay => Part(lixinji, "转速荧光屏");
+
+    /// <summary>
+    /// What the time and speed displays read that many seconds into the run: the minutes left, as a timer that counts whole
+    /// minutes shows them, and the rotor's speed, which rises at the start and falls to nothing as the time runs out.
+    /// </summary>
+    public static (string Time, string Speed) Readings(float elapsed)
+    {
+        var left = Math.Clamp(SpinSeconds - elapsed, 0, SpinSeconds);
+        var speed = SetSpeed * Math.Clamp(Math.Min(elapsed, left) / SpinUpSeconds, 0, 1);
+        return (Whole(MathF.Ceiling(left / 60)), Whole(MathF.Round(speed / 10) * 10));
+    }
+
     /// <summary>Starts the run once the input reads exactly "3".</summary>
     public void OnEndLixinTime(string text)
     {
@@ -33,7 +53,9 @@ public sealed partial class StepOparationMethod
         TimeDisplay.Get<TextMesh>()?.Text = Minutes;
         SetlixinTimeUI.SetActive(false);
         Action finish = () => StartRoutine(Next(pause: 0));
-        UIPanelManager.Instance?.SendMessage2UI(UIPanelNameEnum.进度条提示框, "OpenShowtime", "离心3分钟", SpinSeconds, finish);
+        Action<float> run = elapsed => Show(Readings(elapsed));
+        UIPanelManager.Instance?.SendMessage2UI(
+            UIPanelNameEnum.进度条提示框, "OpenShowtime", "离心3分钟", SpinSeconds, finish, SpinSeconds, run);
     }
 
     private IEnumerator AskForTheTime()
@@ -69,13 +91,20 @@ public sealed partial class StepOparationMethod
     {
         yield return Part(lixinji, "离心机开关").Transform.RotateLocalTo(new Vector3(isOn ? 24 : -24, 0, 0), 0.5f);
         TimeDisplay.SetActiveWithMesh(isOn);
-        Part(lixinji, "转速荧光屏").SetActiveWithMesh(isOn);
+        SpeedDisplay.SetActiveWithMesh(isOn);
+        // Switched on, it shows the speed that it is set to; the time is set afterwards.
+        Show(("0", Whole(SetSpeed)));
         if (!isOn)
-        {
-            TimeDisplay.Get<TextMesh>()?.Text = "0";
             TimeInput?.Text = "";
-        }
         yield return Next(pause: 0.1f);
+    }
+
+    private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+
+    private void Show((string Time, string Speed) readings)
+    {
+        TimeDisplay.Get<TextMesh>()?.Text = readings.Time;
+        SpeedDisplay.Get<TextMesh>()?.Text = readings.Speed;
     }
 
     /// <summary>Takes the tube out of the centrifuge and pours its liquid off into another, at the working position.</summary>
