@@ -2,6 +2,7 @@ using Qalvin.Assessment;
 using Qalvin.Assessment.Feedback;
 using Qalvin.Assessment.Series;
 using Qalvin.Assessment.Upload;
+using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
@@ -9,6 +10,7 @@ using Qalvin.Foundation.Endpoints;
 using Qalvin.LabEntry.Menu;
 using Qalvin.Platform.Inspection;
 using Qalvin.Steps;
+using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.Menu;
 
@@ -74,6 +76,20 @@ public sealed class MenuRuleTests : MenuTest
         Click("提示Btn");
         Seconds(1);
         Assert.False(Sees("平衡管"));
+    });
+
+    [Fact]
+    public void TheDrawingRateStandsInTheTopBarClearOfTheTitle() => Isolated(() =>
+    {
+        BeginLab();
+        Press(Key.LeftControl, Key.F);
+        var rate = Letters(See("FPS"));
+        var title = Letters(See(SeparationLab.Name));
+        var bar = See("顶部bg").Get<RectTransform>()!.ScreenRect;
+        Assert.True(rate.Min.X > title.Max.X && rate.Min.Y >= bar.Min.Y, $"{rate} beside {title} in {bar}");
+        Screenshot("drawing-rate");
+
+        static Rect Letters(SceneObject label) => new TextSpot(label.Get<Text>()!, label.Get<Text>()!.Content).Area;
     });
 
     [Fact]

@@ -45,13 +45,17 @@ public sealed class UpdateFrame : Component
     private void BeginPeriod() =>
         (turnsAtPeriodStart, m_FpsNextPeriod) = (FrameLoop.DrawingTurns, Time.RealNow + fpsMeasurePeriod);
 
+    /// <summary>
+    /// In the middle of the top bar, which a lab's menu leaves empty between the lab's name and the score; its corners hold
+    /// the name and the student.
+    /// </summary>
     private Text CreateLabel()
     {
         var overlay = RectTransform.Create("Frame rate", Transform);
         overlay.Owner.Add(new Canvas { SortingOrder = short.MaxValue });
-        var corner = RectTransform.Create("Text", overlay);
-        corner.Pin(Alignment.TopLeft, default, new Vector2(300, 500));
-        var text = new Text { Color = Color.White, FontSize = 30, Alignment = Alignment.TopLeft, RaycastTarget = false };
-        return corner.Owner.Add(text);
+        var middle = RectTransform.Create("Text", overlay);
+        middle.Pin(Alignment.Top, default, new Vector2(160, 40));
+        var text = new Text { Color = Color.White, FontSize = 16, Alignment = Alignment.Center, RaycastTarget = false };
+        return middle.Owner.Add(text);
     }
 }
