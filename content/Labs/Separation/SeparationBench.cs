@@ -39,6 +39,7 @@ internal sealed class SeparationBench
         Ferrocyanide = Bottle(9, 2852, "亚铁氰化钾", "K₄[Fe(CN)₆]", Color.Hex(0xEEE08A, 0.55f));
         SodiumHydroxide = Bottle(10, 932, "氢氧化钠", "NaOH");
         Aluminon = Bottle(11, 5410, "铝试剂", "C₂₂H₂₃N₃O₉", Color.Hex(0xD9483B, 0.7f));
+        AceticAcid = Bottle(12, 6120, "醋酸", "CH₃COOH");
 
         Rack = bench.Place(TubeRackModel.Create(), id: 4356, at: Room.OnBench(-0.17f, -0.17f));
         Tubes = [.. Samples.Select((sample, i) => bench.Place(
@@ -74,6 +75,9 @@ internal sealed class SeparationBench
     public SceneObject Ferrocyanide { get; }
     public SceneObject SodiumHydroxide { get; }
     public SceneObject Aluminon { get; }
+
+    /// <summary>Acidifies the liquids in which copper and aluminium are identified.</summary>
+    public SceneObject AceticAcid { get; }
     public SceneObject Rack { get; }
 
     /// <summary>Tube 1 is at index 0.</summary>

@@ -48,9 +48,10 @@ internal static class SeparationPages
             .Heading("Ag⁺：沉淀溶于氨水，加硝酸后重新析出")
             .Equation("AgCl + 2NH₃ = [Ag(NH₃)₂]⁺ + Cl⁻", "沉淀溶解")
             .Equation("[Ag(NH₃)₂]⁺ + Cl⁻ + 2H⁺ = AgCl↓ + 2NH₄⁺", "白色沉淀", White)
-            .Heading("Cu²⁺：加亚铁氰化钾　　Al³⁺：加铝试剂（均宜在近中性或弱酸性溶液中进行）")
+            .Heading("Cu²⁺：加亚铁氰化钾　　Al³⁺：加铝试剂（均在清液用醋酸酸化后进行）")
             .Equation("2Cu²⁺ + [Fe(CN)₆]⁴⁻ = Cu₂[Fe(CN)₆]↓", "红棕色沉淀", RedBrown)
-            .Equation("Al³⁺ + 铝试剂 → 红色螯合物↓", "鲜红色絮状沉淀", BrightRed);
+            .Equation("Al³⁺ + 铝试剂 → 红色螯合物↓", "鲜红色絮状沉淀", BrightRed)
+            .Text("Cu₂[Fe(CN)₆] 溶于氨水，铝试剂在强碱中不与 Al³⁺ 生成沉淀，所以两份清液都要先用醋酸中和。");
     }
 
     private static void Separation(FlowChart chart)
@@ -65,10 +66,10 @@ internal static class SeparationPages
 
         var ammonia = chloride.To(chart.Box(2, 2, "离心分离\n4 号管"), "清液，加过量氨水");
         ammonia.To(chart.Box(1, 3, "[Cu(NH₃)₄]²⁺\n5 号管", DeepBlue), "清液")
-            .To(chart.Box(1, 4, "红棕色沉淀\n示有 Cu²⁺", RedBrown), "亚铁氰化钾");
+            .To(chart.Box(1, 4, "红棕色沉淀\n示有 Cu²⁺", RedBrown), "醋酸，亚铁氰化钾");
 
         var alkali = ammonia.To(chart.Box(2, 3, "离心分离\nFe(OH)₃ 留在 4 号管"), "沉淀，加氢氧化钠");
-        alkali.To(chart.Box(3, 4, "鲜红色沉淀\n6 号管，示有 Al³⁺", BrightRed), "清液，加铝试剂");
+        alkali.To(chart.Box(3, 4, "鲜红色沉淀\n6 号管，示有 Al³⁺", BrightRed), "醋酸，铝试剂");
     }
 
     private static void Practice(TeachingBook book)
@@ -80,9 +81,9 @@ internal static class SeparationPages
             "2 号 | 白色沉淀 | 氨水，再加硝酸 | 沉淀溶解后重新析出 | 有 Ag⁺",
             "3 号 | 蒸馏水 | — | 液面与待离心的试样等高 | 用于配平",
             "4 号 | 2 号管的清液 | 过量氨水 | 深蓝色溶液，红褐色沉淀 | 分出 Cu²⁺",
-            "5 号 | 4 号管的清液 | 亚铁氰化钾 | 生成红棕色沉淀 | 有 Cu²⁺",
+            "5 号 | 4 号管的清液 | 醋酸，再加亚铁氰化钾 | 深蓝色褪去，生成红棕色沉淀 | 有 Cu²⁺",
             "4 号 | 氢氧化物沉淀 | 过量氢氧化钠 | 沉淀部分溶解 | 分出 Al³⁺",
-            "6 号 | 4 号管的碱性清液 | 铝试剂 | 生成鲜红色絮状沉淀 | 有 Al³⁺");
+            "6 号 | 4 号管的碱性清液 | 醋酸，再加铝试剂 | 生成鲜红色絮状沉淀 | 有 Al³⁺");
 
         book.Page("操作要点", "离心与滴加", "离心分离与试剂的滴加")
             .Stages("配平\n等量的水作对称管", "放管\n对称放入，盖好机盖", "离心\n开机，定时 3 分钟", "停机\n等转子自行停稳", "转移\n缓缓倾出上层清液")

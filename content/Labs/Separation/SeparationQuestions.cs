@@ -8,7 +8,7 @@ namespace Qalvin.Content.Labs.Separation;
 /// <summary>The lab's question bank: four questions before the work begins, and more before two separations.</summary>
 internal static class SeparationQuestions
 {
-    private const int Beginning = 1, BeforeSilver = 6, BeforeAluminium = 22;
+    private const int Beginning = 1, BeforeSilver = 6, BeforeAluminium = 23;
 
     /// <summary>Pixels. Pictures are square, as their thumbnails are.</summary>
     private const int Side = 400;

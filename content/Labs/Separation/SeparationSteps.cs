@@ -6,7 +6,10 @@ using Qalvin.Steps;
 
 namespace Qalvin.Content.Labs.Separation;
 
-/// <summary>The lab's 28 steps. Their methods are the routines of the built-in step script.</summary>
+/// <summary>
+/// The lab's 30 steps. Their methods are the routines of the built-in step script, but for the two that acidify, which the
+/// lab's own script performs.
+/// </summary>
 internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
 {
     private static readonly Framing FromAbove = new() { Pitch = 26, Headroom = 0.04f };
@@ -68,8 +71,10 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
         Decant("IStep20", "打开离心机盖，把清液倒入5号离心管");
 
         steps.Big("鉴定铜离子");
+        Drop(bench.AceticAcid, tube: 5, "AcidifyCopper", "向5号离心管中滴加醋酸，酸化清液")
+            .Hint("Cu₂[Fe(CN)₆] 能溶于氨水，所以亚铁氰化钾要在中性或弱酸性溶液中检验 Cu²⁺。先用醋酸中和清液中过量的氨。")
+            .Afterwards("深蓝色褪为浅蓝色，铜氨配离子转变为 Cu²⁺。\n[Cu(NH₃)₄]²⁺ + 4HAc = Cu²⁺ + 4NH₄⁺ + 4Ac⁻");
         Drop(bench.Ferrocyanide, tube: 5, "IStep21", "向5号离心管中滴加亚铁氰化钾溶液")
-            .Hint("这一反应要在中性或弱酸性溶液中进行，实际操作时应先用醋酸酸化清液。")
             .Afterwards("生成红棕色沉淀，说明含有 Cu²⁺。\n2Cu²⁺ + [Fe(CN)₆]⁴⁻ = Cu₂[Fe(CN)₆]↓");
     }
 
@@ -83,8 +88,11 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
         Decant("IStep27", "打开离心机盖，把清液倒入6号离心管");
 
         steps.Big("鉴定铝离子");
+        Drop(bench.AceticAcid, tube: 6, "AcidifyAluminium", "向6号离心管中滴加醋酸，把清液调至弱酸性")
+            .Hint("铝试剂在弱酸性溶液中才与 Al³⁺ 生成红色沉淀，在强碱中不显色。先用醋酸中和清液中的氢氧化钠。")
+            .Afterwards("先析出的 Al(OH)₃ 又溶于过量的醋酸。\n[Al(OH)₄]⁻ + 4HAc = Al³⁺ + 4Ac⁻ + 4H₂O");
         Drop(bench.Aluminon, tube: 6, "IStep28", "向6号离心管中滴加铝试剂")
-            .Hint("若出现鲜红色絮状沉淀，说明含有 Al³⁺。实际操作时应先用醋酸把清液调至弱酸性，并在水浴中微热。");
+            .Hint("若出现鲜红色絮状沉淀，说明含有 Al³⁺。实际操作时，加入铝试剂后还应在水浴中微热片刻。");
     }
 
     private StepPlan Drop(SceneObject bottle, int tube, string method, string text) =>

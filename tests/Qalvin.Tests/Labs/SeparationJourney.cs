@@ -24,8 +24,8 @@ public sealed class SeparationJourney : LabJourney
     private static readonly string[] Objects =
     [
         "硝酸银", "硝酸铜", "硝酸铝", "硝酸铁", "硫氰化钾", "盐酸", "洗瓶", "离心管2", "离心机开关", "定时旋钮", "离心机开关", "离心机盖子",
-        "氨水", "硝酸", "氨水", "离心管4", "离心机开关", "定时旋钮", "离心机开关", "离心机盖子", "亚铁氰化钾",
-        "氢氧化钠", "离心管4", "离心机开关", "定时旋钮", "离心机开关", "离心机盖子", "铝试剂",
+        "氨水", "硝酸", "氨水", "离心管4", "离心机开关", "定时旋钮", "离心机开关", "离心机盖子", "醋酸", "亚铁氰化钾",
+        "氢氧化钠", "离心管4", "离心机开关", "定时旋钮", "离心机开关", "离心机盖子", "醋酸", "铝试剂",
     ];
 
     /// <summary>After a step: a tube, its liquid's level and strongest channel, and the height of its precipitate.</summary>
@@ -39,9 +39,11 @@ public sealed class SeparationJourney : LabJourney
         [13] = (2, 0.03f, 'B', 0),
         [14] = (2, 0.033f, 'B', 0.02f),
         [15] = (4, 0.033f, 'B', 0.02f),
-        [21] = (5, 0.033f, 'B', 0.02f),
-        [27] = (4, 0, 'B', 0.02f),
-        [28] = (6, 0.033f, 'R', 0.02f),
+        [21] = (5, 0.032f, 'B', 0),
+        [22] = (5, 0.033f, 'B', 0.02f),
+        [28] = (4, 0, 'B', 0.02f),
+        [29] = (6, 0.032f, 'B', 0),
+        [30] = (6, 0.033f, 'R', 0.02f),
     };
 
     private readonly HashSet<int> pictured = [];
@@ -66,7 +68,7 @@ public sealed class SeparationJourney : LabJourney
         Assert.All([1, 2, 4, 5, 6], tube =>
             Assert.Equal(TubeRackModel.Slot(tube).Position, SceneObject.Find($"离心管{tube}")!.Transform.LocalPosition));
         var end = Time.UtcNow.ToUnixTimeSeconds();
-        See($"恭喜你完成实验\n你的最终得分:72.0\n实验用时:{Timer.intance!.UsedTime()}");
+        See($"恭喜你完成实验\n你的最终得分:70.0\n实验用时:{Timer.intance!.UsedTime()}");
         Screenshot("result");
         Click("查看上传结果");
         See(Uploaded);
@@ -77,7 +79,7 @@ public sealed class SeparationJourney : LabJourney
                 "dataSource=MP", "oauth=on", "steperrorinfo", "startTime", "endTime", "dUsetime",
                 """preferencesInfoArray={"id":0,"preferencesInfoarray":[]}""",
                 """testDetailsJson={"id":0,"testdetailsarray":[]}""",
-                """stepsForIlabGuDing={"dataConns":[]}""", "fScore=72.00", "nLabid=1001", "loginID=student", "cScorename=李明",
+                """stepsForIlabGuDing={"dataConns":[]}""", "fScore=70.00", "nLabid=1001", "loginID=student", "cScorename=李明",
                 "nUseridbys=1001", "nUsertype=1", "nKcid=", "clabexamId=", "nBid=0", "nZid=0", "nYid=0",
             ],
             fields.Select((field, i) => i is >= 2 and <= 5 ? field.Key : $"{field.Key}={field.Value}"));
@@ -86,7 +88,7 @@ public sealed class SeparationJourney : LabJourney
         Assert.Equal(2 * Objects.Length, Regex.Count(fields["steperrorinfo"], "扣<font color='red'>0.5</font>分;<br>"));
         Assert.Equal(
             string.Concat(Objects.Select((_, i) => $"{i + 1},{i + 1},")), Assert.Single(Platform.Scores.Deductions()).Steps);
-        Assert.Equal(72, Assert.Single(Platform.Scores.All()).Score);
+        Assert.Equal(70, Assert.Single(Platform.Scores.All()).Score);
 
         Click("离开实验");
         See("开始实验");
@@ -103,7 +105,7 @@ public sealed class SeparationJourney : LabJourney
         Screenshot("automatic");
         WaitUntil(() => !stepManager.IsAutomatic, 1500);
         Seconds(20);
-        Assert.Equal((28, "铝试剂", 1f), (stepManager.stepIndex, Highlighted?.Name, Time.Scale));
+        Assert.Equal((30, "铝试剂", 1f), (stepManager.stepIndex, Highlighted?.Name, Time.Scale));
 
         using (Traffic.Spoil(ScoreRoute, Fault.Status(500)))
         {
@@ -117,7 +119,7 @@ public sealed class SeparationJourney : LabJourney
         See(Uploaded);
         Click(PointOf("重新上传"));
         Seconds(1);
-        Assert.Equal(32, Assert.Single(Platform.Scores.All()).Score);
+        Assert.Equal(30, Assert.Single(Platform.Scores.All()).Score);
     });
 
     [Fact]
@@ -131,7 +133,7 @@ public sealed class SeparationJourney : LabJourney
         // Away in the middle of the drops, of a pour, and of a centrifuge run.
         StartStep(seconds: 3);
         JumpTo("8、鉴定铝离子");
-        Assert.Equal((28, "铝试剂", 0.02f), (stepManager.stepIndex, Highlighted?.Name, ContentsOf(5).Precipitate));
+        Assert.Equal((29, "醋酸", 0.02f), (stepManager.stepIndex, Highlighted?.Name, ContentsOf(5).Precipitate));
         Screenshot("jumped");
         JumpTo("3、分离银离子");
         Assert.Equal(atSixth, BenchRecord.Take());
@@ -152,7 +154,7 @@ public sealed class SeparationJourney : LabJourney
         Assert.Equal((1, "硝酸银"), (stepManager.stepIndex, Highlighted?.Name));
         Assert.Equal(atFirst, BenchRecord.Take());
 
-        // Steps 1 to 12 and 28 have each paid their helps once, and the jumps cost 40 together.
+        // Steps 1 to 12 and 29 have each paid their helps once, and the jumps cost 40 together.
         Assert.Equal(47, Scoring._fenshu);
     });
 
@@ -224,7 +226,7 @@ public sealed class SeparationJourney : LabJourney
         Click("重新上传");
         See(Uploaded);
         var fields = Assert.Single(Platform.Scores.All()).Fields;
-        Assert.Equal(("32.14", "150"), (fields["fScore"], fields["dUsetime"]));
+        Assert.Equal(("30.00", "150"), (fields["fScore"], fields["dUsetime"]));
     });
 
     protected override bool AnswerLab()
@@ -259,7 +261,7 @@ public sealed class SeparationJourney : LabJourney
     {
         var step = CurrentStep;
         var seconds =
-            step switch { 5 or 6 or 7 or 13 or 15 or 21 or 22 or 28 => 5.4f, 12 => 2.6f, 8 => 1.2f, 10 => 0.1f, _ => 0 };
+            step switch { 5 or 6 or 7 or 13 or 15 or 21 or 22 or 23 or 30 => 5.4f, 12 => 2.6f, 8 => 1.2f, 10 => 0.1f, _ => 0 };
         if (seconds == 0 || !pictured.Add(step))
             return;
         Seconds(seconds);

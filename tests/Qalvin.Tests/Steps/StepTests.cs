@@ -33,7 +33,7 @@ public sealed class StepTests : StepEngineTest
             ([1, 2, 5, 3], [4], 6),
             ([1, 2, 3], [3, 4], 5),
             ([1, 4], [8], 2),
-            ([26, 27], [28], 28),
+            ([28, 29], [30], 30),
             ([1, 2], [1, 2], 1),
             ([1], [], 1),
         ];
@@ -46,10 +46,10 @@ public sealed class StepTests : StepEngineTest
             Assert.Equal((shown, 0), (stepManager.stepIndex, stepManager.LLosestep.Count));
         }
 
-        Engine.MoveTo(28);
+        Engine.MoveTo(30);
         Thing("铝试剂").SetAstir(false);
         Engine.clickNext();
-        Assert.Equal((28, "铝试剂"), (stepManager.stepIndex, Highlighted?.Name));
+        Assert.Equal((30, "铝试剂"), (stepManager.stepIndex, Highlighted?.Name));
     });
 
     [Fact]
@@ -169,14 +169,14 @@ public sealed class StepTests : StepEngineTest
         script.StopAllCon();
         Assert.False(Sees("读数："));
 
-        foreach (var (step, isOver) in new[] { (27, false), (28, true) })
+        foreach (var (step, isOver) in new[] { (29, false), (30, true) })
         {
             Engine.MoveTo(step);
             script.SendMessage("Read");
             Type("MainInput", "10.1");
             Press(Key.Enter);
             Frames(2);
-            Assert.Equal((28, isOver), (stepManager.stepIndex, IsLabOver));
+            Assert.Equal((30, isOver), (stepManager.stepIndex, IsLabOver));
         }
     });
 

@@ -2,15 +2,19 @@ using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Tweening;
 using Qalvin.Scene.Toolkit;
+using Qalvin.Steps;
 using Qalvin.Steps.Scripts;
 using BuiltInScript = Qalvin.Steps.Scripts.StepOparationMethod;
 
 namespace HotFixProject;
 
-/// <summary>Hands every step to the built-in script, and adds what that leaves out: the colours and the balance tube.</summary>
+/// <summary>
+/// Hands the steps to the built-in script, and adds what that leaves out: the colours, the balance tube, and the acetic acid
+/// before the tests for copper and aluminium.
+/// </summary>
 public sealed class StepOparationMethod : LabScript<StepOparationMethod>
 {
-    private const int BalanceTube = 2162, Centrifuge = 7313;
+    private const int BalanceTube = 2162, Centrifuge = 7313, AceticAcid = 6120;
     private const string Liquid = "液体", Precipitate = "沉淀物";
 
     /// <summary>
@@ -24,6 +28,10 @@ public sealed class StepOparationMethod : LabScript<StepOparationMethod>
     private static readonly Color CopperBlue = Color.Hex(0x2E9BE6, 0.6f);
     private static readonly Color Mixture = Color.Hex(0x8CC63F, 0.65f);
     private static readonly Color AmmineBlue = Color.Hex(0x1B3FD8, 0.8f);
+    private static readonly Color PaleBlue = Color.Hex(0x8CC2EC, 0.5f);
+
+    /// <summary>The steps that this script performs itself.</summary>
+    private static readonly string[] OwnSteps = [nameof(AcidifyCopper), nameof(AcidifyAluminium)];
 
     /// <summary>A change that takes no time is made to a tube that is still empty.</summary>
     private static readonly (string Method, int Tube, string Part, Color Color, float Delay, float Seconds)[] Tints =
@@ -40,6 +48,7 @@ public sealed class StepOparationMethod : LabScript<StepOparationMethod>
         ("IStep15", 4, Liquid, AmmineBlue, First, Dropping),
         ("IStep15", 4, Precipitate, Color.Hex(0xC98A52), 0, 0),
         ("IStep20", 5, Liquid, AmmineBlue, 0, 0),
+        (nameof(AcidifyCopper), 5, Liquid, PaleBlue, First, Dropping),
         ("IStep21", 5, Liquid, Color.Hex(0xBFD3E8, 0.45f), First, Dropping),
         ("IStep22", 4, Liquid, Colourless, 0, 0),
         ("IStep22", 4, Precipitate, Color.Hex(0x96401A), First, Dropping),
@@ -54,13 +63,33 @@ public sealed class StepOparationMethod : LabScript<StepOparationMethod>
             ToolScript.GetObjByID(Tubes[tube - 1], part)?.Get<MeshRenderer>()?.Material.ColorTo(color, seconds).Delayed(delay);
         if (finishMethod == "IStep8")
             StartRoutine(SeatBalanceTube());
-        BuiltInScript.instance?.Perform(finishMethod);
+        if (OwnSteps.Contains(finishMethod))
+            base.SendMessage(finishMethod);
+        else
+            BuiltInScript.instance?.Perform(finishMethod);
     }
 
     public override void StopAllCon()
     {
         BuiltInScript.instance?.StopAllRoutines();
         base.StopAllCon();
+    }
+
+    private static IEnumerator AcidifyCopper() => Acidify(tube: 5);
+
+    private static IEnumerator AcidifyAluminium() => Acidify(tube: 6);
+
+    /// <summary>Drops acetic acid into the tube as the built-in script drops its reagents, a little short of the brim.</summary>
+    private static IEnumerator Acidify(int tube)
+    {
+        if (BuiltInScript.instance is not { } script || ToolScript.GetObjByID(AceticAcid)?.Transform is not { } bottle
+            || ToolScript.GetObjByID(Tubes[tube - 1])?.Transform is not { } into)
+        {
+            yield break;
+        }
+        yield return script.IDiguanToLxg(bottle, 0.06f, into, 0.0315f);
+        bottle.Owner.StepItem()?.ReturnToStart();
+        yield return Wait.Seconds(0.2f);
     }
 
     /// <summary>It goes in opposite the sample once the lid is open, and stays there for the later runs.</summary>
