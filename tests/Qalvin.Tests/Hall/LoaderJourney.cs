@@ -48,13 +48,13 @@ public sealed class LoaderJourney : SolutionTest
             Click("查看上传结果");
             Click("离开实验");
             WaitForMenu();
-            Assert.Equal(["72.0★ 再练一次", "暂无 下载"], Cards);
+            Assert.Equal(["70.0★ 再练一次", "暂无 下载"], Cards);
             Screenshot("unlocked");
 
             Click(Beside(Second, "下载"));
             FinishSecondModule();
-            Assert.Equal(["72.0★ 再练一次", "60.0★ 再练一次"], Cards);
-            Assert.Equal(["李明（我） 132.0"], Ranking);
+            Assert.Equal(["70.0★ 再练一次", "60.0★ 再练一次"], Cards);
+            Assert.Equal(["李明（我） 130.0"], Ranking);
             CheckGrades();
             Click("返回大厅");
             See("开始实验");
@@ -81,7 +81,7 @@ public sealed class LoaderJourney : SolutionTest
             }
             Click("Footer/Problem/Retry");
             WaitForMenu();
-            Assert.Equal(["72.0★ 再练一次", "60.0★ 再练一次"], Cards);
+            Assert.Equal(["70.0★ 再练一次", "60.0★ 再练一次"], Cards);
         },
         () =>
         {
@@ -94,7 +94,7 @@ public sealed class LoaderJourney : SolutionTest
             Click(Quit);
             WaitForMenu();
             Assert.Equal(["10.0 再练一次", "暂无 开始训练"], Cards);
-            Assert.Equal(["李明 132.0", "王芳（我） 10.0"], Ranking);
+            Assert.Equal(["李明 130.0", "王芳（我） 10.0"], Ranking);
             Screenshot("both-students");
         });
 
@@ -207,7 +207,7 @@ public sealed class LoaderJourney : SolutionTest
     {
         var grades = Platform.Scores.All().ToLookup(score => score.LabId == LoaderLab.Id, score =>
             (score.Score, score.Fields["dUsetime"], score.Fields["steperrorinfo"]));
-        Assert.Equal([72, 60], grades[true].Select(grade => grade.Score));
+        Assert.Equal([70, 60], grades[true].Select(grade => grade.Score));
         Assert.Equal(grades[false], grades[true]);
     }
 

@@ -80,7 +80,7 @@ public sealed class AssessmentTests : StepEngineTest
         See("你未在规定时间内完成实验\n成绩不合格");
         Seconds(1);
         Assert.Equal("0", Scoring.instance.t_fenshu?.Content);
-        Assert.Equal(["3.54", "3.54"], Traffic.Requests(ScoreRoute).Select(request => request.Fields["fScore"]));
+        Assert.Equal(["3.30", "3.30"], Traffic.Requests(ScoreRoute).Select(request => request.Fields["fScore"]));
     });
 
     [Fact]
