@@ -1,6 +1,7 @@
 using Qalvin.Authoring.Interface;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
+using Qalvin.Hall.Catalogue;
 using Qalvin.Shell.HotFix;
 using static Qalvin.Content.Hall.HallLook;
 
@@ -68,8 +69,13 @@ internal static class MainPages
         var page = Page("实验分类Panel");
         var header = TabHeader(page, "实验分类");
         header.IconButton("Search", Icon.Search).At(Alignment.TopRight, 8, 8);
-        header.ScrollRow("Subjects", padding: Margin).Dock(Alignment.Bottom, 48, inset: 8);
-        page.Body(TabbedHeader, BarHeight).Listing(Icon.Flask, "学校还没有为你开放实验", "实验列表加载失败", gap: Margin);
+        header.IconButton("Unfold", Icon.Expand).At(Alignment.TopRight, 8 + Look.ControlHeight, 8);
+        header.IconButton("Fold", Icon.Shrink).At(Alignment.TopRight, 8 + Look.ControlHeight, 8).Hidden();
+        header.OptionBar("Subjects").Dock(Alignment.Bottom, 48, ends: 8);
+        var items = page.Body(TabbedHeader, BarHeight).Listing(Icon.Flask, "学校还没有为你开放实验", "实验列表加载失败");
+        // The category nodes place themselves; its height follows the lowest of them.
+        items.Child(LabItemParentNode.ListBoxParentName).Height(0);
+        items.Child("Spare").Height(0).Hidden();
         return page;
     }
 
