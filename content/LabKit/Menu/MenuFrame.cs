@@ -6,6 +6,7 @@ using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Panels;
 using Qalvin.LabEntry.Menu;
+using Qalvin.Shell.Chrome;
 using Timer = Qalvin.Assessment.Timer;
 
 namespace Qalvin.Content.LabKit.Menu;
@@ -123,12 +124,10 @@ public sealed partial class MenuFrame
         handle.BarButton("Button", Icon.Settings, "系统").Calls(system, nameof(SystemBtnSet.OnClickSystem));
         list.With(new Flyout { Opener = handle.Rect });
 
-        system.SeriesButtons =
-        [
-            Entry(Icon.Download, "保存进度", nameof(SystemBtnSet.OnClickSave)),
-            Entry(Icon.Upload, "提交成绩", nameof(SystemBtnSet.OnClickSubmitScores)),
-            Entry(Icon.Report, "实验概况", nameof(SystemBtnSet.OnClickSummary)),
-        ];
+        // Saving, submitting and the summary belong to a lab series.
+        Entry(Icon.Download, "保存进度", nameof(SystemBtnSet.OnClickSave)).Add<OnLoader>();
+        Entry(Icon.Upload, "提交成绩", nameof(SystemBtnSet.OnClickSubmitScores)).Add<OnLoader>();
+        Entry(Icon.Report, "实验概况", nameof(SystemBtnSet.OnClickSummary)).Add<OnLoader>();
         Entry(Icon.Help, "实验帮助", nameof(SystemBtnSet.OnClickHelp));
         Entry(Icon.Feedback, "问题反馈", nameof(SystemBtnSet.OnClickFeedback));
         Entry(Icon.Exit, "退出实验", nameof(SystemBtnSet.OnClickQuit));
