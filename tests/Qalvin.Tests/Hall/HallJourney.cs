@@ -220,6 +220,14 @@ public sealed class HallJourney : Journey
         Click("分类");
         Seconds(0.5f);
         Screenshot("categories");
+        var (lists, start) = (Traffic.Requests("queryLabForUserId").Count, PointOf("有机化学"));
+        Grab(start);
+        CarryTo(start - new Vector2(0, 160));
+        See("松开刷新");
+        Screenshot("pulled");
+        Release();
+        WaitUntil(() => Traffic.Requests("queryLabForUserId").Count == lists + 1);
+        See("有机化学");
         Click("无机化学");
         Seconds(0.5f);
         Screenshot("category-open");

@@ -35,6 +35,7 @@ internal sealed class CategoriesPanel : ListPanel
     protected override void Init()
     {
         OnClick("Search", () => HotUIPanelManager.Show<SearchPanel>());
+        ReloadOnPull(Catalogue.Reload);
         OnClick("Unfold", () => Move(LabItemParentNode.OpenAllLabTypeNode));
         OnClick("Fold", () => Move(LabItemParentNode.DownAllLabTypeNode));
     }

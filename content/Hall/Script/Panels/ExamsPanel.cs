@@ -10,6 +10,7 @@ internal sealed class ExamsPanel : ListPanel
 {
     protected override void Init()
     {
+        ReloadOnPull(Exams.Reload);
         foreach (var state in Enum.GetValues<ExamStateType>())
         {
             OnPick($"States/{state}", () =>
