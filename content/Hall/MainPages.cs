@@ -82,12 +82,7 @@ internal static class MainPages
     private static Widget Exams()
     {
         var page = Page("考试Panel");
-        var states = TabHeader(page, "我的考试").Row("States").Dock(Alignment.Bottom, 48, inset: 8, ends: Margin);
-        foreach (var state in new[] { "进行中", "未开始", "已结束" })
-        {
-            var tab = states.Tab(state, state, isOn: state == "进行中").Height(36).Grow().Ground(Look.Page, Widget.Round);
-            tab["Mark"].Ground(Tint, Widget.Round);
-        }
+        TabHeader(page, "我的考试").OptionBar("States").Dock(Alignment.Bottom, 48, ends: 8);
         page.Body(TabbedHeader, BarHeight).Listing(Icon.Exam, "", "考试列表加载失败", gap: Margin);
         return page;
     }

@@ -2,7 +2,6 @@ using HotFixProject.Services;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
-using Qalvin.Foundation.Widgets;
 using Qalvin.Hall.Catalogue;
 
 namespace HotFixProject.UI;
@@ -24,8 +23,6 @@ internal sealed class CategoriesPanel : ListPanel
 
     /// <summary>A node has been built, folded or unfolded since the tree was last measured.</summary>
     private bool isTreeMoved;
-
-    private OptionsSlider Subjects => Part<OptionsSlider>("Subjects/Viewport/Content");
 
     private Transform Tree => Part(LabItemParentNode.ListBoxParentName);
 
@@ -86,25 +83,7 @@ internal sealed class CategoriesPanel : ListPanel
             return;
         subjectsShown.Clear();
         subjectsShown.AddRange(subjects);
-        var bar = Subjects;
-        bar.ResetSlider();
-        var template = Part("Subjects/Viewport/Content/Option").Owner;
-        foreach (var old in bar.Transform.Children.Where(child => child.Owner != template && child != bar.slider).ToList())
-            old.Owner.DestroyNow();
-        var buttons = subjects.Select(name => Option(template, name)).ToList();
-        bar.OnStart(buttons);
-        if (subjects.IndexOf(subject) is > 0 and var chosen)
-            bar.OnClickBtn(buttons[chosen].Transform);
-    }
-
-    private Button Option(SceneObject template, string? name)
-    {
-        var option = template.Copy(template.Transform.Parent);
-        option.GetInChildren<Text>()!.Content = name ?? "全部";
-        option.SetActive(true);
-        var button = option.Get<Button>()!;
-        button.Clicked.Add(() => Choose(name));
-        return button;
+        Offer("Subjects", [.. subjects.Select(name => name ?? "全部")], subjects.IndexOf(subject), index => Choose(subjects[index]));
     }
 
     private void Move(Action fold)
@@ -115,7 +94,6 @@ internal sealed class CategoriesPanel : ListPanel
 
     private void Choose(string? name)
     {
-        Cues.Click();
         if (name == subject)
             return;
         subject = name;
