@@ -159,8 +159,23 @@ public sealed class MenuJourney : MenuTest
         hint.ShowPage(2);
         Assert.Equal((false, true), (Sees("装置图"), Sees("现象")));
         Screenshot("picture-hint");
-        Click("返回实验");
+        Click("我知道了");
         Assert.False(Sees("现象"));
+    });
+
+    [Fact]
+    public void TheCentrifugesPageOpensAsItIsFirstLoadedAndConfirmsItselfInADemonstration() => Isolated(() =>
+    {
+        BeginLab();
+        PerformSteps(until: 7);
+        Click("自动操作");
+        WaitUntil(() => stepManager.stepIndex == 8);
+        See("离心机的使用");
+        Screenshot("centrifuge-page");
+        var shown = Time.RealNow;
+        WaitUntilGone("离心机的使用");
+        Assert.InRange(Time.RealNow - shown, 1, 12);
+        Click("停止");
     });
 
     private static string LookOf(Image image) =>
