@@ -43,6 +43,24 @@ public sealed class HotFixTests : LabJourney
     });
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALabWhoseCodeIsRefusedReadsNoSymbols(bool byRequest) => Isolated(() =>
+    {
+        InstallLab(SeparationLab.Id);
+        Publish(LabFolder, "labhotfixdll", isTrusted: false);
+        Publish(LabFolder, "labhotfixpdb");
+        var host = Listen(new HotFixHandle { Enabled = !byRequest });
+
+        if (byRequest)
+            Finish(host.ILoadAssembly());
+        Frames();
+
+        Assert.Equal((false, true, false), (host.isLoadHotFix, HasLogged("获取实验D出错："), HasLogged("获取实验P出错：")));
+        Assert.Null(LoadLabSceneControl.GetAssetBundle("hotpdb"));
+    });
+
+    [Theory]
     [InlineData(true, "host initialises (False), host is loaded (True), code is loaded", "My.SpecialCounter")]
     [InlineData(false, "", "")]
     public void TheHallHostRunsWhatItFetchesOnlyIfItIsSigned(bool isTrusted, string heard, string counters) => Isolated(() =>

@@ -34,9 +34,11 @@ public sealed class HotFixHandle : HotFixHandleBase
     {
         Package? code = null, symbols = null;
         yield return Fetch(package => code = package, HFD_AB_Name, HFD_AB_Name_OLD);
-        if (isLoadPDB && code is not null)
+        if (BeginLoad(code) is not { } domain)
+            yield break;
+        if (isLoadPDB)
             yield return Fetch(package => symbols = package, HFP_AB_Name, HFP_AB_Name_OLD);
-        Load(code, symbols);
+        Load(domain, symbols);
     }
 
     protected override void Wake()
@@ -88,12 +90,28 @@ public sealed class HotFixHandle : HotFixHandleBase
         }
     }
 
-    private void LoadAssembly() => Load(Open(HFD_AB_Name_OLD), isLoadPDB ? Open(HFP_AB_Name_OLD) : null);
+    private void LoadAssembly()
+    {
+        if (BeginLoad(Open(HFD_AB_Name_OLD)) is { } domain)
+            Load(domain, isLoadPDB ? Open(HFP_AB_Name_OLD) : null);
+    }
 
-    private void Load(Package? code, Package? symbols)
+    /// <summary>
+    /// Makes a new domain and reads the assembly from its package. Without a usable assembly the load ends here, before the
+    /// symbols are opened, and the domain stays empty.
+    /// </summary>
+    private HotFixDomain? BeginLoad(Package? code)
     {
         var domain = NewDomain();
         fs = Read(code, "hotdll", "获取实验D出错：", HFDName, HFDName_OLD);
+        if (fs is not null)
+            return domain;
+        Guard.Run(LoadFailed);
+        return null;
+    }
+
+    private void Load(HotFixDomain domain, Package? symbols)
+    {
         p = isLoadPDB ? Read(symbols, "hotpdb", "获取实验P出错：", HFPName, HFPName_OLD) : null;
         if (!TryLoad(domain))
         {
