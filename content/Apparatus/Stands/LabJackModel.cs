@@ -2,6 +2,7 @@ using Qalvin.Authoring.Modelling;
 using Qalvin.Engine;
 using Qalvin.Engine.Animation;
 using Qalvin.Instruments.HandTools;
+using Qalvin.Scene.Behaviours;
 
 namespace Qalvin.Content.Apparatus.Stands;
 
@@ -41,6 +42,8 @@ public static class LabJackModel
             .Add(Shape.Rod(0.003f, new Vector3(-0.072f, 0, 0), new Vector3(0.106f, 0, 0)), Palette.Steel)
             .Add(wheel.Turned(0, 0, -90), Palette.RedRubber);
 
+        // Before the animator, so that a snapshot puts back where it stands first and whether it runs afterwards.
+        jack.Node.Add(new AnimatorTool());
         var animator = jack.Node.Add(new Animator
         {
             States = [new AnimatorState { Name = clip.Name, Clip = clip, SpeedParameter = AniTest.SpeedParameter }],

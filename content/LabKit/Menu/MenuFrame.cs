@@ -140,17 +140,19 @@ public sealed partial class MenuFrame
 
     private void AddEarlySubmit(Widget holder)
     {
-        var sheet = frame.Child("主动提交确认").Hidden().With(new GameObjActiveSelf());
+        var sheet = frame.Child("主动提交确认").Hidden().With(new GameObjActiveSelf()).With(new CloseIsQuit());
         sheet.With(new Canvas { OverridesSorting = true, SortingOrder = AbovePanels });
         var box = sheet.Dialog("Box", "提前交卷");
         box.Caption("Note", "交卷后实验立即结束，成绩按已完成的步骤计算。");
         var control = holder.Object.Add(new VoluntarilySubmitScoreControl { tishi = box.Label("Text").Get<Text>() });
         var buttons = box.Row("Buttons", Alignment.Right);
-        Flips(buttons.Button("Cancel", "继续实验", Emphasis.Secondary));
-        Flips(buttons.Button("Submit", "确认交卷")).Calls(control, nameof(control.ClickSubmitScore));
-        Flips(holder.Button("Button", "提前交卷", Emphasis.Quiet, Icon.Flag).Height(32)).Calls(control, nameof(control.OpenTishi));
+        Closes(buttons.Button("Cancel", "继续实验", Emphasis.Secondary));
+        Closes(buttons.Button("Submit", "确认交卷")).Calls(control, nameof(control.ClickSubmitScore));
+        holder.Button("Button", "提前交卷", Emphasis.Quiet, Icon.Flag).Height(32)
+            .Calls(sheet.Get<GameObjActiveSelf>(), nameof(GameObjActiveSelf.SetActiveSelf))
+            .Calls(control, nameof(control.OpenTishi));
         holder.Divider();
 
-        Widget Flips(Widget button) => button.Calls(sheet.Get<GameObjActiveSelf>(), nameof(GameObjActiveSelf.SetActiveSelf));
+        Widget Closes(Widget button) => button.Calls(sheet.Get<CloseIsQuit>(), nameof(CloseIsQuit.OnclickClose));
     }
 }

@@ -26,7 +26,7 @@ public abstract partial class Journey
 
     protected virtual bool IsLabOver => ExperimentOver.intance is { HasEnded: true };
 
-    /// <summary>Reads the hints that are open, and confirms each.</summary>
+    /// <summary>Reads the hints that are open, and confirms each, pictures included.</summary>
     protected virtual void ConfirmHints()
     {
         while (SceneObject.FindAll<TishiUI>() is [{ Okbtn: { } ok }] && Sees(ok))
@@ -34,6 +34,8 @@ public abstract partial class Journey
             Click(ok);
             Seconds(0.6f);
         }
+        if (TiShiTxTImage.Instance?.Pages.FirstOrDefault(page => page.IsActive) is { } picture)
+            Click(picture.Transform.Find($"Box/{AutoTishi.ButtonName}")!.Owner);
     }
 
     /// <summary>From the first frames of a lab on the older runtime to its first step, with the helps on.</summary>

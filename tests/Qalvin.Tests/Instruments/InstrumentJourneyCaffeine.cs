@@ -8,6 +8,7 @@ using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Separation;
 using Qalvin.Instruments.Vessels;
+using Qalvin.Scene.Toolkit;
 using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.Instruments;
@@ -85,8 +86,12 @@ public sealed class InstrumentJourneyCaffeine : LabJourney
         foreach (var (step, seconds, back) in new[] { (28, 12, 3), (19, 4.5f, 2), (15, 9, 1), (7, 3, 1), (9, 4, 0), (4, 6, 0) })
         {
             Interrupt(step, seconds);
+            var isWatchingCrystals = UI_LittleWindow.Instance!.Owner.IsActive;
+            if (isWatchingCrystals)
+                Screenshot("crystals-close-up");
             JumpTo(BigSteps[back]);
             Assert.Equal(benches[back], Still());
+            Assert.Equal((step == 28, false), (isWatchingCrystals, UI_LittleWindow.Instance.Owner.IsActive));
         }
         JumpTo(BigSteps[^1]);
         Assert.Equal(benches[^1], Still());

@@ -42,6 +42,20 @@ public sealed class PanelRuleTests : SolutionTest
     });
 
     [Fact]
+    public void AButtonBoundInASceneShowsAPanelByItsNameOrNumber() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var manager = LabUIPanelManager.Instance!;
+        Assert.Null(manager.ShowPanel("feedback"));
+        var button = RectTransform.Create("反馈", null).Owner.Add<Button>();
+        button.Clicked.Bind(manager, nameof(LabUIPanelManager.ShowPanel), nameof(LabUI_NameEnum.FeedBack));
+        button.Click();
+        See("反馈截图");
+        Assert.Same(Panel<LabUI_PanelBase>(LabUI_NameEnum.VideoPlayer), manager.ShowPanel($"{(int)LabUI_NameEnum.VideoPlayer}"));
+        See("视频进度条");
+    });
+
+    [Fact]
     public void AProgressBarClosesBeforeItCallsBack() => Isolated(() =>
     {
         EnterSolutionLab();
