@@ -11,6 +11,7 @@ using Qalvin.Foundation.Registry;
 using Qalvin.LabEntry;
 using Qalvin.Scene.Toolkit;
 using Qalvin.Shell.HotFix;
+using Qalvin.Steps;
 
 namespace Qalvin.Content.LabKit.Rig;
 
@@ -77,6 +78,7 @@ public abstract partial class LabRig
     {
         var overlay = Canvas.Child("Overlay");
         Complete(output, listing, cover);
+        Viewer.FrameStandpoints(Bench.Root.Subtree().Where(thing => thing.Get<StepObject>() is not null));
         Array.ForEach([Panels, Hints, overlay], layer => layer.Rect.SetAsLastSibling());
         FailureDialog.AddTo(overlay, NewFailureDialog());
         if (Script is not null)

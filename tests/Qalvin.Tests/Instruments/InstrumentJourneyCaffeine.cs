@@ -38,6 +38,10 @@ public sealed class InstrumentJourneyCaffeine : LabJourney
 
     private static float JackHeight => The<ShengJiangTai>().Transform.Find(LabJackModel.Table)!.LocalPosition.Y;
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void AimedSweep(int width, int height) => Isolated(() => SweepLab(CaffeineLab.Id, width, height));
+
     [Fact]
     public void AStudentDownloadsItGetsCrystalsAndIsScored() => Isolated(() =>
     {

@@ -26,6 +26,17 @@ public sealed class SolutionJourney : SolutionTest
     private const int Balance = 12, Flask = 16, Stopper = 17, Beaker = 19;
     private const string Uploaded = "成绩已上传至平台，\r\n请到平台实验上我的成绩内查看确认！";
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void AimedSweep(int width, int height) => Isolated(() =>
+    {
+        EnterSolutionLab();
+        Click("提示Btn");
+        SweepIn(width, height);
+        PerformSteps(pictures: $"sweep-{width}x{height}");
+        Assert.True(IsLabOver);
+    });
+
     [Fact]
     public void AStudentSitsTheExamAndOpensEveryPanel() => Isolated(() =>
     {
