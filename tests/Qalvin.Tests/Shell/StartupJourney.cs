@@ -6,6 +6,7 @@ using Qalvin.Engine.Data;
 using Qalvin.Engine.Net;
 using Qalvin.Engine.Sound;
 using Qalvin.Foundation.Files;
+using Qalvin.Foundation.Settings;
 using Qalvin.Platform.Inspection;
 using Qalvin.Shell.HotFix;
 using Qalvin.Shell.Voice;
@@ -107,6 +108,20 @@ public sealed class StartupJourney : StartupTest
         Click("重试");
         WaitUntil(() => IsInHall && HasStoredVersion);
         Assert.Single(Traffic.Requests("APPNotice"));
+    });
+
+    [Fact]
+    public void AnArchiveBeyondTheLimitsInTheSettingsIsNotUnpacked() => Isolated(() =>
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, Deployment.FileName), """{ "Unpacking": { "MostEntries": 3 } }""");
+        StartClient();
+        Click("同意");
+        Click("知道了");
+        See("无法解压资源文件");
+        Screenshot("too-many-entries");
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("at most 3", StringComparison.Ordinal));
+        Assert.False(Directory.Exists(Path.Combine(DataFolder, "AppAssets")) || IsInHall || HasStoredVersion);
     });
 
     [Theory]
