@@ -23,7 +23,7 @@ internal sealed class PackageArchive
             throw new InvalidDataException($"Its format is {manifest.Number("format")}; this program reads format {Format}.");
 
         Name = manifest.Text("name");
-        Signature = PackageSignature.Read(file);
+        Signature = PackageSignature.Read(file, zip.Comment);
         Templates = [.. manifest.Items("templates").Select(item => ReadTree(zip, item))];
         Scenes = [.. manifest.Items("scenes").Select(item => ReadTree(zip, item))];
 

@@ -154,21 +154,23 @@ public sealed class EnginePackageTests : PackageTest
     }
 
     [Fact]
-    public void SignatureHoldsForItsKeyAndItsExactBytesAlone()
+    public void SignatureHoldsForItsKeyItsStatementAndItsExactBytesAlone()
     {
         var (signer, stranger) = (PackageSigner.Create(), PackageSigner.Create());
         var writer = NewPackage().Add("code", new TextAsset("trusted"));
-        var file = signer.Sign(writer);
-        bool IsTrusted(byte[] bytes) => Package.Load(bytes)?.IsSignedBy("no key", "AAAA", signer.PublicKey) ?? false;
+        var identity = new PackageIdentity("lab/1001", writer.Name, 1_767_000_000);
+        var file = signer.Sign(writer, identity);
+        bool IsTrusted(byte[] bytes) => Package.Load(bytes)?.SignedAs("no key", "AAAA", signer.PublicKey) is not null;
 
-        Assert.True(IsTrusted(file));
-        Assert.DoesNotContain([writer.ToBytes(), stranger.Sign(writer), [.. file, 0], [0, .. file], file[..^1]], IsTrusted);
+        Assert.Equal(identity, Package.Load(file)!.SignedAs(signer.PublicKey));
+        Assert.DoesNotContain([writer.ToBytes(), stranger.Sign(writer, identity), [.. file, 0], [0, .. file], file[..^1]], IsTrusted);
         for (var at = 0; at < file.Length; at++)
         {
             byte[] changed = [.. file];
             changed[at] ^= 0x20;
             Assert.False(IsTrusted(changed), $"Byte {at} is not covered.");
         }
+        Assert.Throws<ArgumentException>(() => signer.Sign(writer, new PackageIdentity("lab/1001", "other.assetbundle", 1)));
     }
 
     private static PackageWriter Rich()
