@@ -154,6 +154,33 @@ public sealed class EnginePackageTests : PackageTest
     }
 
     [Fact]
+    public void ABindingInAChangedPackageReachesOnlyPublicMembersOfItsTargetsOwnClass()
+    {
+        var root = SceneObject.Dormant("Root").With(new Gadget());
+        var listener = root.Add(new Listener());
+        var rung = root.Get<Gadget>()!.Rung;
+        rung.Bind(listener, nameof(Listener.Hear));
+        rung.Bind(listener, "set_Volume");
+        string[] outOfReach = ["Overhear", nameof(Listener.Shout), nameof(Component.DestroyNow)];
+        Assert.Throws<ArgumentException>(() => rung.Bind(listener, outOfReach[0]));
+
+        // What no author may bind, a changed copy of the package asks for all the same, with a text of its choosing.
+        foreach (var method in outOfReach)
+            rung.Bind(listener, nameof(Listener.Hear), method);
+        string Redirect(string json) => outOfReach.Aggregate(json, (text, method) =>
+            text.Replace($"\"Method\":\"Hear\",\"Number\":null,\"Text\":\"{method}\"", $"\"Method\":\"{method}\",\"Number\":null,\"Text\":\"{method}\""));
+        var file = NewPackage().Add(root).ToBytes();
+        var changed = RepeatableZip.Create(Unzip(file).Select(entry => (entry.Name, Encoding.UTF8.GetBytes(Redirect(Encoding.UTF8.GetString(entry.Bytes))))));
+
+        var copy = Package.Load(changed)!.Get<SceneObject>("Root")!.Copy();
+        copy.Get<Gadget>()!.Rung.Raise(3);
+
+        Assert.Equal(["public 3"], copy.Get<Listener>()?.Heard);
+        Assert.Equal((0, 3), (Listener.Shouts, copy.Get<Listener>()!.Volume));
+        Assert.Equal(3, Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains("no public method")));
+    }
+
+    [Fact]
     public void SignatureHoldsForItsKeyItsStatementAndItsExactBytesAlone()
     {
         var (signer, stranger) = (PackageSigner.Create(), PackageSigner.Create());
@@ -192,4 +219,20 @@ public sealed class EnginePackageTests : PackageTest
         using var zip = new ZipArchive(new MemoryStream(file));
         return [.. zip.Entries.Select(entry => (entry.FullName, new BinaryReader(entry.Open()).ReadBytes((int)entry.Length)))];
     }
+}
+
+/// <summary>Has a method and a property that a binding may call, and methods that it may not.</summary>
+public sealed class Listener : Component
+{
+    public static int Shouts { get; private set; }
+
+    public List<string> Heard { get; } = [];
+
+    public int Volume { get; set; }
+
+    public static void Shout(string text) => Shouts++;
+
+    public void Hear(int number) => Heard.Add($"public {number}");
+
+    private void Overhear(string text) => Heard.Add($"private {text}");
 }

@@ -75,6 +75,25 @@ internal static class Archives
             length == 2 ? BinaryPrimitives.ReadUInt16LittleEndian(zip.AsSpan(at)) : (int)BinaryPrimitives.ReadUInt32LittleEndian(zip.AsSpan(at));
     }
 
+    /// <summary>Replaces texts in every JSON entry of the archive at that path, as a hostile network might.</summary>
+    public static void Replace(string path, params (string Old, string New)[] texts)
+    {
+        using var archive = ZipFile.Open(path, ZipArchiveMode.Update);
+        foreach (var entry in archive.Entries.Where(entry => entry.Name.EndsWith(".json", StringComparison.Ordinal)).ToList())
+        {
+            string text;
+            using (var reader = new StreamReader(entry.Open()))
+                text = reader.ReadToEnd();
+            var changed = texts.Aggregate(text, (current, swap) => current.Replace(swap.Old, swap.New, StringComparison.Ordinal));
+            if (changed == text)
+                continue;
+            var name = entry.FullName;
+            entry.Delete();
+            using var writer = new StreamWriter(archive.CreateEntry(name).Open());
+            writer.Write(changed);
+        }
+    }
+
     /// <summary>The files at any depth, sorted, as paths relative to the folder.</summary>
     public static string[] FilesIn(string folder) =>
     [

@@ -10,6 +10,7 @@ using Qalvin.Foundation.Settings;
 using Qalvin.Platform.Inspection;
 using Qalvin.Shell.HotFix;
 using Qalvin.Shell.Voice;
+using Qalvin.Tests.Foundation;
 
 namespace Qalvin.Tests.Shell;
 
@@ -123,6 +124,25 @@ public sealed class StartupJourney : StartupTest
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("at most 3", StringComparison.Ordinal));
         Assert.False(Directory.Exists(Path.Combine(DataFolder, "AppAssets")) || IsInHall || HasStoredVersion);
     });
+
+    [Fact]
+    public void AHallPackageChangedOnTheWayReachesNoMethodThatItsButtonsCouldNot() => Isolated(
+        Install,
+        () =>
+        {
+            // The shortcuts of the home page bind methods of one component: now its engine's and non-public ones.
+            Archives.Replace(
+                OnDevice("uiassetbundle.assetbundle"),
+                ("\"Method\":\"OpenRecordLastPanel\"", "\"Method\":\"DestroyNow\""),
+                ("\"Method\":\"OpenCollectPanel\"", "\"Method\":\"OnDestroy\""));
+            EnterHall();
+            Click("最近实验");
+            Click("我的收藏");
+            Click("实验下载");
+            See("还没有下载实验");
+            Screenshot("tampered-shortcuts");
+            Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("has no public method", StringComparison.Ordinal)));
+        });
 
     [Theory]
     // The byte is part of an entry's date, which no checksum covers: only the signature can tell.
