@@ -3,6 +3,7 @@ using System.Text;
 using System.Threading;
 using Qalvin.Authoring;
 using Qalvin.Authoring.Packing;
+using Qalvin.Engine.Animation;
 using Qalvin.Engine.Packages;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Sound;
@@ -158,6 +159,10 @@ public sealed class EnginePackageTests : PackageTest
     {
         var root = SceneObject.Dormant("Root").With(new Gadget());
         var listener = root.Add(new Listener());
+        // An animation's events call by name as well.
+        var clip = new AnimationClip { Length = 0.2f, Events = [new() { Method = nameof(Listener.Note), Text = "clip" }] };
+        clip.Events.AddRange([new() { Method = "Overhear", Text = "clip" }, new() { Method = nameof(Component.DestroyNow) }]);
+        root.Add(Animator.Of(clip));
         var rung = root.Get<Gadget>()!.Rung;
         rung.Bind(listener, nameof(Listener.Hear));
         rung.Bind(listener, "set_Volume");
@@ -174,10 +179,12 @@ public sealed class EnginePackageTests : PackageTest
 
         var copy = Package.Load(changed)!.Get<SceneObject>("Root")!.Copy();
         copy.Get<Gadget>()!.Rung.Raise(3);
+        Frames(30);
 
-        Assert.Equal(["public 3"], copy.Get<Listener>()?.Heard);
+        Assert.Equal(["public 3", "note clip"], copy.Get<Listener>()?.Heard);
         Assert.Equal((0, 3), (Listener.Shouts, copy.Get<Listener>()!.Volume));
         Assert.Equal(3, Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains("no public method")));
+        Assert.Equal(2, Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains("answers the animation")));
     }
 
     [Fact]
@@ -233,6 +240,8 @@ public sealed class Listener : Component
     public static void Shout(string text) => Shouts++;
 
     public void Hear(int number) => Heard.Add($"public {number}");
+
+    public void Note(string text) => Heard.Add($"note {text}");
 
     private void Overhear(string text) => Heard.Add($"private {text}");
 }
