@@ -109,6 +109,6 @@ public abstract partial class LabRig
     {
         Manager(new HotFixHandle());
         ScriptObject.Add(new HotFixMBProxy { Type = HotFixMBProxy.StepScript });
-        output.Content.WriteLabScript(output.Files, project);
+        output.Content.WriteLabScript(output.Files, output.Id, project);
     }
 }
