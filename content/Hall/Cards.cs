@@ -9,7 +9,7 @@ namespace Qalvin.Content.Hall;
 internal static class Cards
 {
     public static IEnumerable<SceneObject> All() =>
-        new[] { LabTile(), LabRow(), Section(Item("LabSection")), Exam(Item("ExamCard")).Pressable(), SchoolRow(), SubjectChip() }
+        new[] { LabTile(), LabRow(), Section(Item("LabSection")), Exam(Item("ExamCard")).Pressable(), SchoolRow() }
             .Select(card => card.Object);
 
     /// <summary>Makes the rectangle a "Heading" above "Rows".</summary>
@@ -82,13 +82,5 @@ internal static class Cards
         row.Badge("Mark", "当前");
         row.Icon("Arrow", Icon.Forward, 20, Look.Past);
         return row;
-    }
-
-    private static Widget SubjectChip()
-    {
-        var chip = Template("SubjectChip").Ground(Look.Page, Widget.Round).Clickable().AsRow(Alignment.Center).Padding(20, 0);
-        chip.Box("Mark", Tint, Widget.Round).Border(Look.Accent).ClickThrough().Fill();
-        chip.Label("Text").Set<Text>(text => text.Wraps = false);
-        return chip.Height(36);
     }
 }

@@ -59,6 +59,10 @@ internal static class HallLook
         {
             var list = widget.ScrollList("List", gap: Margin, padding: Margin).Fill(0, top, 0, bottom);
             list.Rect.SetAsFirstSibling();
+            var pull = list.Box("Pull", Look.Panel, Widget.Round).AsRow(Alignment.Center, gap: 6).Padding(16, 0).Border(Look.Line);
+            pull.Icon("Icon", Icon.Refresh, 18, Look.Accent);
+            pull.Caption("Text", "下拉刷新").Colored(Look.Accent).OneLine();
+            pull.Size(144, 36).At(Alignment.Top, 0, 12).ClickThrough().Hidden();
             return list.Content.Centred();
         }
 

@@ -1,6 +1,7 @@
 using Qalvin.Authoring.Interface;
 using Qalvin.Engine;
 using Qalvin.Engine.UI;
+using Qalvin.Hall.Catalogue;
 using Qalvin.Shell.HotFix;
 using static Qalvin.Content.Hall.HallLook;
 
@@ -68,20 +69,20 @@ internal static class MainPages
         var page = Page("实验分类Panel");
         var header = TabHeader(page, "实验分类");
         header.IconButton("Search", Icon.Search).At(Alignment.TopRight, 8, 8);
-        header.ScrollRow("Subjects", padding: Margin).Dock(Alignment.Bottom, 48, inset: 8);
-        page.Body(TabbedHeader, BarHeight).Listing(Icon.Flask, "学校还没有为你开放实验", "实验列表加载失败", gap: Margin);
+        header.IconButton("Unfold", Icon.Expand).At(Alignment.TopRight, 8 + Look.ControlHeight, 8);
+        header.IconButton("Fold", Icon.Shrink).At(Alignment.TopRight, 8 + Look.ControlHeight, 8).Hidden();
+        header.OptionBar("Subjects").Dock(Alignment.Bottom, 48, ends: 8);
+        var items = page.Body(TabbedHeader, BarHeight).Listing(Icon.Flask, "学校还没有为你开放实验", "实验列表加载失败");
+        // The category nodes place themselves; its height follows the lowest of them.
+        items.Child(LabItemParentNode.ListBoxParentName).Height(0);
+        items.Child("Spare").Height(0).Hidden();
         return page;
     }
 
     private static Widget Exams()
     {
         var page = Page("考试Panel");
-        var states = TabHeader(page, "我的考试").Row("States").Dock(Alignment.Bottom, 48, inset: 8, ends: Margin);
-        foreach (var state in new[] { "进行中", "未开始", "已结束" })
-        {
-            var tab = states.Tab(state, state, isOn: state == "进行中").Height(36).Grow().Ground(Look.Page, Widget.Round);
-            tab["Mark"].Ground(Tint, Widget.Round);
-        }
+        TabHeader(page, "我的考试").OptionBar("States").Dock(Alignment.Bottom, 48, ends: 8);
         page.Body(TabbedHeader, BarHeight).Listing(Icon.Exam, "", "考试列表加载失败", gap: Margin);
         return page;
     }

@@ -32,6 +32,7 @@ public static class Client
         PackageTypes.Register(typeof(ObjID).Assembly);
         Deployment.Current = Deployment.Load(Path.Combine(App.DataFolder, Deployment.FileName));
         options.Adjust(Deployment.Current);
+        UnpackLimits.Current = Deployment.Current.Unpacking;
 
         if (options.FirstScene is { } scene && Scenes.LoadNow(scene) is null)
             throw new InvalidDataException($"The scene {scene} cannot be loaded from {App.PackagedFolder}.");

@@ -1,7 +1,8 @@
 namespace Qalvin.Engine;
 
 /// <summary>
-/// A listener chosen while authoring: a method of a component, by name, so that it survives packing and copying.
+/// A listener chosen while authoring: a public method of a component, by name, so that it survives packing and copying.
+/// Packages that hold these are not signed, so what one can reach is kept to what an author binds on purpose.
 /// </summary>
 public sealed class BoundCall
 {
@@ -18,7 +19,7 @@ public sealed class BoundCall
         if (!Target.Exists())
             return;
         object?[] arguments = ((object?)Number ?? (object?)Text ?? Flag) is { } argument ? [argument] : values;
-        if (!NamedCall.TryInvoke(Target, Method, arguments, out _) && !NamedCall.TryInvoke(Target, Method, [], out _))
-            Log.Error($"{Target} has no method {Method} to answer a signal.");
+        if (!NamedCall.TryInvokeBound(Target, Method, arguments, out _) && !NamedCall.TryInvokeBound(Target, Method, [], out _))
+            Log.Error($"{Target} has no public method {Method} to answer a signal.");
     }
 }

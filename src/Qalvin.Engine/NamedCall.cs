@@ -7,6 +7,7 @@ namespace Qalvin.Engine;
 public static class NamedCall
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags BoundKinds = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
     private const int NoFit = int.MaxValue;
 
     /// <summary>False when no method of <paramref name="target"/> fits. The method's own exceptions pass through.</summary>
@@ -17,11 +18,32 @@ public static class NamedCall
     public static bool TryInvokeStatic(Type target, string name, object?[] arguments, out object? result) =>
         TryInvoke(target, null, name, arguments, out result);
 
-    private static bool TryInvoke(Type type, object? target, string name, object?[] arguments, out object? result)
+    /// <summary>
+    /// Like <see cref="TryInvoke(object, string, object[], out object)"/>, for a name that comes from saved content, which
+    /// reaches only what an author binds on purpose: a public instance method or property setter that the component's class
+    /// declares or inherits from a class below <see cref="Component"/>. The engine's own members of every component, some of
+    /// which call others by name, are out of reach, and so are non-public, static and generic methods.
+    /// </summary>
+    public static bool TryInvokeBound(Component target, string name, object?[] arguments, out object? result) =>
+        TryInvoke(target.GetType(), target, name, arguments, out result, isBound: true);
+
+    /// <summary>Whether <see cref="TryInvokeBound"/> can reach a method of that name on such a component, with some arguments.</summary>
+    public static bool CanBind(Type component, string name)
+    {
+        for (var level = component; level is not null && level != typeof(Component); level = level.BaseType)
+        {
+            if (level.GetMember(name, MemberTypes.Method, BoundKinds).Any(method => method.Name == name))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool TryInvoke(
+        Type type, object? target, string name, object?[] arguments, out object? result, bool isBound = false)
     {
         result = null;
         var kinds = target is null ? BindingFlags.Static : BindingFlags.Static | BindingFlags.Instance;
-        if (Choose(type, name, kinds, arguments) is not { } method)
+        if ((isBound ? ChooseBound(type, name, arguments) : Choose(type, name, kinds, arguments)) is not { } method)
             return false;
 
         var values = method.GetParameters()
@@ -30,12 +52,19 @@ public static class NamedCall
         return true;
     }
 
-    private static MethodInfo? Choose(Type type, string name, BindingFlags kinds, object?[] arguments)
+    private static MethodInfo? Choose(Type type, string name, BindingFlags kinds, object?[] arguments) =>
+        Choose(type, name, Declared | kinds, arguments, top: null);
+
+    private static MethodInfo? ChooseBound(Type type, string name, object?[] arguments) =>
+        Choose(type, name, BoundKinds, arguments, top: typeof(Component));
+
+    /// <param name="top">The first class upwards whose methods are not looked at.</param>
+    private static MethodInfo? Choose(Type type, string name, BindingFlags kinds, object?[] arguments, Type? top)
     {
         var (best, lowestCost) = ((MethodInfo?)null, NoFit);
-        for (var level = type; level is not null; level = level.BaseType)
+        for (var level = type; level is not null && level != top; level = level.BaseType)
         {
-            foreach (var method in level.GetMember(name, MemberTypes.Method, Declared | kinds).Cast<MethodInfo>())
+            foreach (var method in level.GetMember(name, MemberTypes.Method, kinds).Cast<MethodInfo>())
             {
                 // GetMember reads a trailing '*' as a wildcard.
                 if (method.Name != name || method.ContainsGenericParameters)

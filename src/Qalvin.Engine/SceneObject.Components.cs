@@ -63,14 +63,22 @@ public sealed partial class SceneObject
     /// <summary>
     /// Calls the method on every component that has it; one that returns a routine is started. False if none has.
     /// </summary>
-    public bool Send(string method, params object?[] arguments)
+    public bool Send(string method, params object?[] arguments) => Send(method, arguments, isBound: false);
+
+    /// <summary>Like <see cref="Send"/>, for a name from saved content: see <see cref="NamedCall.TryInvokeBound"/>.</summary>
+    internal bool SendBound(string method, params object?[] arguments) => Send(method, arguments, isBound: true);
+
+    private bool Send(string method, object?[] arguments, bool isBound)
     {
         var answered = false;
         foreach (var component in components.ToArray())
         {
             Guard.Run(() =>
             {
-                answered |= NamedCall.TryInvoke(component, method, arguments, out var result);
+                object? result;
+                answered |= isBound
+                    ? NamedCall.TryInvokeBound(component, method, arguments, out result)
+                    : NamedCall.TryInvoke(component, method, arguments, out result);
                 if (result is IEnumerator steps)
                     component.StartRoutine(steps);
             });

@@ -23,7 +23,7 @@ public static class MixingTrayModel
         tray.Part("泡沫粒子", y: 0.022f).Node.Add(HeatEffects.Foam(0.042f));
 
         var dome = new Profile((Radius, 0), (0.04f, 0.012f, 0.05f), (0, 0.014f));
-        tray.Part(HunHeWuLiao.CoverName, y: Height).Pickable()
+        tray.Part(HunHeWuLiao.CoverName, y: Height)
             .Add(dome.Turn(), Palette.TintedGlass(Color.Hex(0xCDEBE6, 0.18f)))
             .Add(Shape.Ring(Radius - 0.001f, Radius + 0.003f, 0.003f), Palette.Steel)
             .Add(Shape.Cone(0.006f, 0.011f, 0.014f, bevel: 0.003f).At(0, 0.0135f, 0), Palette.DarkPlastic);

@@ -2,6 +2,7 @@ using Qalvin.Authoring.Modelling;
 using Qalvin.Engine;
 using Qalvin.Engine.Animation;
 using Qalvin.Instruments.HandTools;
+using Qalvin.Scene.Behaviours;
 
 namespace Qalvin.Content.Apparatus.Stands;
 
@@ -35,12 +36,16 @@ public static class LabJackModel
                     Palette.Steel);
         }
 
+        // The screw rides with the knob; only the knob is what the student turns, and what lights up.
+        Moving("丝杠", height => height / 2, turn: _ => default)
+            .Add(Shape.Rod(0.003f, new Vector3(-0.072f, 0, 0), new Vector3(0.098f, 0, 0)), Palette.Steel);
         var wheel = Shape.Cylinder(0.017f, 0.016f, bevel: 0.003f, sides: 8).At(0, 0.105f, 0);
         Moving(KnobName, height => height / 2, height => new Vector3((height - Lowered) / (Raised - Lowered) * 1080, 0, 0))
             .Pickable(new Vector3(0.095f, -0.022f, -0.022f), new Vector3(0.128f, 0.022f, 0.022f))
-            .Add(Shape.Rod(0.003f, new Vector3(-0.072f, 0, 0), new Vector3(0.106f, 0, 0)), Palette.Steel)
             .Add(wheel.Turned(0, 0, -90), Palette.RedRubber);
 
+        // Before the animator, so that a snapshot puts back where it stands first and whether it runs afterwards.
+        jack.Node.Add(new AnimatorTool());
         var animator = jack.Node.Add(new Animator
         {
             States = [new AnimatorState { Name = clip.Name, Clip = clip, SpeedParameter = AniTest.SpeedParameter }],

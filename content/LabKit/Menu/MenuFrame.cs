@@ -6,6 +6,7 @@ using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Panels;
 using Qalvin.LabEntry.Menu;
+using Qalvin.Shell.Chrome;
 using Timer = Qalvin.Assessment.Timer;
 
 namespace Qalvin.Content.LabKit.Menu;
@@ -122,12 +123,10 @@ public sealed partial class MenuFrame
         handle.BarButton("Button", Icon.Settings, "系统").Calls(system, nameof(SystemBtnSet.OnClickSystem));
         list.With(new Flyout { Opener = handle.Rect });
 
-        system.SeriesButtons =
-        [
-            Entry(Icon.Download, "保存进度", nameof(SystemBtnSet.OnClickSave)),
-            Entry(Icon.Upload, "提交成绩", nameof(SystemBtnSet.OnClickSubmitScores)),
-            Entry(Icon.Report, "实验概况", nameof(SystemBtnSet.OnClickSummary)),
-        ];
+        // Saving, submitting and the summary belong to a lab series.
+        Entry(Icon.Download, "保存进度", nameof(SystemBtnSet.OnClickSave)).Add<OnLoader>();
+        Entry(Icon.Upload, "提交成绩", nameof(SystemBtnSet.OnClickSubmitScores)).Add<OnLoader>();
+        Entry(Icon.Report, "实验概况", nameof(SystemBtnSet.OnClickSummary)).Add<OnLoader>();
         Entry(Icon.Help, "实验帮助", nameof(SystemBtnSet.OnClickHelp));
         Entry(Icon.Feedback, "问题反馈", nameof(SystemBtnSet.OnClickFeedback));
         Entry(Icon.Exit, "退出实验", nameof(SystemBtnSet.OnClickQuit));
@@ -140,16 +139,18 @@ public sealed partial class MenuFrame
 
     private void AddEarlySubmit(Widget holder)
     {
-        var sheet = frame.Child("主动提交确认").Hidden().With(new GameObjActiveSelf()).AboveHints();
+        var sheet = frame.Child("主动提交确认").Hidden().With(new GameObjActiveSelf()).With(new CloseIsQuit()).AboveHints();
         var box = sheet.Dialog("Box", "提前交卷");
         box.Caption("Note", "交卷后实验立即结束，成绩按已完成的步骤计算。");
         var control = holder.Object.Add(new VoluntarilySubmitScoreControl { tishi = box.Label("Text").Get<Text>() });
         var buttons = box.Row("Buttons", Alignment.Right);
-        Flips(buttons.Button("Cancel", "继续实验", Emphasis.Secondary));
-        Flips(buttons.Button("Submit", "确认交卷")).Calls(control, nameof(control.ClickSubmitScore));
-        Flips(holder.Button("Button", "提前交卷", Emphasis.Quiet, Icon.Flag).Height(32)).Calls(control, nameof(control.OpenTishi));
+        Closes(buttons.Button("Cancel", "继续实验", Emphasis.Secondary));
+        Closes(buttons.Button("Submit", "确认交卷")).Calls(control, nameof(control.ClickSubmitScore));
+        holder.Button("Button", "提前交卷", Emphasis.Quiet, Icon.Flag).Height(32)
+            .Calls(sheet.Get<GameObjActiveSelf>(), nameof(GameObjActiveSelf.SetActiveSelf))
+            .Calls(control, nameof(control.OpenTishi));
         holder.Divider();
 
-        Widget Flips(Widget button) => button.Calls(sheet.Get<GameObjActiveSelf>(), nameof(GameObjActiveSelf.SetActiveSelf));
+        Widget Closes(Widget button) => button.Calls(sheet.Get<CloseIsQuit>(), nameof(CloseIsQuit.OnclickClose));
     }
 }

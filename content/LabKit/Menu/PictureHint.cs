@@ -1,6 +1,7 @@
 using Qalvin.Authoring.Interface;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
+using Qalvin.Steps;
 using Qalvin.Steps.Hints;
 
 namespace Qalvin.Content.LabKit.Menu;
@@ -8,9 +9,12 @@ namespace Qalvin.Content.LabKit.Menu;
 /// <summary>Builds the hint of picture pages, for a lab whose script shows them by number.</summary>
 public static class PictureHint
 {
-    private const float PictureWidth = 640;
+    private const float PictureWidth = 800;
 
-    /// <summary>It shows nothing until <see cref="TiShiTxTImage.ShowPage"/> is called.</summary>
+    /// <summary>
+    /// It shows nothing until <see cref="TiShiTxTImage.ShowPage"/> is called. A page that is showing while the program performs
+    /// the steps confirms itself.
+    /// </summary>
     public static TiShiTxTImage AddTo(Widget parent, params (string Title, Texture Picture)[] pages)
     {
         var hint = new TiShiTxTImage();
@@ -18,9 +22,11 @@ public static class PictureHint
         hint.Pages = Array.ConvertAll(pages, page =>
         {
             var sheet = root.Child(page.Title).AboveHints().Hidden();
-            var box = sheet.Dialog("Box", page.Title, PictureWidth + 48);
-            box.Picture("Picture", Sprite.From(page.Picture)).Size(PictureWidth, 400);
-            box.Row("Buttons", Alignment.Right).Button("Return", "返回实验").Calls(hint, nameof(hint.Return));
+            var box = sheet.Dialog("Box", page.Title, PictureWidth + 48).AsColumn(Alignment.Top, gap: 16, padding: 24);
+            var height = PictureWidth * page.Picture.Height / page.Picture.Width;
+            box.Picture("Picture", Sprite.From(page.Picture)).Size(PictureWidth, height);
+            box.Button(AutoTishi.ButtonName, "我知道了").Width(160).Calls(hint, nameof(hint.Return));
+            box.With(new AutoTishi());
             return sheet.Object;
         });
         return hint;

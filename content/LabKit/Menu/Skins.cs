@@ -17,8 +17,8 @@ internal sealed class Skins : IAppPart
     private static readonly Theme[] Schemes =
     [
         Theme.Lab,
-        Theme.Lab with { Panel = Color.Hex(0x0D3029, 0.88f), Accent = Color.Hex(0x5FE0AE) },
-        Theme.Lab with { Panel = Color.Hex(0x1D2257, 0.88f), Accent = Color.Hex(0x8FB0FF) },
+        Theme.Lab with { Panel = Color.Hex(0x0D3029, 0.94f), Accent = Color.Hex(0x5FE0AE) },
+        Theme.Lab with { Panel = Color.Hex(0x1D2257, 0.94f), Accent = Color.Hex(0x8FB0FF) },
     ];
 
     public static int Count => Schemes.Length;

@@ -24,7 +24,10 @@ public abstract partial class LabRig
     /// </summary>
     protected Widget AddTeachingSet(Widget parent)
     {
-        var item = Widget.Root("Templates", parent.Theme).Button("教学Item", "", Emphasis.Quiet).Object;
+        // Each takes the look of the chosen tab when it is opened, so that the list shows which item was read last.
+        var item = Widget.Root("Templates", parent.Theme).Button("教学Item", "", Emphasis.Quiet).With(new ClickChangeBtn())
+            .Set<Image>(ground => (ground.Sprite, ground.Color) = (TeachingPanels.TabSprite(parent.Theme.Card), Color.White))
+            .Object;
         item.Transform.SetParent(null, keepWorldPose: false);
         var set = parent.Panel("教学设置集合框").AsColumn(gap: 0, padding: 8).Width(168).FitHeight()
             .With(new ObjID { ID = TeachSet.ObjectID }).With(new TeachSet { ButtonItem = item });

@@ -12,6 +12,7 @@ using Qalvin.Foundation.Registry;
 using Qalvin.LabEntry;
 using Qalvin.Scene.Toolkit;
 using Qalvin.Shell.HotFix;
+using Qalvin.Steps;
 
 namespace Qalvin.Content.LabKit.Rig;
 
@@ -79,6 +80,7 @@ public abstract partial class LabRig
         var overlay = Canvas.Child("Overlay");
         overlay.With(new Engine.UI.Canvas { OverridesSorting = true, SortingOrder = MenuWidgets.FailureOrder });
         Complete(output, listing, cover);
+        Viewer.FrameStandpoints(Bench.Root.Subtree().Where(thing => thing.Get<StepObject>() is not null));
         Array.ForEach([Panels, Hints, overlay], layer => layer.Rect.SetAsLastSibling());
         FailureDialog.AddTo(overlay, NewFailureDialog());
         if (Script is not null)
@@ -109,6 +111,6 @@ public abstract partial class LabRig
     {
         Manager(new HotFixHandle());
         ScriptObject.Add(new HotFixMBProxy { Type = HotFixMBProxy.StepScript });
-        output.Content.WriteLabScript(output.Files, project);
+        output.Content.WriteLabScript(output.Files, output.Id, project);
     }
 }

@@ -59,7 +59,7 @@ internal sealed class TeachingPanels : IAppPart
         }).Object;
     }
 
-    private static Sprite TabSprite(Color color) => Sprite.From(Texture.Paint(24, 24, canvas =>
+    internal static Sprite TabSprite(Color color) => Sprite.From(Texture.Paint(24, 24, canvas =>
     {
         using var paint = new SKPaint { IsAntialias = true, Color = color.ToSkia() };
         canvas.DrawRoundRect(SKRect.Create(24, 24), Theme.Corner, Theme.Corner, paint);

@@ -5,6 +5,7 @@ using Qalvin.Engine.Picking;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
 using Qalvin.Instruments;
+using Qalvin.Scene.Behaviours;
 using Qalvin.Steps;
 using Qalvin.Steps.Snapshots;
 using static Qalvin.Engine.Rendering.LiquidMaterial;
@@ -74,6 +75,7 @@ public static class SnapshotItems
         {
             ParticleEmitter => [(nameof(ParticleEmitter.IsEmitting), typeof(bool))],
             Animator => [(nameof(Animator.Enabled), typeof(bool))],
+            AnimatorTool => [(nameof(AnimatorTool.StateText), typeof(string))],
             EquipmentBase => component.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
                 .Where(field => !field.IsInitOnly)
                 .Where(field => field.DeclaringType != typeof(EquipmentBase) || field.Name == nameof(EquipmentBase.IsPower))

@@ -11,4 +11,7 @@ internal static class Ids
     public const int Flask = 2301, Extractor = 2302, Condenser = 2303, Jack = 2304, Stirrer = 2305, WaterBath = 2306, Tap = 2307;
     public const int Dish = 2401, LimeBottle = 2402, Rod = 2403, CorkRing = 2404;
     public const int SandBath = 2501, PiercedPaper = 2502, Funnel = 2503, Thermometer = 2504, Burner = 2505, Matchbox = 2506;
+
+    /// <summary>A marker on the sand bath, from which the little window watches the crystals grow on the paper.</summary>
+    public const int CrystalView = 2507;
 }

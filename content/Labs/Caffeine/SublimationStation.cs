@@ -8,6 +8,7 @@ using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Content.LabKit;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
+using Qalvin.Foundation.Registry;
 using Qalvin.Instruments;
 
 namespace Qalvin.Content.Labs.Caffeine;
@@ -93,6 +94,9 @@ internal sealed class SublimationStation
     private static SceneObject WithPlaces(SceneObject sandBath)
     {
         var rim = sandBath.Part(BathModel.DishPlace).Transform.LocalPosition + Vector3.Up * EvaporatingDishModel.Form.Height;
+        var eye = rim + new Vector3(0, 0.09f, -0.16f);
+        new Pose(eye, Quaternion.LookRotation(rim - eye)).Place(SceneObject.Dormant("晶体近景"), sandBath)
+            .Add(new ObjID { ID = Ids.CrystalView });
         return sandBath.WithMarker(Places.Paper, rim)
             .WithMarker(Places.Funnel, new Pose(rim + Vector3.Up * (FunnelCone + 0.001f), UpsideDown))
             .WithMarker(Places.Thermometer, new Vector3(ThermometerX, 0.008f, 0))

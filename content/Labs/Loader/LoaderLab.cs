@@ -43,7 +43,7 @@ public sealed class LoaderLab : IContentUnit
         lab.Files.Write(new PackageWriter(LoadLabSceneControl.ScenePackage).Add(CreateScene(backdrop)));
         // The entry wants this package of every lab, though a menu has no schematic to put in it.
         lab.Files.Write(new PackageWriter(LoadLabSceneControl.SchematicPackage));
-        output.WriteLabScript(lab.Files, "LoaderScript");
+        output.WriteLabScript(lab.Files, Id, "LoaderScript");
     }
 
     private static SceneBuilder CreateScene(Texture? backdrop)

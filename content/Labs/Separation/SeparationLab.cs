@@ -1,5 +1,6 @@
 using Qalvin.Authoring.Publishing;
 using Qalvin.Content.LabKit;
+using Qalvin.Content.LabKit.Menu;
 using Qalvin.Content.LabKit.Rig;
 using Qalvin.Content.LabKit.Teaching;
 using Qalvin.Engine.UI;
@@ -33,6 +34,7 @@ public sealed class SeparationLab() : LabUnit<OlderRig>(Id, Listing)
         AddTimeInput(lab, lab.Manager(new StepOparationMethod()));
         new SeparationSteps(lab.Steps, bench).Describe();
         lab.Questions.AddRange(SeparationQuestions.All());
+        PictureHint.AddTo(lab.Panels, ("离心机的使用", SeparationPages.CentrifugingPicture()));
     }
 
     protected override void Teach(TeachingBook book) => SeparationPages.Write(book);

@@ -1,10 +1,13 @@
 using Qalvin.Content.LabKit.Teaching;
+using Qalvin.Engine.Rendering;
 
 namespace Qalvin.Content.Labs.Separation;
 
 /// <summary>The lab's teaching pages.</summary>
 internal static class SeparationPages
 {
+    private const string CentrifugingTitle = "离心分离与试剂的滴加";
+
     private const uint BloodRed = 0xB3121B, White = 0xFFFFFF, Rust = 0xA9562B, DeepBlue = 0x2450D8, RedBrown = 0x8E3B2A;
     private const uint BrightRed = 0xE2374B;
 
@@ -85,19 +88,29 @@ internal static class SeparationPages
             "4 号 | 氢氧化物沉淀 | 过量氢氧化钠 | 沉淀部分溶解 | 分出 Al³⁺",
             "6 号 | 4 号管的碱性清液 | 醋酸，再加铝试剂 | 生成鲜红色絮状沉淀 | 有 Al³⁺");
 
-        book.Page("操作要点", "离心与滴加", "离心分离与试剂的滴加")
-            .Stages("配平\n等量的水作对称管", "放管\n对称放入，盖好机盖", "离心\n开机，定时 3 分钟", "停机\n等转子自行停稳", "转移\n缓缓倾出上层清液")
-            .Beside(
-                left => left.Heading("使用离心机").Points(
-                    "离心管必须对称放置，两管的液面高度相同。",
-                    "运转时不得开盖；有异常振动或响声应立即关机。",
-                    "不可用手或其他物品迫使转子停下。",
-                    "取管和倾倒时动作要轻，不要搅起沉淀。"),
-                right => right.Heading("使用滴瓶").Points(
-                    "滴管竖直悬在管口上方，不伸入、不接触管壁。",
-                    "滴管专瓶专用，用后立即放回，不可倒持。",
-                    "逐滴加入，边加边观察颜色和沉淀的变化。",
-                    "硝酸银、硝酸见光易分解，保存在棕色瓶中。"))
-            .Note("<b>沉淀是否完全？</b>离心后沿管壁向清液中再加一滴沉淀剂，若不再出现浑浊，说明该离子已经沉淀完全。");
+        Centrifuging(book.Page("操作要点", "离心与滴加", CentrifugingTitle));
     }
+
+    /// <summary>The page on centrifuging, drawn once more for the lab to show as the centrifuge is first loaded.</summary>
+    public static Texture CentrifugingPicture()
+    {
+        var page = new TeachingPage(CentrifugingTitle, $"{SeparationLab.Name} · 操作要点");
+        Centrifuging(page.Body);
+        return Texture.Decode(page.Draw()) ?? throw new InvalidDataException("The page is no picture.");
+    }
+
+    private static void Centrifuging(Section page) => page
+        .Stages("配平\n等量的水作对称管", "放管\n对称放入，盖好机盖", "离心\n开机，定时 3 分钟", "停机\n等转子自行停稳", "转移\n缓缓倾出上层清液")
+        .Beside(
+            left => left.Heading("使用离心机").Points(
+                "离心管必须对称放置，两管的液面高度相同。",
+                "运转时不得开盖；有异常振动或响声应立即关机。",
+                "不可用手或其他物品迫使转子停下。",
+                "取管和倾倒时动作要轻，不要搅起沉淀。"),
+            right => right.Heading("使用滴瓶").Points(
+                "滴管竖直悬在管口上方，不伸入、不接触管壁。",
+                "滴管专瓶专用，用后立即放回，不可倒持。",
+                "逐滴加入，边加边观察颜色和沉淀的变化。",
+                "硝酸银、硝酸见光易分解，保存在棕色瓶中。"))
+        .Note("<b>沉淀是否完全？</b>离心后沿管壁向清液中再加一滴沉淀剂，若不再出现浑浊，说明该离子已经沉淀完全。");
 }

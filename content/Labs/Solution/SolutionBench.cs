@@ -1,3 +1,4 @@
+using personal.KWT;
 using Qalvin.Authoring;
 using Qalvin.Authoring.Modelling;
 using Qalvin.Content.Apparatus;
@@ -33,7 +34,8 @@ internal sealed class SolutionBench
         DropperBottle = bench.Place(bottle, Room.OnBench(-0.04f, 0.08f));
         bench.Identify(Dropper = dropper, 15);
         Flask = bench.Place(CreateFlask(), Room.OnBench(0.06f, 0.02f), id: 16);
-        bench.Identify(Stopper = Flask.Part("盖子"), 17);
+        // It remembers its seat on the flask, to which the script puts it back.
+        bench.Identify(Stopper = Flask.Part("盖子").With(new MyApparatus()), 17);
         var upsideDown = new Pose(new Vector3(0, 0.015f, 0), Quaternion.Euler(0, 0, 180));
         StopperRest = bench.Marker("瓶塞放置位", Room.OnBench(0, -0.05f) * upsideDown, id: 18);
         Mark = Flask.Part("刻度线");

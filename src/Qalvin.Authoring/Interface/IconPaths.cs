@@ -5,6 +5,9 @@ namespace Qalvin.Authoring.Interface;
 /// <summary>The shapes of the icons, as SVG path data on a square of 24 with Y down.</summary>
 internal static class IconPaths
 {
+    /// <summary>The side of the square that the shapes are drawn on.</summary>
+    public const float Square = 24;
+
     private const string Speaker = "M3 9.3H6.8L12 5V19L6.8 14.7H3Z";
     private const string Tray = "M4 15.5V20H20V15.5";
     private const string Page = "M5 3H14L19 8V21H5ZM13.7 3.3V8.3H18.7";

@@ -6,7 +6,7 @@ namespace Qalvin.Authoring.Interface;
 /// <summary>Makes the sprites of the icons. They are outlines, sharp at any size, and take their image's colour.</summary>
 public static class Icons
 {
-    private const float PenWidth = 1.9f;
+    internal const float PenWidth = 1.9f;
 
     /// <summary>How much finer than a pixel of the 24-unit square the pen's curves are followed.</summary>
     private const float Precision = 8;

@@ -16,7 +16,7 @@ public sealed record Theme
         CanvasSize = new Vector2(1280, 720),
         ControlHeight = 40,
         Page = Color.Hex(0x0E171F),
-        Panel = Color.Hex(0x14202B, 0.85f),
+        Panel = Color.Hex(0x14202B, 0.94f),
         Sheet = Color.Hex(0x172430),
         Card = Color.Hex(0xFFFFFF, 0.06f),
         Field = Color.Hex(0x070D12, 0.55f),

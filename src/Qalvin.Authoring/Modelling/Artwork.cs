@@ -1,3 +1,4 @@
+using Qalvin.Authoring.Interface;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
@@ -45,6 +46,20 @@ public sealed class Artwork(int width, int height, Color ground = default)
         builder.AddPoly([.. outline.Select(point => new SKPoint(point.X, point.Y))]);
         using var path = builder.Detach();
         canvas.DrawPath(path, paint);
+    });
+
+    /// <summary>One of the interface's icons, <paramref name="size"/> pixels square with its top left corner at (x, y).</summary>
+    public Artwork Icon(Icon icon, float x, float y, float size, Color color) => Draw(color, 0, (canvas, paint) =>
+    {
+        var (lines, fills) = IconPaths.Of(icon);
+        canvas.Translate(x, y);
+        canvas.Scale(size / IconPaths.Square);
+        using var filled = SKPath.ParseSvgPathData(fills);
+        canvas.DrawPath(filled, paint);
+        (paint.IsStroke, paint.StrokeWidth) = (true, Icons.PenWidth);
+        (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
+        using var stroked = SKPath.ParseSvgPathData(lines);
+        canvas.DrawPath(stroked, paint);
     });
 
     public Artwork Draw(Action<SKCanvas> stroke)

@@ -32,6 +32,20 @@ public sealed class ContentCache
         return bytes;
     }
 
+    /// <summary>
+    /// For what follows from what was kept before, and not from the inputs alone: <paramref name="renew"/> gets what was
+    /// kept for the same inputs, or null, and gives what to keep now.
+    /// </summary>
+    public byte[] Renew(string kind, IEnumerable<object> inputs, Func<byte[]?, byte[]> renew)
+    {
+        var file = folder.Keep($"{kind}/{Hash(inputs)}");
+        var earlier = File.Exists(file) ? File.ReadAllBytes(file) : null;
+        var bytes = renew(earlier);
+        if (earlier is null || !bytes.AsSpan().SequenceEqual(earlier))
+            PendingFile.Write(file, bytes);
+        return bytes;
+    }
+
     internal static string Hash(IEnumerable<object> inputs) =>
         Convert.ToHexStringLower(SHA256.HashData([.. inputs.SelectMany(input => SHA256.HashData(BytesOf(input)))]));
 

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 using Qalvin.Engine;
 using Qalvin.Engine.Packages;
+using Qalvin.Shell.HotFix;
 
 namespace Qalvin.Authoring.Packing;
 
@@ -47,21 +49,23 @@ public sealed class ContentOutput
     }
 
     /// <summary>Writes the assembly and symbols of the hall's <c>Script</c> project as signed packages.</summary>
-    public void WriteHallScript(ContentFolder appFolder, string project) => WriteScript(appFolder, project, "AppHFD", "AppHFP");
+    public void WriteHallScript(ContentFolder appFolder, string project) =>
+        WriteScript(appFolder, CodeOwner.Hall, project, "AppHFD", "AppHFP");
 
-    /// <summary>Writes the assembly and symbols of a lab's <c>Script</c> project as signed packages.</summary>
-    public void WriteLabScript(ContentFolder labFolder, string project) =>
-        WriteScript(labFolder, project, "labhotfixdll", "labhotfixpdb");
+    /// <summary>Writes the assembly and symbols of a lab's <c>Script</c> project as packages signed for that lab.</summary>
+    public void WriteLabScript(ContentFolder labFolder, int labId, string project) =>
+        WriteScript(labFolder, CodeOwner.Lab(labId.ToString(CultureInfo.InvariantCulture)), project, "labhotfixdll", "labhotfixpdb");
 
-    /// <summary>Each package holds one text asset, and is named after it in small letters.</summary>
+    /// <summary>Each package holds one text asset, is named after it in small letters, and is signed for that name.</summary>
+    /// <param name="owner">Whom the code is for: see <see cref="CodeOwner"/>.</param>
     /// <param name="project">The project file's name without its extension.</param>
-    public void WriteScript(ContentFolder folder, string project, string assemblyAsset, string symbolsAsset)
+    public void WriteScript(ContentFolder folder, string owner, string project, string assemblyAsset, string symbolsAsset)
     {
         foreach (var (asset, extension) in new[] { (assemblyAsset, "dll"), (symbolsAsset, "pdb") })
         {
             var package = new PackageWriter(asset.ToLowerInvariant() + Package.Extension)
                 .Add(asset, new TextAsset(Source($"Scripts/{project}.{extension}")));
-            folder.Write(package.Name, signer.Sign(package, Cache));
+            folder.Write(package.Name, signer.Sign(package, owner, Cache));
         }
     }
 }

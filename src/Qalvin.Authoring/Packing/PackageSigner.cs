@@ -1,10 +1,12 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Qalvin.Engine;
 using Qalvin.Engine.Packages;
 
 namespace Qalvin.Authoring.Packing;
 
-/// <summary>Signs packages with an ECDSA P-256 key.</summary>
+/// <summary>Signs packages with an ECDSA P-256 key, each for its owner, its file name and a version.</summary>
 public sealed class PackageSigner
 {
     private readonly string privateKey;
@@ -42,21 +44,50 @@ public sealed class PackageSigner
     }
 
     /// <summary>
-    /// The package's bytes, signed. No two signatures are alike, so a <paramref name="cache"/> keeps the first one made for
-    /// this content; otherwise clients would download unchanged code after every packing.
+    /// The package's bytes, signed for <paramref name="owner"/> under its own name. The version is the time of signing in
+    /// Unix seconds, and always later than the last one that <paramref name="cache"/> saw for the same place. A cache keeps
+    /// the signature while the content stays as it was, since no two signatures are alike; otherwise clients would download
+    /// unchanged code after every packing.
     /// </summary>
-    public byte[] Sign(PackageWriter package, ContentCache? cache = null)
+    public byte[] Sign(PackageWriter package, string owner, ContentCache? cache = null)
     {
-        var placeholder = PackageSignature.Marker + new string('0', PackageSignature.Digits);
-        var content = package.ToBytes(placeholder)[..^PackageSignature.Digits];
-        var signature = cache?.Get("signature", [PublicKey, content], () => Sign(content)) ?? Sign(content);
-        return [.. content, .. Encoding.ASCII.GetBytes(Convert.ToHexString(signature))];
+        var now = Time.UtcNow.ToUnixTimeSeconds();
+        if (cache is null)
+            return Sign(package, new PackageIdentity(owner, package.Name, now));
+
+        // Kept: the hash of the unsigned content and the version, on the first line, then the signed package.
+        var content = Convert.ToHexString(SHA256.HashData(package.ToBytes()));
+        var kept = cache.Renew("signature", [PublicKey, owner, package.Name], earlier =>
+        {
+            var (keptContent, version) = Read(earlier);
+            if (keptContent == content)
+                return earlier!;
+            var next = Math.Max(now, version + 1);
+            var heading = Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{content} {next}\n"));
+            return [.. heading, .. Sign(package, new PackageIdentity(owner, package.Name, next))];
+        });
+        return kept[(Array.IndexOf(kept, (byte)'\n') + 1)..];
+
+        static (string? Content, long Version) Read(byte[]? kept)
+        {
+            var end = kept is null ? -1 : Array.IndexOf(kept, (byte)'\n');
+            return end >= 0 && Encoding.ASCII.GetString(kept!, 0, end).Split(' ') is [var hash, var number]
+                && long.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var version)
+                    ? (hash, version)
+                    : (null, 0);
+        }
     }
 
-    private byte[] Sign(byte[] content)
+    /// <summary>The package's bytes, signed as <paramref name="identity"/> says.</summary>
+    public byte[] Sign(PackageWriter package, PackageIdentity identity)
     {
+        if (identity.FileName != package.Name)
+            throw new ArgumentException($"{package.Name} cannot be signed as {identity.FileName}.", nameof(identity));
+        var placeholder = identity.Statement + PackageSignature.Marker + new string('0', PackageSignature.Digits);
+        var content = package.ToBytes(placeholder)[..^PackageSignature.Digits];
         using var key = OpenKey();
-        return key.SignData(content, HashAlgorithmName.SHA256);
+        var signature = key.SignData(content, HashAlgorithmName.SHA256);
+        return [.. content, .. Encoding.ASCII.GetBytes(Convert.ToHexString(signature))];
     }
 
     private ECDsa OpenKey()

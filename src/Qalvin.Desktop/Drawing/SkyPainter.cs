@@ -12,7 +12,7 @@ internal sealed class SkyPainter(Gpu gpu)
     {
         var sky = Scenes.Active.Sky ?? daylight;
         var program = gpu.Use("screen", "sky", sky.MainTexture is null ? ShaderFeatures.None : ShaderFeatures.Textured);
-        var halfHeight = MathF.Tan(float.DegreesToRadians(view.Camera.FieldOfView / 2));
+        var halfHeight = view.Camera.HalfHeightSlope;
         var spread = Matrix4x4.CreateScale(halfHeight * view.Camera.Aspect, halfHeight, 1);
         program.Set("toDirection", spread * Matrix4x4.CreateFromQuaternion(view.Rotation));
         program.Set("zenith", sky.GetColor(SkyMaterial.Zenith, sky.Color).ToVector());

@@ -84,7 +84,7 @@ internal readonly struct View
         Rect.Between(Vector2.Clamp(rect.Min, limit.Min, limit.Max), Vector2.Clamp(rect.Max, limit.Min, limit.Max));
 
     private static float HalfHeight(Camera camera) =>
-        camera.IsOrthographic ? camera.OrthographicSize : MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2));
+        camera.IsOrthographic ? camera.OrthographicSize : camera.HalfHeightSlope;
 
     // Left-handed, with depth from -1 to 1.
     private static Matrix4x4 Projection(Camera camera)

@@ -1,6 +1,8 @@
 namespace Qalvin.Engine.Animation;
 
-/// <summary>Calls a method of the animated object's components when playing passes a moment, in seconds.</summary>
+/// <summary>
+/// Calls a public method of the animated object's components, as a bound call may, when playing passes a moment, in seconds.
+/// </summary>
 public sealed class ClipEvent
 {
     public float Time { get; set; }
@@ -15,7 +17,7 @@ public sealed class ClipEvent
 
     internal void Raise(SceneObject animated)
     {
-        if (!animated.Send(Method, ((object?)Data ?? Text) is { } argument ? [argument] : []))
+        if (!animated.SendBound(Method, ((object?)Data ?? Text) is { } argument ? [argument] : []))
             Log.Error($"Nothing on {animated} answers the animation event {Method}.");
     }
 }

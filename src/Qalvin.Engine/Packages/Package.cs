@@ -48,8 +48,12 @@ public sealed class Package : EngineObject
     public T[] GetAll<T>(string namePrefix = "") where T : EngineObject =>
         [.. Select<T>(listed => listed.StartsWith(namePrefix, StringComparison.OrdinalIgnoreCase))];
 
-    /// <summary>True when the file, to the last byte, was signed with one of these public keys (Base64).</summary>
-    public bool IsSignedBy(params IEnumerable<string> publicKeys) => signature is not null && publicKeys.Any(signature.IsBy);
+    /// <summary>
+    /// What the signature says the package is, when the file, to the last byte, was signed with one of these public keys
+    /// (Base64); otherwise null. Whoever runs what it holds must check that this is what was asked for.
+    /// </summary>
+    public PackageIdentity? SignedAs(params IEnumerable<string> publicKeys) =>
+        signature is { Identity: { } identity } && publicKeys.Any(signature.IsBy) ? identity : null;
 
     /// <summary>
     /// Nothing more can be had from the package. <paramref name="withAssets"/> also ends its assets and templates;

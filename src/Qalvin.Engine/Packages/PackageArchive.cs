@@ -1,6 +1,6 @@
-using System.IO.Compression;
 using System.Text.Json;
 using System.Threading;
+using Qalvin.Engine.Data;
 using Qalvin.Engine.Packages.Saving;
 using Qalvin.Engine.Rendering;
 
@@ -12,20 +12,18 @@ internal sealed class PackageArchive
     public const string ManifestEntry = "manifest.json";
     public const int Format = 1;
 
-    /// <summary>A few bytes of a hostile file could otherwise claim all memory.</summary>
-    private const long MostUnpackedBytes = 512L << 20;
-
+    private readonly long mostBytes = UnpackLimits.Current.MostBytes;
     private long unpackedBytes;
 
     public PackageArchive(byte[] file)
     {
-        using var zip = new ZipArchive(new MemoryStream(file, writable: false));
+        using var zip = new CheckedZip(new MemoryStream(file, writable: false));
         var manifest = JsonElement.Parse(Unzip(zip, ManifestEntry));
         if (manifest.Number("format") != Format)
             throw new InvalidDataException($"Its format is {manifest.Number("format")}; this program reads format {Format}.");
 
         Name = manifest.Text("name");
-        Signature = PackageSignature.Read(file);
+        Signature = PackageSignature.Read(file, zip.Comment);
         Templates = [.. manifest.Items("templates").Select(item => ReadTree(zip, item))];
         Scenes = [.. manifest.Items("scenes").Select(item => ReadTree(zip, item))];
 
@@ -62,22 +60,22 @@ internal sealed class PackageArchive
 
     private static int Side(JsonElement item, string member) => Math.Clamp(item.Number(member), 1, Texture.LargestSide);
 
-    private StoredTree ReadTree(ZipArchive zip, JsonElement item) => new(item, JsonElement.Parse(Unzip(zip, item.Text("entry"))));
+    private StoredTree ReadTree(CheckedZip zip, JsonElement item) => new(item, JsonElement.Parse(Unzip(zip, item.Text("entry"))));
 
-    private byte[] Unzip(ZipArchive zip, string name)
+    private byte[] Unzip(CheckedZip zip, string name)
     {
         var entry = zip.GetEntry(name) ?? throw new InvalidDataException($"The entry {name} is missing.");
         Claim(entry.Length);
-        var bytes = GC.AllocateUninitializedArray<byte>((int)entry.Length);
-        using var stream = entry.Open();
-        stream.ReadExactly(bytes);
-        return bytes;
+        return zip.ReadAll(entry);
     }
 
+    /// <summary>
+    /// The archive's entries keep within the limit; pictures, decoded, and entries read more than once, must as well.
+    /// </summary>
     private void Claim(long bytes)
     {
-        if (bytes is < 0 or > MostUnpackedBytes || Interlocked.Add(ref unpackedBytes, bytes) > MostUnpackedBytes)
-            throw new InvalidDataException($"It unpacks to more than {MostUnpackedBytes >> 20} MB.");
+        if (bytes is < 0 || bytes > mostBytes || Interlocked.Add(ref unpackedBytes, bytes) > mostBytes)
+            throw new InvalidDataException($"It unpacks to more than the {mostBytes} bytes that are allowed.");
     }
 
     /// <summary>An asset's line in the manifest, and what its entry decoded to.</summary>

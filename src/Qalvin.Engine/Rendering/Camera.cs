@@ -22,6 +22,22 @@ public sealed class Camera : Component
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set => Change(ref field, Math.Clamp(value, 1, 179)); } = 60;
 
+    /// <summary>
+    /// Width over height below which the camera keeps how much it shows across, not up and down: a narrower window then shows
+    /// more above and below instead of cutting off the sides. At 0 the vertical field of view holds at every shape.
+    /// </summary>
+    public float KeepsWidthBelowAspect { get; set => Change(ref field, Math.Max(0, value)); }
+
+    /// <summary>The tangent of half the vertical angle that a perspective camera shows now.</summary>
+    public float HalfHeightSlope
+    {
+        get
+        {
+            var slope = MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+            return Aspect < KeepsWidthBelowAspect ? slope * KeepsWidthBelowAspect / Aspect : slope;
+        }
+    }
+
     public bool IsOrthographic { get; set => Change(ref field, value); }
 
     /// <summary>Half the height of the orthographic view, in metres.</summary>
@@ -81,6 +97,6 @@ public sealed class Camera : Component
     protected override void OnDisable() => Cameras.Remove(this);
 
     private float MetresPerPixel(float distance) =>
-        2 * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)))
+        2 * (IsOrthographic ? OrthographicSize : distance * HalfHeightSlope)
         / PixelRect.Height;
 }

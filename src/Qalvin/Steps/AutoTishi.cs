@@ -6,6 +6,8 @@ namespace Qalvin.Steps;
 /// <summary>On a pop-up: presses its child "OKBtn" after a second whenever the program is performing the steps.</summary>
 public sealed class AutoTishi : Component
 {
+    public const string ButtonName = "OKBtn";
+
     private Button? button;
 
     public void OnClickBtn() => StartRoutine(nameof(IOnclick));
@@ -13,7 +15,7 @@ public sealed class AutoTishi : Component
     protected override void OnEnable()
     {
         ListObj.AutomationAsked += OnClickBtn;
-        button = Transform.Find("OKBtn")?.Get<Button>();
+        button = Transform.Find(ButtonName)?.Get<Button>();
         if (stepManager.IsAutomatic)
             OnClickBtn();
     }

@@ -3,6 +3,7 @@ using System.Text;
 using System.Threading;
 using Qalvin.Authoring;
 using Qalvin.Authoring.Packing;
+using Qalvin.Engine.Animation;
 using Qalvin.Engine.Packages;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Sound;
@@ -154,21 +155,56 @@ public sealed class EnginePackageTests : PackageTest
     }
 
     [Fact]
-    public void SignatureHoldsForItsKeyAndItsExactBytesAlone()
+    public void ABindingInAChangedPackageReachesOnlyPublicMembersOfItsTargetsOwnClass()
+    {
+        var root = SceneObject.Dormant("Root").With(new Gadget());
+        var listener = root.Add(new Listener());
+        // An animation's events call by name as well.
+        var clip = new AnimationClip { Length = 0.2f, Events = [new() { Method = nameof(Listener.Note), Text = "clip" }] };
+        clip.Events.AddRange([new() { Method = "Overhear", Text = "clip" }, new() { Method = nameof(Component.DestroyNow) }]);
+        root.Add(Animator.Of(clip));
+        var rung = root.Get<Gadget>()!.Rung;
+        rung.Bind(listener, nameof(Listener.Hear));
+        rung.Bind(listener, "set_Volume");
+        string[] outOfReach = ["Overhear", nameof(Listener.Shout), nameof(Component.DestroyNow)];
+        Assert.Throws<ArgumentException>(() => rung.Bind(listener, outOfReach[0]));
+
+        // What no author may bind, a changed copy of the package asks for all the same, with a text of its choosing.
+        foreach (var method in outOfReach)
+            rung.Bind(listener, nameof(Listener.Hear), method);
+        string Redirect(string json) => outOfReach.Aggregate(json, (text, method) =>
+            text.Replace($"\"Method\":\"Hear\",\"Number\":null,\"Text\":\"{method}\"", $"\"Method\":\"{method}\",\"Number\":null,\"Text\":\"{method}\""));
+        var file = NewPackage().Add(root).ToBytes();
+        var changed = RepeatableZip.Create(Unzip(file).Select(entry => (entry.Name, Encoding.UTF8.GetBytes(Redirect(Encoding.UTF8.GetString(entry.Bytes))))));
+
+        var copy = Package.Load(changed)!.Get<SceneObject>("Root")!.Copy();
+        copy.Get<Gadget>()!.Rung.Raise(3);
+        Frames(30);
+
+        Assert.Equal(["public 3", "note clip"], copy.Get<Listener>()?.Heard);
+        Assert.Equal((0, 3), (Listener.Shouts, copy.Get<Listener>()!.Volume));
+        Assert.Equal(3, Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains("no public method")));
+        Assert.Equal(2, Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains("answers the animation")));
+    }
+
+    [Fact]
+    public void SignatureHoldsForItsKeyItsStatementAndItsExactBytesAlone()
     {
         var (signer, stranger) = (PackageSigner.Create(), PackageSigner.Create());
         var writer = NewPackage().Add("code", new TextAsset("trusted"));
-        var file = signer.Sign(writer);
-        bool IsTrusted(byte[] bytes) => Package.Load(bytes)?.IsSignedBy("no key", "AAAA", signer.PublicKey) ?? false;
+        var identity = new PackageIdentity("lab/1001", writer.Name, 1_767_000_000);
+        var file = signer.Sign(writer, identity);
+        bool IsTrusted(byte[] bytes) => Package.Load(bytes)?.SignedAs("no key", "AAAA", signer.PublicKey) is not null;
 
-        Assert.True(IsTrusted(file));
-        Assert.DoesNotContain([writer.ToBytes(), stranger.Sign(writer), [.. file, 0], [0, .. file], file[..^1]], IsTrusted);
+        Assert.Equal(identity, Package.Load(file)!.SignedAs(signer.PublicKey));
+        Assert.DoesNotContain([writer.ToBytes(), stranger.Sign(writer, identity), [.. file, 0], [0, .. file], file[..^1]], IsTrusted);
         for (var at = 0; at < file.Length; at++)
         {
             byte[] changed = [.. file];
             changed[at] ^= 0x20;
             Assert.False(IsTrusted(changed), $"Byte {at} is not covered.");
         }
+        Assert.Throws<ArgumentException>(() => signer.Sign(writer, new PackageIdentity("lab/1001", "other.assetbundle", 1)));
     }
 
     private static PackageWriter Rich()
@@ -190,4 +226,22 @@ public sealed class EnginePackageTests : PackageTest
         using var zip = new ZipArchive(new MemoryStream(file));
         return [.. zip.Entries.Select(entry => (entry.FullName, new BinaryReader(entry.Open()).ReadBytes((int)entry.Length)))];
     }
+}
+
+/// <summary>Has a method and a property that a binding may call, and methods that it may not.</summary>
+public sealed class Listener : Component
+{
+    public static int Shouts { get; private set; }
+
+    public List<string> Heard { get; } = [];
+
+    public int Volume { get; set; }
+
+    public static void Shout(string text) => Shouts++;
+
+    public void Hear(int number) => Heard.Add($"public {number}");
+
+    public void Note(string text) => Heard.Add($"note {text}");
+
+    private void Overhear(string text) => Heard.Add($"private {text}");
 }

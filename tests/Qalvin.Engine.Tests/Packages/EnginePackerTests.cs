@@ -59,16 +59,24 @@ public sealed class EnginePackerTests : PackageTest
     }
 
     [Fact]
-    public void UnchangedCodeKeepsItsSignedBytes()
+    public void UnchangedCodeKeepsItsSignedBytesAndChangedCodeAlwaysANewerVersion()
     {
-        var (signer, files) = (PackageSigner.Create(), new List<byte[]>());
-        void Sign(ContentOutput output) => files.Add(signer.Sign(NewPackage().Add("code", new TextAsset("x")), output.Cache));
+        var (signer, files, content) = (PackageSigner.Create(), new List<byte[]>(), "");
+        void Sign(ContentOutput output) =>
+            files.Add(signer.Sign(NewPackage().Add("code", new TextAsset(content)), "lab/7", output.Cache));
+        PackageIdentity? Identity(int file) => Package.Load(files[file])!.SignedAs(signer.PublicKey);
 
-        File.WriteAllText(Path.Join(Pack(new Unit(Sign)).SiteFolder, "stray"), "");
-        Pack(new Unit(Sign));
+        // A stray file makes each packing run again.
+        foreach (var next in new[] { "x", "x", "y", "x" })
+        {
+            content = next;
+            File.WriteAllText(Path.Join(Pack(new Unit(Sign)).SiteFolder, $"stray{files.Count}"), "");
+        }
 
         Assert.Equal(files[0], files[1]);
-        Assert.True(Package.Load(files[1])!.IsSignedBy(signer.PublicKey));
+        Assert.Equal(("lab/7", NewPackage().Name), (Identity(1)!.Owner, Identity(1)!.FileName));
+        // Code that goes back to what it was is newer all the same, or a device that ran the change would refuse it.
+        Assert.True(Identity(1)!.Version < Identity(2)!.Version && Identity(2)!.Version < Identity(3)!.Version);
     }
 
     private PackedContent Pack(params Unit[] units) => Packer.Pack(GetType().Assembly, Folder, units);

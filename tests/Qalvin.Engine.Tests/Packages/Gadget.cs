@@ -87,7 +87,7 @@ public sealed class Gadget : Component
     private static Stage[] StagesFor(SceneObject target) =>
         [new(target, Color.Hex(0x123456), new Rect(1, 2, 3, 4), 0.1f), new(null, default, default, null)];
 
-    private void Hear(int number) => Heard.Add(number);
+    public void Hear(int number) => Heard.Add(number);
 
     public sealed record Stage(SceneObject? Target, Color Tint, Rect Area, float? Seconds);
 }

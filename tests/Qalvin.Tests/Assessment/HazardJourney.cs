@@ -17,6 +17,22 @@ public sealed class HazardJourney : LabJourney
 
     private static int Flashing => Highlighter.Running.Count(light => light.IsFlashing);
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void AimedSweep(int width, int height) => Isolated(() =>
+    {
+        BeginSearch();
+        SweepIn(width, height);
+        Click("提示");
+        foreach (var item in SceneObject.FindAll<DangerItem>())
+        {
+            TurnTo(item);
+            Screenshot($"sweep-{width}x{height}-{item.dangerIndex}");
+            Identify(item);
+        }
+        See("已找到 8 / 8");
+    });
+
     [Fact]
     public void AllHazardsAreFoundOnFootAndUploadedOnce() => Isolated(() =>
     {

@@ -1,4 +1,7 @@
+using Qalvin.Authoring.Packing;
 using Qalvin.Engine;
+using Qalvin.Engine.Data;
+using Qalvin.Engine.Packages;
 using Qalvin.Foundation.Files;
 using Qalvin.Tests.Harness;
 using static Qalvin.Tests.Foundation.Archives;
@@ -15,6 +18,15 @@ public sealed class FileTests : IsolatedTest
         AAIAZgAAAI0AAAAAAA==
         """;
 
+    /// <summary>Made with <c>zip -fz</c>, which writes the records of large archives: a.txt is stored, b.txt deflated.</summary>
+    private const string Zip64 = """
+        UEsDBC0AAAAAAENinV0gMDo2//////////8FABQAYS50eHQBABAABgAAAAAAAAAGAAAAAAAAAGhlbGxvClBLAwQtAAAACABFYp1dyjQQAf////
+        //////BQAUAGIudHh0AQAQAJABAAAAAAAACQAAAAAAAABLTEochYMIAgBQSwECHgMtAAAAAABDYp1dIDA6NgYAAAD/////BQAMAAAAAAABAAAA
+        pIEAAAAAYS50eHQBAAgABgAAAAAAAABQSwECHgMtAAAACABFYp1dyjQQAQkAAAD/////BQAMAAAAAAABAAAApIE9AAAAYi50eHQBAAgAkAEAAA
+        AAAABQSwYGLAAAAAAAAAAeAy0AAAAAAAAAAAACAAAAAAAAAAIAAAAAAAAAfgAAAAAAAAB9AAAAAAAAAFBLBgcAAAAA+wAAAAAAAAABAAAAUEsF
+        BgAAAAACAAIAfgAAAP////8AAA==
+        """;
+
     private static string Target => Path.Combine(DataFolder, "app");
 
     private static string ArchivePath => Path.Combine(DataFolder, "a.zip");
@@ -24,22 +36,31 @@ public sealed class FileTests : IsolatedTest
     {
         string[] escapes = ["../x", @"..\x", "a/../../x", "../app2/x", Path.Combine(DataFolder, "x"), @"\x", "C:x", ".. /x"];
         foreach (var name in escapes)
-        {
-            var bytes = Of(("harmless", ""), (name, "gotcha"));
-            File.WriteAllBytes(ArchivePath, bytes);
-            Exception? failure = null;
-
-            Assert.False(ZIPTools.UnpakeZip(Target, bytes, null));
-            Assert.False(ZIPTools.SaveZip("app", "", bytes, null));
-            Assert.Throws<InvalidDataException>(() => ZIPTools.UnZip(ArchivePath, Target, null, overWrite: true));
-            ZIPTools.UnpackFiles(ArchivePath, Target, deleOnOver: true);
-            Finish(APIO.Attempt(ZIPTools.IUnpackFiles(ArchivePath, Target, deleOnOver: true, null), exception =>
-                failure = exception));
-
-            Assert.IsType<InvalidDataException>(failure);
-            Assert.Equal(["a.zip"], FilesIn(DataFolder));
-        }
+            AssertEveryFormRefuses(Of(("harmless", ""), (name, "gotcha")), reason: "leads out");
         Assert.False(ZIPTools.SaveZip("../out", "", Of(("x", "")), null));
+    });
+
+    [Fact]
+    public void AnArchiveThatUnpacksToMoreThanAllowedWritesNothing() => Isolated(() =>
+    {
+        UnpackLimits.Current = new UnpackLimits { MostEntries = 4, MostBytes = 1 << 20 };
+        (string Reason, byte[] Archive, PackageWriter Package)[] cases =
+        [
+            // Within both limits as its directory tells them, yet three entries unpack the one entry's data.
+            ("overlap", WithAliases(OfZeros(("a", 200_000)), "a", "b", "c"), NewPackage(0)),
+            ("bytes", OfZeros(("a", 600_000), ("b", 600_000)), NewPackage(0).Add("a", new TextAsset(new byte[1_200_000]))),
+            ("entries", Of(("a", ""), ("b", ""), ("c", ""), ("d", ""), ("e", "")), NewPackage(5)),
+        ];
+        foreach (var (reason, bytes, writer) in cases)
+        {
+            AssertEveryFormRefuses(bytes, reason);
+            var packed = reason == "overlap" ? WithAliases(writer.ToBytes(), "manifest.json", "scenes/0.json") : writer.ToBytes();
+            Assert.Null(Package.Load(packed));
+            Assert.Contains(reason, Logged[^1].Message);
+        }
+
+        static PackageWriter NewPackage(int texts) => Enumerable.Range(0, texts)
+            .Aggregate(new PackageWriter("p.assetbundle"), (writer, i) => writer.Add($"t{i}", new TextAsset($"{i}")));
     });
 
     [Fact]
@@ -56,6 +77,9 @@ public sealed class FileTests : IsolatedTest
         Assert.Equal(("mine", string.Concat(Enumerable.Repeat("ab", 200))), (Read("a.txt"), Read("b.txt")));
         ZIPTools.UnZip(ArchivePath, Target, "pw", overWrite: true);
         Assert.Equal("stored", Read("a.txt"));
+
+        Assert.True(ZIPTools.UnpakeZip(Target, Convert.FromBase64String(Zip64), null));
+        Assert.Equal(("hello\n", string.Concat(Enumerable.Repeat("ab", 200))), (Read("a.txt"), Read("b.txt")));
     });
 
     [Fact]
@@ -92,6 +116,24 @@ public sealed class FileTests : IsolatedTest
         Assert.All(Directory.GetFiles(Target), file => Assert.Equal(bytes, File.ReadAllBytes(file)));
         Assert.Equal((8, 15, 3), (APIO.GetFileSize(Target, true), APIO.GetFileSize(Target, false), APIO.GetFileSize(path, true)));
     });
+
+    /// <summary>Each form takes its own failure path, and leaves nothing but the archive in the data folder.</summary>
+    private void AssertEveryFormRefuses(byte[] bytes, string reason)
+    {
+        File.WriteAllBytes(ArchivePath, bytes);
+        Exception? failure = null;
+
+        Assert.False(ZIPTools.UnpakeZip(Target, bytes, null));
+        Assert.Contains(reason, Logged[^1].Message);
+        Assert.False(ZIPTools.SaveZip("app", "", bytes, null));
+        Assert.Throws<InvalidDataException>(() => ZIPTools.UnZip(ArchivePath, Target, null, overWrite: true));
+        ZIPTools.UnpackFiles(ArchivePath, Target, deleOnOver: true);
+        Finish(APIO.Attempt(ZIPTools.IUnpackFiles(ArchivePath, Target, deleOnOver: true, null), exception =>
+            failure = exception));
+
+        Assert.IsType<InvalidDataException>(failure);
+        Assert.Equal(["a.zip"], FilesIn(DataFolder));
+    }
 
     private static string Read(string name) => File.ReadAllText(Path.Combine(Target, name));
 

@@ -145,12 +145,15 @@ public sealed class PanelFoundationJourney : Journey
                 buttonGroup = form.Get<ButtonGroup>(),
             });
         }
+        form.Slider("Speed", 1, 4, 1).Height(40).With(new ChangeValueOnBar());
         Widget[] fields = [form.Field("Name", "姓名"), form.Field("Number", "学号"), form.ComboBox("Class", "班级", "化学一班", "化学二班")];
         foreach (var field in fields)
             field.With(new InputNavigator { tabDirection = InputNavigator.TabDirection.Down });
         var canvas = Start(page);
         var (checks, chosen) = (canvas.GetAllInChildren<ButtonTools>(), new List<string>());
         canvas.GetInChildren<MyDorpdown>()!.OnValueChanged.Add(chosen.Add);
+        var (slider, speed) = (canvas.GetInChildren<Slider>()!, canvas.GetInChildren<ChangeValueOnBar>()!);
+        slider.Changed.Add(_ => speed.SetSpeed(slider));
 
         Click("One");
         checks[1].OnChecked();
@@ -168,6 +171,8 @@ public sealed class PanelFoundationJourney : Journey
 
         Assert.Equal(["李明", "2024", "化学二班"], canvas.GetAllInChildren<InputField>().Select(field => field.Text));
         Assert.Equal(["化学二班"], chosen);
+        DragBy("Speed", new Vector2(1000, 0));
+        Assert.Equal((4, 4), (slider.Value, speed.speed));
         Assert.False(Sees("化学一班") || checks.Exists(check => check.ischecked));
     });
 

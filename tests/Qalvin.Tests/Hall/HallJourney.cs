@@ -172,11 +172,15 @@ public sealed class HallJourney : Journey
         Sample.Publish(new LabListing(Pendulum, "物理", "力学", "测量不同摆长下单摆的周期，由周期公式求出当地的重力加速度。")
         {
             Recommended = true,
+            CourseId = "2",
         });
-        new SampleLab(SiteFolder, 9002).Publish(new LabListing("观察洋葱根尖分生区细胞的有丝分裂过程", "生物", "细胞生物学", ""));
+        new SampleLab(SiteFolder, 9002).Publish(new LabListing("观察洋葱根尖分生区细胞的有丝分裂过程", "生物", "细胞生物学", "")
+        {
+            CourseId = "3",
+        });
         string[] fillers = ["伏安法测电阻", "测定薄透镜的焦距", "验证机械能守恒", "测定金属的比热容", "观察光的干涉", "测量声速"];
         foreach (var (index, name) in fillers.Index())
-            new SampleLab(SiteFolder, 9010 + index).Publish(new(name, "物理", "普通物理", "") { Recommended = index < 3 });
+            new SampleLab(SiteFolder, 9010 + index).Publish(new(name, "物理", "普通物理", "") { Recommended = index < 3, CourseId = "2" });
         new Site(SiteFolder).WriteExams(
             new Exam("7", "期中实验考核", [1001, 9002], -1, 5) { Summary = "请独立完成下列实验。", Teacher = "陈老师" });
     }
@@ -216,9 +220,30 @@ public sealed class HallJourney : Journey
         Click("分类");
         Seconds(0.5f);
         Screenshot("categories");
+        var (lists, start) = (Traffic.Requests("queryLabForUserId").Count, PointOf("有机化学"));
+        Grab(start);
+        CarryTo(start - new Vector2(0, 160));
+        See("松开刷新");
+        Screenshot("pulled");
+        Release();
+        WaitUntil(() => Traffic.Requests("queryLabForUserId").Count == lists + 1);
+        See("有机化学");
+        Click("无机化学");
+        Seconds(0.5f);
+        Screenshot("category-open");
         Click("生物");
         See("细胞生物学");
         Assert.False(Sees(Pendulum));
+        Click("细胞生物学");
+        See("观察洋葱根尖分生区细胞的有丝分裂过程");
+        Click("物理");
+        Click("Unfold");
+        See("普通物理");
+        Seconds(0.5f);
+        Screenshot("categories-unfolded");
+        See("测量声速");
+        Click("Fold");
+        Assert.False(Sees("伏安法测电阻"));
         Press(Key.Escape);
     }
 

@@ -25,7 +25,7 @@ public sealed class OlderListTests : Journey
         Assert.Equal([-5, -135, -265], NodeHeights);
 
         Click("分析");
-        Assert.Equal([-5, -135 - (2 * EntryHeight + 8), -265 - (2 * EntryHeight + 8)], NodeHeights);
+        Assert.Equal([-5, -135 - LabsHeight(2), -265 - LabsHeight(2)], NodeHeights);
         Assert.True(LabItemControl.SearchLabitem("^称"));
         Assert.Equal((false, true), (Sees("滴定"), Sees("称量")));
         Assert.False(LabItemControl.SearchLabitem("["));
@@ -36,6 +36,12 @@ public sealed class OlderListTests : Journey
         Screenshot("tree");
         LabItemParentNode.DownAllLabTypeNode();
         Assert.Equal([-5, -135, -265], NodeHeights);
+
+        // A tree whose nodes are gone is built again, for the catalogue of that moment.
+        LabItemParentNode.LabTypeNodes.Values.ToList().ForEach(node => node.Owner.DestroyNow());
+        LabItemParentNode.CreateNodeTrans(new LabItemArray { Dic_LabItem = { ["5"] = Lab("5", "电桥", "电学") } });
+        Assert.Equal(["电学"], LabItemParentNode.LabTypeNodes.Keys);
+        Assert.Equal([-5], NodeHeights);
     });
 
     [Fact]
@@ -89,6 +95,9 @@ public sealed class OlderListTests : Journey
         var colors = Enumerable.Range(0, 12).Select(_ => CurriculumIconColor.GetColor()).ToList();
         Assert.Equal((11, colors[0]), (colors.Distinct().Count(), colors[11]));
     });
+
+    /// <summary>Of a node's labs: the room above them, and the entries with the gaps between them.</summary>
+    private static float LabsHeight(int labs) => 8 + labs * EntryHeight + (labs - 1) * 8;
 
     private static LabItem Lab(string scan, string name, string category) => new() { scan = scan, cName = name, cjd = category };
 

@@ -47,15 +47,26 @@ public sealed class HarnessTests : Journey
     });
 
     [Fact]
-    public void AThingInTheSceneIsPressedWhereItShows() => Isolated(() =>
+    public void AThingInTheSceneIsPressedAtTheMiddleOfWhatShows() => Isolated(() =>
     {
         new SceneObject("Camera").Add<Camera>();
-        var (flask, screen) = (Box("Flask", distance: 5), Box("Screen", distance: 3));
-        screen.Transform.LocalScale = new Vector3(0.3f);
+        var tray = Box("Tray", distance: 5);
+        Assert.True(Vector2.Distance(Screen.Size / 2, PointOf(tray)) < 4);
 
-        Assert.Equal(flask, PointerPicking.ObjectAt(PointOf("Flask")));
-        screen.Transform.LocalScale = Vector3.One;
-        AssertRefused(flask, "is behind /Screen");
+        // Lit up, the tray is aimed at the middle of its outline, where a lid that is picked on its own takes the press;
+        // nothing looks for a point beside it. Unlit, it is aimed at the middle of the most of it that shows.
+        var lid = Box("Lid", distance: 4.9f);
+        lid.Transform.SetParent(tray.Transform);
+        lid.Transform.LocalScale = new Vector3(0.5f);
+        var light = tray.Add<Highlighter>();
+        light.StartFlashing();
+        AssertRefused(tray, "it meets /Tray/Lid");
+        light.StopFlashing();
+        Assert.Equal(tray, PointerPicking.ObjectAt(PointOf(tray)));
+
+        Box("Wall", distance: 3).Transform.LocalScale = new Vector3(3);
+        AssertRefused(tray, "is not in view");
+        AssertRefused(new SceneObject("Marker").Add<BoxCollider>().Owner, "draws nothing");
     });
 
     [Fact]
@@ -97,9 +108,12 @@ public sealed class HarnessTests : Journey
 
     private static void Open(SceneObject root) => Scenes.Active.Adopt([root]);
 
+    /// <summary>A square a metre across that faces the camera, drawn and picked.</summary>
     private static SceneObject Box(string name, float distance)
     {
-        var box = new SceneObject(name).Add<BoxCollider>().Owner;
+        Vector3[] corners = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)];
+        var box = new SceneObject(name).Add(new BoxCollider { Size = new Vector3(1, 1, 0.01f) }).Owner;
+        box.Add(new MeshRenderer { Mesh = new Mesh(corners, [.. corners.Select(_ => -Vector3.UnitZ)], null, null, [0, 1, 2, 0, 2, 3]) });
         box.Transform.Position = new Vector3(0, 0, distance);
         return box;
     }

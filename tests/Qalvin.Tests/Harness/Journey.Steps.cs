@@ -2,6 +2,7 @@ using System.Globalization;
 using Qalvin.Assessment;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
+using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Scene.Targets;
 using Qalvin.Steps;
@@ -18,6 +19,14 @@ public abstract partial class Journey
     /// <summary>The camera's flight to a step, and a little more.</summary>
     private const float SettlingSeconds = 1.2f;
 
+    /// <summary>Set by <see cref="SweepIn"/>: each step's work, and what is written on it, must lie clear of the interface.</summary>
+    private bool isSweeping;
+
+    /// <summary>The window shapes that students have, in pixels: a wide screen and an older 4:3 one.</summary>
+    protected static readonly (int Width, int Height)[] Shapes = [(1280, 720), (1024, 768)];
+
+    public static TheoryData<int, int> WindowShapes => [.. Shapes];
+
     /// <summary>The one object on the bench that flashes, if any does.</summary>
     protected static SceneObject? Highlighted => Highlighter.Running.SingleOrDefault(light => light.IsFlashing)?.Owner;
 
@@ -26,7 +35,7 @@ public abstract partial class Journey
 
     protected virtual bool IsLabOver => ExperimentOver.intance is { HasEnded: true };
 
-    /// <summary>Reads the hints that are open, and confirms each.</summary>
+    /// <summary>Reads the hints that are open, and confirms each, pictures included.</summary>
     protected virtual void ConfirmHints()
     {
         while (SceneObject.FindAll<TishiUI>() is [{ Okbtn: { } ok }] && Sees(ok))
@@ -34,6 +43,8 @@ public abstract partial class Journey
             Click(ok);
             Seconds(0.6f);
         }
+        if (TiShiTxTImage.Instance?.Pages.FirstOrDefault(page => page.IsActive) is { } picture)
+            Click(picture.Transform.Find($"Box/{AutoTishi.ButtonName}")!.Owner);
     }
 
     /// <summary>From the first frames of a lab on the older runtime to its first step, with the helps on.</summary>
@@ -48,6 +59,16 @@ public abstract partial class Journey
         Click("进入实验");
         Click("跳过漫游");
         WaitUntil(() => stepManager.HasBegun);
+    }
+
+    /// <summary>
+    /// From now on the window has that shape, and a step fails whose object, target or reading the interface covers
+    /// anywhere, or which cannot be done from where a student aims.
+    /// </summary>
+    protected void SweepIn(int width, int height)
+    {
+        Screen.Resize(width, height);
+        isSweeping = true;
     }
 
     /// <summary>Performs steps until step <paramref name="until"/> begins, or the lab is over.</summary>
@@ -71,15 +92,47 @@ public abstract partial class Journey
     {
         var thing = Highlighted ?? throw new InvalidOperationException("Nothing is highlighted.");
         var place = thing.Transform.Position;
+        AssertClearOfTheInterface(thing);
         Grab(thing);
         Seconds(0.15f);
         if (thing.Get<StepObject>() is { isAstir: true } && thing.Transform.Position != place)
-            CarryTo(Highlighted ?? Gl_Box.OnMainCamera?.cube ?? throw new InvalidOperationException($"{thing} has no target."));
+        {
+            var target = Highlighted ?? Gl_Box.OnMainCamera?.cube ?? throw new InvalidOperationException($"{thing} has no target.");
+            AssertClearOfTheInterface(target);
+            CarryTo(target);
+        }
         Release();
     }
 
     /// <summary>Does what a lab asks for in its own way, and tells whether there was any such thing to do.</summary>
     protected virtual bool AnswerLab() => false;
+
+    /// <summary>In a sweep, fails where the interface lies over any part of the thing or over what is written on it.</summary>
+    protected void AssertClearOfTheInterface(SceneObject thing, string? where = null)
+    {
+        if (!isSweeping || Camera.Main is not { } camera)
+            return;
+        var seen = thing.Transform is RectTransform rect ? AreaOf(rect) : SceneSpot.Seen(camera, thing) ?? [];
+        var readings = thing.GetAllInChildren<TextMesh>().Where(text => text.IsRunning && text.Text.Trim().Length > 0)
+            .SelectMany(text => AreaOf(camera, text.Bounds));
+        foreach (var point in seen.Concat(readings))
+        {
+            if (SceneSpot.PanelAt(point, besides: thing) is { } panel)
+                Assert.Fail($"{where ?? $"In step {CurrentStep}"}, {thing.Transform.Path} {panel} at {point}.");
+        }
+    }
+
+    /// <summary>Points across a control that stands in the scene; one on a screen's panel is the panel's own business.</summary>
+    private static List<Vector2> AreaOf(RectTransform rect) => Canvas.Of(rect)?.Root is { Space: CanvasSpace.World }
+        ? Grid(rect.ScreenRect)
+        : [];
+
+    private static List<Vector2> AreaOf(Camera camera, Bounds box) =>
+        Silhouette.ScreenBox(camera, box) is { } shown ? Grid(shown) : [];
+
+    private static List<Vector2> Grid(Rect area) =>
+        [.. from x in Enumerable.Range(0, 8) from y in Enumerable.Range(0, 8)
+            select area.Min + new Vector2(x + 0.5f, y + 0.5f) / 8 * area.Size];
 
     private void PerformStep(int step)
     {
@@ -98,6 +151,7 @@ public abstract partial class Journey
 
     protected void Operate(UI_MessageItem control)
     {
+        AssertClearOfTheInterface(control.Owner);
         switch (control.select)
         {
             case InputField field:

@@ -15,6 +15,16 @@ public abstract class LabJourney : Journey
         Run.EnterLab(SiteFolder, id);
     }
 
+    /// <summary>Plays a lab on the older runtime from its first step to its end, in a window of that shape, as a sweep.</summary>
+    protected void SweepLab(int id, int width, int height)
+    {
+        EnterLab(id);
+        BeginExperiment();
+        SweepIn(width, height);
+        PerformSteps(pictures: $"sweep-{width}x{height}");
+        Assert.True(IsLabOver);
+    }
+
     /// <summary>Puts the lab on the device and makes it the current one, without entering it.</summary>
     protected LabItem InstallLab(int id)
     {

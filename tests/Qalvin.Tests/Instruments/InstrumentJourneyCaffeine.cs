@@ -8,6 +8,7 @@ using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Separation;
 using Qalvin.Instruments.Vessels;
+using Qalvin.Scene.Toolkit;
 using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.Instruments;
@@ -36,6 +37,10 @@ public sealed class InstrumentJourneyCaffeine : LabJourney
     private static float InDish => new HeldLiquid(The<ZhengFaMin>().Transform, ZhengFaMin.LiquidName).Millilitres;
 
     private static float JackHeight => The<ShengJiangTai>().Transform.Find(LabJackModel.Table)!.LocalPosition.Y;
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void AimedSweep(int width, int height) => Isolated(() => SweepLab(CaffeineLab.Id, width, height));
 
     [Fact]
     public void AStudentDownloadsItGetsCrystalsAndIsScored() => Isolated(() =>
@@ -85,8 +90,12 @@ public sealed class InstrumentJourneyCaffeine : LabJourney
         foreach (var (step, seconds, back) in new[] { (28, 12, 3), (19, 4.5f, 2), (15, 9, 1), (7, 3, 1), (9, 4, 0), (4, 6, 0) })
         {
             Interrupt(step, seconds);
+            var isWatchingCrystals = UI_LittleWindow.Instance!.Owner.IsActive;
+            if (isWatchingCrystals)
+                Screenshot("crystals-close-up");
             JumpTo(BigSteps[back]);
             Assert.Equal(benches[back], Still());
+            Assert.Equal((step == 28, false), (isWatchingCrystals, UI_LittleWindow.Instance.Owner.IsActive));
         }
         JumpTo(BigSteps[^1]);
         Assert.Equal(benches[^1], Still());

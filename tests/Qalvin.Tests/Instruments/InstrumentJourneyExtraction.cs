@@ -32,6 +32,10 @@ public sealed class InstrumentJourneyExtraction : LabJourney
 
     private static int CloseUps => SceneObject.FindAll<CameraRenderItem>().Count;
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void AimedSweep(int width, int height) => Isolated(() => SweepLab(ExtractionLab.Id, width, height));
+
     [Fact]
     public void AStudentRecoversTheAcidAndTheScoreReachesThePlatform() => Isolated(() =>
     {

@@ -21,6 +21,10 @@ public sealed class InstrumentJourneyPolymer : PolymerLabTest
     private (int Step, double At) acted;
     private bool isWatching;
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void AimedSweep(int width, int height) => Isolated(() => SweepLab(PolymerLab.Id, width, height));
+
     [Fact]
     public void AStudentMakesBothSpecimensAndTheScoreReachesThePlatform() => Isolated(() =>
     {

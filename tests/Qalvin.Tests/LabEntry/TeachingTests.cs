@@ -146,18 +146,23 @@ public sealed class TeachingTests : LabJourney
     });
 
     [Fact]
-    public void ATabTakesTheChosenLookOnceWhenAsked() => Isolated(() =>
+    public void TheClickedTabTakesTheChosenLookAndItsSiblingsThePlainOne() => Isolated(() =>
     {
         StartClient(scene: null);
-        var images = Array.ConvertAll(["甲", "乙"], name => RectTransform.Create(name, null).Owner.With(new Button()).Add<Image>());
-        Array.ForEach(images, image => image.Owner.Add(new ClickChangeBtn { btnimage = images }));
+        var parent = RectTransform.Create("教学设置集合框", null);
+        var images = Array.ConvertAll(["甲", "乙", "丙"], name =>
+        {
+            var image = RectTransform.Create(name, parent).Owner.With(new Button()).Add<Image>();
+            image.Owner.Add(new ClickChangeBtn());
+            return image;
+        });
         Frames();
-        ClickChangeBtn.isspr = true;
-        Array.ForEach(images, image => image.Get<Button>()!.Click());
-        Assert.All(images, image => Assert.NotNull(image.Sprite));
-        Assert.Equal(
-            (BuiltIn.Get<Sprite>(ClickChangeBtn.ChosenSprite), BuiltIn.Get<Sprite>(ClickChangeBtn.PlainSprite)),
-            (images[0].Sprite, images[1].Sprite));
+        var (plain, chosen) = (BuiltIn.Get<Sprite>(ClickChangeBtn.PlainSprite), BuiltIn.Get<Sprite>(ClickChangeBtn.ChosenSprite));
+        images[0].Get<Button>()!.Click();
+        images[2].Get<Button>()!.Click();
+        Assert.Equal([plain, plain, chosen], images.Select(image => image.Sprite));
+        images[1].Get<Button>()!.Click();
+        Assert.Equal([plain, chosen, plain], images.Select(image => image.Sprite));
     });
 
     private static TeachInfoClass Tab(string name, int pages) =>

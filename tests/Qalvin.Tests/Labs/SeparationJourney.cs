@@ -49,6 +49,10 @@ public sealed class SeparationJourney : LabJourney
     private readonly HashSet<int> pictured = [];
     private bool picturesActions;
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void AimedSweep(int width, int height) => Isolated(() => SweepLab(SeparationLab.Id, width, height));
+
     [Fact]
     public void AStudentPerformsAllStepsAndTheScoreReachesThePlatform() => Isolated(() =>
     {

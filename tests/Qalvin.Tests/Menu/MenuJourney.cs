@@ -3,11 +3,13 @@ using Qalvin.Authoring.Interface;
 using Qalvin.Content.LabKit.Menu;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
+using Qalvin.Engine.Packages;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI;
 using Qalvin.Foundation.Panels;
 using Qalvin.Foundation.Settings;
 using Qalvin.LabEntry.Menu;
+using Qalvin.LabEntry.Teaching;
 using Qalvin.Platform.Inspection;
 using Qalvin.Scene.Targets;
 using Qalvin.Scene.Viewer;
@@ -39,6 +41,14 @@ public sealed class MenuJourney : MenuTest
 
         Click("教学");
         Screenshot("teaching");
+        Click("操作要点");
+        See("离心与滴加");
+        Click("课堂知识/Box/Close");
+        Click("教学");
+        Assert.Equal(
+            [ClickChangeBtn.PlainSprite, ClickChangeBtn.PlainSprite, ClickChangeBtn.ChosenSprite],
+            See("教学设置集合框").GetAllInChildren<ClickChangeBtn>().Select(tab => LookOf(tab.Get<Image>()!)));
+        Screenshot("teaching-last-read");
         Click("更多");
         Click("鼠标左键旋转视角（关）");
         Assert.True(PlayerControl.mouseleftRot);
@@ -149,9 +159,27 @@ public sealed class MenuJourney : MenuTest
         hint.ShowPage(2);
         Assert.Equal((false, true), (Sees("装置图"), Sees("现象")));
         Screenshot("picture-hint");
-        Click("返回实验");
+        Click("我知道了");
         Assert.False(Sees("现象"));
     });
+
+    [Fact]
+    public void TheCentrifugesPageOpensAsItIsFirstLoadedAndConfirmsItselfInADemonstration() => Isolated(() =>
+    {
+        BeginLab();
+        PerformSteps(until: 7);
+        Click("自动操作");
+        WaitUntil(() => stepManager.stepIndex == 8);
+        See("离心机的使用");
+        Screenshot("centrifuge-page");
+        var shown = Time.RealNow;
+        WaitUntilGone("离心机的使用");
+        Assert.InRange(Time.RealNow - shown, 1, 12);
+        Click("停止");
+    });
+
+    private static string LookOf(Image image) =>
+        image.Sprite == BuiltIn.Get<Sprite>(ClickChangeBtn.ChosenSprite) ? ClickChangeBtn.ChosenSprite : ClickChangeBtn.PlainSprite;
 
     [Fact]
     public void FeedbackReachesThePlatformWithAPictureOfTheBench() => Isolated(() =>
@@ -186,6 +214,9 @@ public sealed class MenuJourney : MenuTest
         Click("停止");
         Assert.False(stepManager.IsAutomatic);
 
+        Click("提前交卷");
+        Click("继续实验");
+        Assert.False(Sees("确认交卷"));
         Click("提前交卷");
         Screenshot("early-submit");
         using (Traffic.Spoil("addScore", Fault.Status(500)))

@@ -42,6 +42,20 @@ public sealed class PanelRuleTests : SolutionTest
     });
 
     [Fact]
+    public void AButtonBoundInASceneShowsAPanelByItsNameOrNumber() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var manager = LabUIPanelManager.Instance!;
+        Assert.Null(manager.ShowPanel("feedback"));
+        var button = RectTransform.Create("反馈", null).Owner.Add<Button>();
+        button.Clicked.Bind(manager, nameof(LabUIPanelManager.ShowPanel), nameof(LabUI_NameEnum.FeedBack));
+        button.Click();
+        See("反馈截图");
+        Assert.Same(Panel<LabUI_PanelBase>(LabUI_NameEnum.VideoPlayer), manager.ShowPanel($"{(int)LabUI_NameEnum.VideoPlayer}"));
+        See("视频进度条");
+    });
+
+    [Fact]
     public void AProgressBarClosesBeforeItCallsBack() => Isolated(() =>
     {
         EnterSolutionLab();
@@ -155,6 +169,49 @@ public sealed class PanelRuleTests : SolutionTest
         Click("退出Btn");
         Click(Quit);
         WaitUntil(() => Platform.Scores.All().Count == 1);
+    });
+
+    [Fact]
+    public void ATemplateThatIsGoneIsReportedOnceAndNoPanelIsMade() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        LabUIAgencyManager.DestoryLabUI(LabUI_NameEnum.FeedBack);
+        LabUIPanelManager.UIObjAssets["FeedBack"].DestroyNow();
+
+        Assert.Null(LabUIAgencyManager.OpenLabUI(LabUI_NameEnum.FeedBack));
+        Assert.Equal(
+            ["实例化UI时没有找到对象：FeedBack"],
+            Logged.Select(entry => entry.Message).Where(line => line.Contains("FeedBack", StringComparison.Ordinal)));
+    });
+
+    [Fact]
+    public void TheClockKeepsTheTimeItLastSplit() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var (info, clock) = (Panel<LabUI_UserInfo>(LabUI_NameEnum.UserInfo), SceneObject.Find("MainCanvas/Panels/UserInfo/计时器/TimeText")!);
+        foreach (var (seconds, shown, split) in new[] { (3725, "01:02:05", (1, 2, 5)), (3599, "00:59:59", (0, 59, 59)) })
+        {
+            info.UpdateTimeText(seconds);
+            Assert.Equal((shown, split), (clock.Get<Text>()!.Content, (info.hour, info.minute, info.second)));
+        }
+    });
+
+    [Fact]
+    public void AnswersSetFromCodeOnPagesNeverShownFollowTheQuestionsKind() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        var pages = Panel<LabUI_LabQuestion>(LabUI_NameEnum.LabQuestion).questionArray;
+        foreach (var page in new[] { pages[0], pages[2] })
+            (page.Toggles[0].IsOn, page.Toggles[2].IsOn) = (true, true);
+
+        Assert.Equal(("C", "AC"), (Chosen(pages[0]), Chosen(pages[2])));
+        Click("试题Btn");
+        Picture("set-from-code");
+        Click("B. 5.85 g");
+        Assert.Equal("B", Chosen(pages[0]));
+
+        static string Chosen(LabUI_LabQuestionItem page) =>
+            string.Concat(page.Toggles.Index().Where(option => option.Item.IsOn).Select(option => (char)('A' + option.Index)));
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using personal.KWT;
 using System.Text.Json;
 using Lab;
 using Lab.UI;
@@ -22,8 +23,19 @@ namespace Qalvin.Tests.NewerRuntime;
 /// <summary>The lab on the newer runtime, played by input.</summary>
 public sealed class SolutionJourney : SolutionTest
 {
-    private const int Balance = 12, Flask = 16, Beaker = 19;
+    private const int Balance = 12, Flask = 16, Stopper = 17, Beaker = 19;
     private const string Uploaded = "成绩已上传至平台，\r\n请到平台实验上我的成绩内查看确认！";
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void AimedSweep(int width, int height) => Isolated(() =>
+    {
+        EnterSolutionLab();
+        Click("提示Btn");
+        SweepIn(width, height);
+        PerformSteps(pictures: $"sweep-{width}x{height}");
+        Assert.True(IsLabOver);
+    });
 
     [Fact]
     public void AStudentSitsTheExamAndOpensEveryPanel() => Isolated(() =>
@@ -215,6 +227,14 @@ public sealed class SolutionJourney : SolutionTest
     {
         if (done switch { 12 => 30, 14 => 45, 15 => 60, >= 18 => 100, _ => 0 } is > 0 and var expected)
             Assert.Equal((done, expected, 0), (done, Millilitres(Flask), Millilitres(Beaker)));
+
+        // Stoppered, the flask has its stopper back in the seat that it came in.
+        if (done == 19 && ObjID.GetObjByID(Stopper)!.Get<MyApparatus>() is { } seat)
+        {
+            Assert.Equal(
+                (ObjID.GetObjByID(Flask)!.Transform, seat.ori_Pos, seat.ori_qua),
+                (seat.Transform.Parent, seat.Transform.LocalPosition, seat.Transform.LocalRotation));
+        }
     }
 
     private static void CheckRecord(StoredScore score)

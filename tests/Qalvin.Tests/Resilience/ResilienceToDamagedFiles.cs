@@ -39,8 +39,11 @@ public sealed class ResilienceToDamagedFiles : ResilienceJourney
         var sound = File.ReadAllBytes(Path.Combine(LabOnServer, name));
         Try(cases, (mutator, seed) =>
         {
-            var package = Package.Load(seed % 3 == 0 ? mutator.Bytes(sound) : mutator.Entry(sound));
-            Assert.False(package?.IsSignedBy(Content.PublicKey) == true, "A changed package passes for signed.");
+            var bytes = seed % 3 == 0 ? mutator.Bytes(sound) : mutator.Entry(sound);
+            var package = Package.Load(bytes);
+            // Zeros written over zeros change nothing.
+            var isChanged = !bytes.AsSpan().SequenceEqual(sound);
+            Assert.True(!isChanged || package?.SignedAs(Content.PublicKey) is null, "A changed package passes for signed.");
             package?.Unload(withAssets: true);
             return package is not null;
         });

@@ -40,7 +40,9 @@ public sealed partial class ResilienceToRandomInput
 
     protected override int CurrentStep => LabStepManager.instance?.CurrentStepIndex ?? base.CurrentStep;
 
-    protected override bool IsLabOver => LabApplicattion.instance?.IsPracticeFinished ?? base.IsLabOver;
+    /// <summary>Once the score is uploaded, the newer runtime offers only the way out.</summary>
+    protected override bool IsLabOver =>
+        (LabApplicattion.instance?.IsPracticeFinished ?? base.IsLabOver) || Monkey.Reach("重新上传") is not null;
 
     /// <summary>Changes whenever the student gets on.</summary>
     private object Progress =>
@@ -60,10 +62,14 @@ public sealed partial class ResilienceToRandomInput
         var before = Progress;
         for (var end = Time.RealNow + 600; IsInLab && !IsLabOver && Progress.Equals(before); Seconds(0.5f))
         {
-            Assert.True(Time.RealNow < end, $"Step {CurrentStep} cannot be finished.");
+            Assert.True(Time.RealNow < end, $"Step {CurrentStep} cannot be finished: {WhatBlocksTheWork()}.");
             DoTheRightThing();
         }
     }
+
+    private static string WhatBlocksTheWork() => SceneObject.FindAll<StepObject>().Find(thing => thing.isAstir) is { } armed
+        ? $"{armed.Owner.Transform.Path} {Spot.Of(armed.Owner).Aim(Purpose.Press).Obstacle ?? "is in reach"}"
+        : "nothing is armed";
 
     /// <summary>Does what the lab is waiting for, or else something to bring that into reach.</summary>
     private void DoTheRightThing()
@@ -73,7 +79,8 @@ public sealed partial class ResilienceToRandomInput
             return;
         if (armed is not null && Highlighter.Running.Any(light => light.IsFlashing) && Monkey.Reach(armed) is { } grip)
             Monkey.Drag(grip, () => (Highlighted is { } target ? Monkey.Reach(target, Purpose.DropOn) : null) ?? grip);
-        if (armed is { isAstir: true })
+        // A step with nothing armed waits on a screen or a machine, which may be out of view as well.
+        if (armed is null or { isAstir: true })
             LookForTheWork();
     }
 
@@ -82,7 +89,7 @@ public sealed partial class ResilienceToRandomInput
         if (Monkey.OneIn(5))
             ClearTheView();
         else if (Highlighted is null)
-            Monkey.ClickAny("提示Btn", Unfold);
+            Monkey.ClickAny(Monkey.OneIn(2) ? ["提示Btn", Unfold] : ["回到本步视角", "更多", Unfold]);
         else if (LabStepManager.instance is null)
             Monkey.ClickAny("回到本步视角", "更多", Unfold);
         else

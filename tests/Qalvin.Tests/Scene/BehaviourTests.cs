@@ -68,6 +68,7 @@ public sealed class BehaviourTests : ToolkitTest
         Seconds(1);
 
         tool.GetState(out var text, out var state, out var progress);
+        var snapshot = tool.StateText;
         animator.SetFloat("sp", -1);
         Seconds(1);
         Assert.Equal(Vector3.Zero, animator.Transform.Position);
@@ -76,6 +77,14 @@ public sealed class BehaviourTests : ToolkitTest
         Seconds(0.5f);
 
         Assert.Equal("""[{"_Name":"sp","_Type":"Float","_Value":"0.5"},{"_Name":"go","_Type":"Trigger","_Value":null}]""", text);
+        AssertNear(Vector3.Up * 0.75f, animator.Transform.Position);
+
+        // A snapshot gives the three values back as one text.
+        animator.SetFloat("sp", -1);
+        Seconds(1);
+        Assert.Equal(Vector3.Zero, animator.Transform.Position);
+        tool.StateText = snapshot;
+        Seconds(0.5f);
         AssertNear(Vector3.Up * 0.75f, animator.Transform.Position);
     });
 

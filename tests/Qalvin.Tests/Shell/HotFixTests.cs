@@ -1,11 +1,16 @@
 using Qalvin.Authoring.Interface;
 using Qalvin.Authoring.Packing;
+using Qalvin.Authoring.Publishing;
+using Qalvin.Content.Labs.Caffeine;
 using Qalvin.Content.Labs.Separation;
+using Qalvin.Desktop;
 using Qalvin.Engine;
+using Qalvin.Engine.Packages;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Resources;
 using Qalvin.Foundation.Settings;
+using Qalvin.Hall.Catalogue;
 using Qalvin.LabEntry;
 using Qalvin.Shell.HotFix;
 using Qalvin.Tests.Harness;
@@ -15,6 +20,7 @@ namespace Qalvin.Tests.Shell;
 public sealed class HotFixTests : LabJourney
 {
     private const string Counter = "HotFixProject.Counter";
+    private const string ScriptFile = "labhotfixdll.assetbundle";
 
     private static string LabFolder => AssetsManager.GetLabFilePath("", IsWWW: false);
 
@@ -43,6 +49,24 @@ public sealed class HotFixTests : LabJourney
     });
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALabWhoseCodeIsRefusedReadsNoSymbols(bool byRequest) => Isolated(() =>
+    {
+        InstallLab(SeparationLab.Id);
+        Publish(LabFolder, "labhotfixdll", isTrusted: false);
+        Publish(LabFolder, "labhotfixpdb");
+        var host = Listen(new HotFixHandle { Enabled = !byRequest });
+
+        if (byRequest)
+            Finish(host.ILoadAssembly());
+        Frames();
+
+        Assert.Equal((false, true, false), (host.isLoadHotFix, HasLogged("获取实验D出错："), HasLogged("获取实验P出错：")));
+        Assert.Null(LoadLabSceneControl.GetAssetBundle("hotpdb"));
+    });
+
+    [Theory]
     [InlineData(true, "host initialises (False), host is loaded (True), code is loaded", "My.SpecialCounter")]
     [InlineData(false, "", "")]
     public void TheHallHostRunsWhatItFetchesOnlyIfItIsSigned(bool isTrusted, string heard, string counters) => Isolated(() =>
@@ -55,6 +79,42 @@ public sealed class HotFixTests : LabJourney
 
         Assert.Equal((heard, counters), (Heard, string.Concat(host.GetTypes("Counter", "My."))));
         Assert.Equal((isTrusted, !isTrusted), (host.isLoadHotFix, HasLogged("加载热D失败：")));
+    });
+
+    [Fact]
+    public void ALabRunsOnlyCodeSignedForItAndNoOlderVersionThanHasRunHere() => Isolated(() =>
+    {
+        InstallLab(CaffeineLab.Id);
+        var anotherLabs = File.ReadAllBytes(LabFolder + ScriptFile);
+        var halls = File.ReadAllBytes(Path.Combine(new Site(SiteFolder).App.VersionFolder(Client.Version), "apphfd.assetbundle"));
+        InstallLab(SeparationLab.Id);
+        var code = Package.LoadFile(LabFolder + ScriptFile)!.Get<TextAsset>("labhotfixdll")!;
+        var signer = PackageSigner.Create();
+        Deployment.Current.TrustedSigningKeys.Add(signer.PublicKey);
+        byte[] Signed(long? version)
+        {
+            var package = new PackageWriter(ScriptFile).Add("labhotfixdll", code);
+            var identity = new PackageIdentity(CodeOwner.Lab($"{SeparationLab.Id}"), ScriptFile, version ?? 0);
+            return version is null ? package.ToBytes() : signer.Sign(package, identity);
+        }
+
+        EnterWith(Signed(200));
+        Assert.True(HotFixHandle.Instance!.isLoadHotFix);
+        var refusals = new List<string>();
+        foreach (var script in new[] { Signed(null), anotherLabs, halls, Signed(100) })
+        {
+            Leave();
+            EnterWith(script);
+            See("实验程序缺失、已损坏或未通过安全校验。请返回大厅，删除本实验后重新下载。");
+            Assert.False(HotFixHandle.Instance!.isLoadHotFix);
+            refusals.Add(Logged.Last(entry => entry.Message.StartsWith("获取实验D出错：", StringComparison.Ordinal)).Message);
+        }
+        Screenshot("older-code");
+
+        Assert.Single(refusals.Distinct());
+        Leave();
+        EnterWith(Signed(200));
+        Assert.True(HotFixHandle.Instance!.isLoadHotFix);
     });
 
     [Fact]
@@ -114,6 +174,22 @@ public sealed class HotFixTests : LabJourney
             string.Join(", ", heard.Distinct()));
     });
 
+    /// <summary>Enters the current lab with that script in place of its own.</summary>
+    private void EnterWith(byte[] script)
+    {
+        var lab = InstallLab(SeparationLab.Id);
+        File.WriteAllBytes(LabFolder + ScriptFile, script);
+        LoadLabSceneControl.UploadLab(lab, progressHintOnLoadLab: null, OnEnd: null);
+        WaitUntil(() => !LoadLabSceneControl.IsEntering);
+        Frames(2);
+    }
+
+    private void Leave()
+    {
+        LoadLabSceneControl.RetureAppHallScenes();
+        Frames(2);
+    }
+
     private static void Publish(string folder, string assetName, bool isTrusted = true)
     {
         var signer = PackageSigner.Create();
@@ -121,8 +197,9 @@ public sealed class HotFixTests : LabJourney
             Deployment.Current.TrustedSigningKeys.Add(signer.PublicKey);
         var code = new TextAsset(File.ReadAllBytes(typeof(HotFixTests).Assembly.Location));
         var package = new PackageWriter(assetName.ToLowerInvariant() + ".assetbundle").Add(assetName, code);
+        var owner = folder == AppFolder ? CodeOwner.Hall : CodeOwner.Lab(LabItemControl.RunningScan);
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(folder + package.Name, signer.Sign(package));
+        File.WriteAllBytes(folder + package.Name, signer.Sign(package, owner));
     }
 
     private static T Listen<T>(T host) where T : HotFixHandleBase

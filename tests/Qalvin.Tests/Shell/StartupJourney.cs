@@ -6,9 +6,11 @@ using Qalvin.Engine.Data;
 using Qalvin.Engine.Net;
 using Qalvin.Engine.Sound;
 using Qalvin.Foundation.Files;
+using Qalvin.Foundation.Settings;
 using Qalvin.Platform.Inspection;
 using Qalvin.Shell.HotFix;
 using Qalvin.Shell.Voice;
+using Qalvin.Tests.Foundation;
 
 namespace Qalvin.Tests.Shell;
 
@@ -108,6 +110,39 @@ public sealed class StartupJourney : StartupTest
         WaitUntil(() => IsInHall && HasStoredVersion);
         Assert.Single(Traffic.Requests("APPNotice"));
     });
+
+    [Fact]
+    public void AnArchiveBeyondTheLimitsInTheSettingsIsNotUnpacked() => Isolated(() =>
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, Deployment.FileName), """{ "Unpacking": { "MostEntries": 3 } }""");
+        StartClient();
+        Click("同意");
+        Click("知道了");
+        See("无法解压资源文件");
+        Screenshot("too-many-entries");
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("at most 3", StringComparison.Ordinal));
+        Assert.False(Directory.Exists(Path.Combine(DataFolder, "AppAssets")) || IsInHall || HasStoredVersion);
+    });
+
+    [Fact]
+    public void AHallPackageChangedOnTheWayReachesNoMethodThatItsButtonsCouldNot() => Isolated(
+        Install,
+        () =>
+        {
+            // The shortcuts of the home page bind methods of one component: now its engine's and non-public ones.
+            Archives.Replace(
+                OnDevice("uiassetbundle.assetbundle"),
+                ("\"Method\":\"OpenRecordLastPanel\"", "\"Method\":\"DestroyNow\""),
+                ("\"Method\":\"OpenCollectPanel\"", "\"Method\":\"OnDestroy\""));
+            EnterHall();
+            Click("最近实验");
+            Click("我的收藏");
+            Click("实验下载");
+            See("还没有下载实验");
+            Screenshot("tampered-shortcuts");
+            Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("has no public method", StringComparison.Ordinal)));
+        });
 
     [Theory]
     // The byte is part of an entry's date, which no checksum covers: only the signature can tell.

@@ -76,6 +76,10 @@ public sealed class WebLabJourney : WebLabTest
 
             Begin(ExtractionLab.Id);
             ConfirmHints();
+            Click("系统");
+            See("保存进度");
+            Screenshot("series-menu");
+            Click("系统");
             ChooseSystemEntry("实验概况");
             Seconds(1);
             Screenshot("task-summary");

@@ -4,6 +4,7 @@ using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Resources;
+using Qalvin.Foundation.Widgets;
 
 namespace HotFixProject.UI;
 
@@ -56,6 +57,31 @@ internal abstract class View : UIComponent
         if (isOn)
             WithSound(action)();
     });
+
+    /// <summary>
+    /// Fills an option bar with one option for each text and marks the one at <paramref name="chosen"/>. A click on
+    /// another calls <paramref name="pick"/> with its position.
+    /// </summary>
+    protected void Offer(string bar, IReadOnlyList<string> texts, int chosen, Action<int> pick)
+    {
+        var options = Part<OptionsSlider>(bar + "/Viewport/Content");
+        var template = Part(bar + "/Viewport/Content/Option").Owner;
+        options.ResetSlider();
+        foreach (var old in options.Transform.Children.Where(child => child.Owner != template && child != options.slider).ToList())
+            old.Owner.DestroyNow();
+        var buttons = texts.Select((text, index) =>
+        {
+            var option = template.Copy(template.Transform.Parent);
+            option.GetInChildren<Text>()!.Content = text;
+            option.SetActive(true);
+            var button = option.Get<Button>()!;
+            button.Clicked.Add(WithSound(() => pick(index)));
+            return button;
+        }).ToList();
+        options.OnStart(buttons);
+        if (chosen > 0 && chosen < buttons.Count)
+            options.OnClickBtn(buttons[chosen].Transform);
+    }
 
     /// <summary>Shows one view for each item in a part, reusing those that are there.</summary>
     protected void Fill<TView, TItem>(string path, IReadOnlyList<TItem> items, Action<TView, TItem> show) where TView : View

@@ -8,23 +8,23 @@ namespace HotFixProject.UI;
 [Template("考试Panel")]
 internal sealed class ExamsPanel : ListPanel
 {
-    protected override void Init()
-    {
-        foreach (var state in Enum.GetValues<ExamStateType>())
-        {
-            OnPick($"States/{state}", () =>
-            {
-                CurrentExamType = state;
-                ScrollToTop();
-                Refresh();
-            });
-        }
-    }
+    /// <summary>In the order of the bar, which begins with the exams that can be taken now.</summary>
+    private static readonly ExamStateType[] States = [ExamStateType.进行中, ExamStateType.未开始, ExamStateType.已结束];
+
+    protected override void Init() => ReloadOnPull(Exams.Reload);
 
     protected override void OnOpened()
     {
         base.OnOpened();
+        Offer("States", [.. States.Select(state => $"{state}")], Array.IndexOf(States, CurrentExamType), Pick);
         Exams.Reload();
+    }
+
+    private void Pick(int index)
+    {
+        CurrentExamType = States[index];
+        ScrollToTop();
+        Refresh();
     }
 
     protected override void Refresh()

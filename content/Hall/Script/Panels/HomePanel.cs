@@ -12,6 +12,7 @@ internal sealed class HomePanel : ListPanel
     {
         OnClick("Search", () => HotUIPanelManager.Show<SearchPanel>());
         OnClick("Reload", Catalogue.Reload);
+        ReloadOnPull(Catalogue.Reload);
         foreach (var shortcut in Part("Shortcuts").Owner.GetAllInChildren<Button>(includeInactive: true))
             shortcut.Clicked.Add(Cues.Click);
     }

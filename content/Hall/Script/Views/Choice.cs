@@ -17,6 +17,3 @@ internal abstract class Choice : View
 
 /// <summary>A school of the school list.</summary>
 internal sealed class SchoolRow : Choice;
-
-/// <summary>A subject above the list of categories.</summary>
-internal sealed class SubjectChip : Choice;

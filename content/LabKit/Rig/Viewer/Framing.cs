@@ -18,10 +18,29 @@ public sealed record Framing
 {
     public const float UsualFieldOfView = 35;
 
-    private const float Aspect = 16f / 9;
+    /// <summary>The window's shape that the panels are laid out for; narrower ones show more above and below.</summary>
+    public const float Aspect = 16f / 9;
 
     /// <summary>What the panels leave free, where the screen runs from -1 to 1 both ways.</summary>
     private static readonly Rect Free = Rect.Between(new Vector2(-0.7f, -0.62f), new Vector2(0.7f, 0.6f));
+
+    /// <summary>
+    /// The menus that stay on the screen, with a margin, where the wide window runs from -1 to 1 both ways; each is held to
+    /// the top or the bottom edge.
+    /// </summary>
+    private static readonly List<(Rect Area, bool AtTop)> Menus =
+    [
+        (Rect.Between(new Vector2(-1, 0.87f), new Vector2(1, 1)), true),
+        (Rect.Between(new Vector2(-0.99f, -0.13f), new Vector2(-0.84f, 0.87f)), true),
+        (Rect.Between(new Vector2(0.84f, -0.13f), new Vector2(0.99f, 0.87f)), true),
+        (Rect.Between(new Vector2(-0.12f, 0.76f), new Vector2(0.12f, 0.87f)), true),
+        (Rect.Between(new Vector2(-0.99f, -1), new Vector2(-0.78f, -0.62f)), false),
+        (Rect.Between(new Vector2(-0.68f, -1), new Vector2(0.68f, -0.75f)), false),
+        (Rect.Between(new Vector2(0.7f, -1), new Vector2(0.99f, -0.62f)), false),
+    ];
+
+    /// <summary>The wide window, and a 4:3 one, which shows a third more above and below, where the menus move out.</summary>
+    private static readonly WindowShape[] WindowShapes = [new(1), new(4f / 3)];
 
     /// <summary>Degrees downwards.</summary>
     public float Pitch { get; init; } = 18;
@@ -66,9 +85,82 @@ public sealed record Framing
         return new Shot(new Pose(rotation * eye, rotation), FieldOfView);
     }
 
+    /// <summary>
+    /// Where near <paramref name="eye"/>, at its height and turned by <see cref="Pitch"/> and <see cref="Yaw"/>, the eye sees
+    /// the most of the boxes wholly, with none that shows under a menu in either window shape. A box of which the window
+    /// cuts off most is one to turn to, and may lie anywhere. Null if no place near does it.
+    /// </summary>
+    public Vector3? StandingPlace(IReadOnlyList<Bounds> boxes, Vector3 eye)
+    {
+        var rotation = Quaternion.Euler(Pitch, Yaw, 0);
+        var turn = Quaternion.Euler(0, Yaw, 0);
+        var (back, right) = (turn * -Vector3.UnitZ, turn * Vector3.UnitX);
+        var slope = new Vector2(Aspect, 1) * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        var corners = boxes.Select(box => Corners(box).ToArray()).ToList();
+        List<(Vector3 Eye, int Shown, float Moved)> clear = [];
+        for (var backwards = -0.3f; backwards <= 0.9f; backwards += 0.02f)
+        {
+            for (var across = -1.2f; across <= 1.2f; across += 0.02f)
+            {
+                var place = eye + back * backwards + right * across;
+                if (Shown(place) is > 0 and var shown)
+                    clear.Add((place, shown, MathF.Abs(backwards) + MathF.Abs(across)));
+            }
+        }
+        // The standpoint stays itself: the nearest place that shows most of what the best one would.
+        var most = clear.Count == 0 ? 0 : clear.Max(place => place.Shown);
+        return clear.Count == 0 ? null : clear.Where(place => place.Shown >= 0.75f * most).MinBy(place => place.Moved).Eye;
+
+        // How many boxes the wide window shows whole and clear, or -1 if either shape shows one under a menu.
+        int Shown(Vector3 place)
+        {
+            var shown = 0;
+            foreach (var box in corners)
+            {
+                var seen = Array.ConvertAll(box, corner => Quaternion.Conjugate(rotation) * (corner - place));
+                if (Array.Exists(seen, corner => corner.Z < Nearest))
+                    continue;
+                var onScreen = Array.ConvertAll(seen, corner => corner.AsVector2() / corner.Z / slope);
+                var area = Rect.Between(onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
+                foreach (var shape in WindowShapes)
+                {
+                    // Looser than half, so that what the window cuts about in half is kept clear as well.
+                    if (ShareInWindow(area, shape) < 0.3f)
+                        continue;
+                    if (Menus.Exists(menu => Overlaps(area, shape.Place(menu))))
+                        return -1;
+                    if (shape.Stretch == 1 && ShareInWindow(area, shape) == 1)
+                        shown++;
+                }
+            }
+            return shown;
+        }
+
+        static float ShareInWindow(Rect area, WindowShape shape)
+        {
+            var cut = Vector2.Max(
+                Vector2.Min(area.Max, new Vector2(1, shape.Stretch)) - Vector2.Max(area.Min, new Vector2(-1, -shape.Stretch)),
+                Vector2.Zero);
+            return cut.X * cut.Y / Math.Max(area.Width * area.Height, 1e-9f);
+        }
+
+        static bool Overlaps(Rect a, Rect b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    }
+
     private IEnumerable<Vector3> Corners(Bounds box) =>
         from x in new[] { box.Min.X, box.Max.X }
         from y in new[] { box.Min.Y, box.Max.Y + Headroom }
         from z in new[] { box.Min.Z, box.Max.Z }
         select new Vector3(x, y, z);
+}
+
+/// <summary>How a window shape stretches the wide one's picture up and down, where the menus keep to its edges.</summary>
+internal readonly record struct WindowShape(float Stretch)
+{
+    public Rect Place((Rect Area, bool AtTop) menu)
+    {
+        var shift = new Vector2(0, (Stretch - 1) * (menu.AtTop ? 1 : -1));
+        return Rect.Between(menu.Area.Min + shift, menu.Area.Max + shift);
+    }
 }

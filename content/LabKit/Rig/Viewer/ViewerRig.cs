@@ -39,7 +39,7 @@ public sealed partial class ViewerRig
         root.With(new DetectionInput { Enabled = false }, new UpdateFrame());
 
         body = Room.ViewerOrigin.Place(SceneObject.Dormant("Origin"), root).Child("Player");
-        Camera = body.Child("Main Camera").Tagged(Camera.MainTag).Add(new Camera());
+        Camera = body.Child("Main Camera").Tagged(Camera.MainTag).Add(new Camera { KeepsWidthBelowAspect = Framing.Aspect });
         Camera.Owner.With(new ObjID { ID = PlayerControl.CameraID }, new Gl_Box(), new CameraControl(), new AudioListener());
         body.With(
             new ObjID { ID = PlayerControl.RigID },
@@ -50,7 +50,8 @@ public sealed partial class ViewerRig
         StartAt(Room.BenchView);
 
         var guide = Room.Overview.Place(SceneObject.Dormant("漫游相机"), root);
-        guide.With(new ObjID { ID = MoveAndLook.ObjectID }, new Camera { FieldOfView = CloseUp.FieldOfView });
+        guide.With(new ObjID { ID = MoveAndLook.ObjectID },
+            new Camera { FieldOfView = CloseUp.FieldOfView, KeepsWidthBelowAspect = Framing.Aspect });
         Guide = guide.Add<MoveAndLook>();
 
         Views = root.Child(AngleControl.StepCamerasName).Add<AngleControl>();
@@ -121,6 +122,28 @@ public sealed partial class ViewerRig
         var marker = pose.Place(SceneObject.Dormant($"Preset {number}"), presets).Inactive();
         Views.cameraPoss = [.. Views.cameraPoss, marker.Transform];
         return number;
+    }
+
+    /// <summary>
+    /// Moves each standpoint a little, to where the student sees the most of the things clear of the menus and none of them
+    /// under one. Call it once they stand in their places.
+    /// </summary>
+    public void FrameStandpoints(IEnumerable<SceneObject> things)
+    {
+        var boxes = things.Select(Framing.BoundsOf).ToList();
+        var seat = Camera.Transform.Position.Y - BodyHeight;
+        foreach (var standpoint in Views.ClickCameraPos)
+        {
+            var framing = new Framing
+            {
+                Pitch = AngleControl.ViewButtonPitch,
+                Yaw = standpoint.EulerAngles.Y,
+                FieldOfView = Camera.FieldOfView,
+                Nearest = 0.45f,
+            };
+            if (framing.StandingPlace(boxes, standpoint.Position + Vector3.Up * seat) is { } eye)
+                standpoint.Position = eye - Vector3.Up * seat;
+        }
     }
 
     private Transform Standpoint(string name, float x, float z, float yaw) =>

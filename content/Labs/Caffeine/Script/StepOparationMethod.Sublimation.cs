@@ -26,6 +26,9 @@ public sealed partial class StepOparationMethod
     [ObjID(Ids.Burner)] private readonly AlcoholBurner burner = null!;
     [ObjID(Ids.Matchbox)] private readonly MatchStickBox matchbox = null!;
 
+    /// <summary>How long the little window shows the crystals: through the lapse and a moment after it.</summary>
+    private const float CrystalSeconds = 6;
+
     private IEnumerator PourIntoDish()
     {
         var (held, leaning) = (flask.Transform, Part(dish, Places.Pouring));
@@ -109,6 +112,7 @@ public sealed partial class StepOparationMethod
         burner.SetFire(true, AlcoholBurner.SmallFlame);
         IDOperateTool.SetActive(Names.Fumes, true);
         piercedPaper.ShowDrug();
+        UI_LittleWindow.Instance?.Show(Ids.CrystalView, CrystalSeconds, ProjectionType.Perspective);
         yield return Lapse("小火保温，使咖啡因升华", 5, done =>
         {
             piercedPaper.ShowDrug(new Vector3(0.3f + 0.9f * done, 1.6f * done + 0.1f, 0.3f + 0.9f * done));

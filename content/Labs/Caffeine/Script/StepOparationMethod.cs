@@ -15,13 +15,10 @@ public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
     /// <summary>Colour IDs.</summary>
     private const int Olive = 4, Colourless = 5, Tea = 7, DarkOlive = 11;
 
-    /// <summary>The one big step that begins with the jack raised.</summary>
-    private const int Concentrating = 4;
-
-    /// <summary>Puts back what no snapshot holds: where the animations stand.</summary>
+    /// <summary>Puts back what no snapshot holds: where the clips stand, and the close-up of the crystals.</summary>
     public override void OnJumpStep(int stepid)
     {
-        jack.RiseImmediately(stepid == Concentrating);
+        ToolScript.HideLittleWindow();
         jack.Transform.Root.Owner.GetAllInChildren<ClipPlayer>(includeInactive: true).ForEach(player => player.Stop());
     }
 

@@ -3,6 +3,7 @@ using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Tweening;
 using Qalvin.Scene.Toolkit;
 using Qalvin.Steps;
+using Qalvin.Steps.Hints;
 using Qalvin.Steps.Scripts;
 using BuiltInScript = Qalvin.Steps.Scripts.StepOparationMethod;
 
@@ -15,6 +16,9 @@ namespace HotFixProject;
 public sealed class StepOparationMethod : LabScript<StepOparationMethod>
 {
     private const int BalanceTube = 2162, Centrifuge = 7313, AceticAcid = 6120;
+
+    /// <summary>The step in which the centrifuge is first loaded, and the picture page on how to use it.</summary>
+    private const int FirstLoading = 8, CentrifugingPage = 0;
     private const string Liquid = "液体", Precipitate = "沉淀物";
 
     /// <summary>
@@ -56,6 +60,12 @@ public sealed class StepOparationMethod : LabScript<StepOparationMethod>
         ("IStep28", 6, Liquid, Color.Hex(0xF2A6A8, 0.5f), First, Dropping),
     ];
 
+    public override void Init()
+    {
+        base.Init();
+        stepManager._instance?.onStepChange += OnStepChange;
+    }
+
     public override void SendMessage(string finishMethod)
     {
         StepCues.CloseIn();
@@ -73,6 +83,18 @@ public sealed class StepOparationMethod : LabScript<StepOparationMethod>
     {
         BuiltInScript.instance?.StopAllRoutines();
         base.StopAllCon();
+    }
+
+    protected override void OnDestroy()
+    {
+        stepManager._instance?.onStepChange -= OnStepChange;
+        base.OnDestroy();
+    }
+
+    private static void OnStepChange(int step)
+    {
+        if (step == FirstLoading)
+            TiShiTxTImage.Instance?.ShowPage(CentrifugingPage);
     }
 
     private static IEnumerator AcidifyCopper() => Acidify(tube: 5);

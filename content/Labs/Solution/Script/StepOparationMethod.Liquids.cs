@@ -1,3 +1,4 @@
+using personal.KWT;
 using Lab.Data;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
@@ -112,7 +113,7 @@ public sealed partial class StepOparationMethod
         var mouth = Part(flask, "瓶口");
         yield return stopper.CarryTo(mouth.Position + Vector3.Up * 0.03f, mouth.Rotation, arch: 0.08f);
         yield return stopper.CarryTo(mouth, 0.4f, arch: 0);
-        stopper.SetParent(flask.Transform);
+        stopper.Get<MyApparatus>()?.FuWei();
     }
 
     private IEnumerator Mix()

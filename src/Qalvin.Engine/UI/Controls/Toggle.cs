@@ -20,6 +20,7 @@ public class Toggle : Selectable
         set => Set(value, notify: true);
     }
 
+    /// <summary>Joins the group at once, shown or not, so that setting it from code follows the same rule as a click.</summary>
     public ToggleGroup? Group
     {
         get => group;
@@ -27,8 +28,7 @@ public class Toggle : Selectable
         {
             group?.Leave(this);
             group = value;
-            if (IsRunning)
-                group?.Join(this);
+            group?.Join(this);
         }
     }
 

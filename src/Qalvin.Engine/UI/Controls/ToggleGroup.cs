@@ -1,6 +1,9 @@
 namespace Qalvin.Engine.UI.Controls;
 
-/// <summary>Keeps at most one of its toggles on. A toggle joins when it is first shown.</summary>
+/// <summary>
+/// Keeps at most one of its toggles on. A toggle joins when it is given the group, or, when it was copied or loaded with it,
+/// when it is first shown.
+/// </summary>
 public sealed class ToggleGroup : Component
 {
     /// <summary>A click on the toggle that is on switches it off. Code may always do so.</summary>
@@ -9,7 +12,7 @@ public sealed class ToggleGroup : Component
     private readonly List<Toggle> members = [];
 
     /// <summary>The toggle that is on, if any.</summary>
-    public Toggle? Chosen => members.Find(member => member.IsOn);
+    public Toggle? Chosen => members.Find(member => member.IsOn && member.Exists());
 
     internal void Join(Toggle toggle)
     {
@@ -24,6 +27,7 @@ public sealed class ToggleGroup : Component
 
     internal void SwitchOffAllBut(Toggle kept)
     {
+        members.RemoveAll(member => !member.Exists());
         foreach (var member in members.FindAll(member => member != kept))
             member.IsOn = false;
     }

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Qalvin.Engine.Data;
 
 namespace Qalvin.Foundation.Files;
 
@@ -21,10 +22,10 @@ internal sealed class ZipCipher
     /// <summary>One step of the CRC-32 that serves the format both as checksum and as key schedule.</summary>
     public static uint Crc(uint crc, byte value) => CrcTable[(byte)(crc ^ value)] ^ (crc >> 8);
 
-    /// <summary>The content of the entry with that place in the archive's directory. A wrong password gives garbage.</summary>
-    public static Stream Open(Stream archive, int index, string password)
+    /// <summary>The content of an entry, from its data as stored. A wrong password gives garbage.</summary>
+    public static Stream Open(RawEntry entry, string password)
     {
-        var (method, data) = ReadRaw(archive, index);
+        var (method, data) = entry;
         if (method is not (Stored or Deflated) || data.Length < SaltLength)
             throw new InvalidDataException("The archive uses a kind of encryption that is not supported.");
         var cipher = new ZipCipher();
@@ -33,31 +34,6 @@ internal sealed class ZipCipher
             cipher.Absorb(data[at] ^= cipher.NextKeyByte());
         var plain = new MemoryStream(data, SaltLength, data.Length - SaltLength);
         return method == Stored ? plain : new DeflateStream(plain, CompressionMode.Decompress);
-    }
-
-    /// <summary>The numbers are offsets in the format's end record, directory records and local headers.</summary>
-    private static (int Method, byte[] Data) ReadRaw(Stream archive, int index)
-    {
-        var tailStart = Math.Max(0, archive.Length - ushort.MaxValue - 22);
-        var end = tailStart + Bytes(tailStart, archive.Length - tailStart).AsSpan().LastIndexOf("PK\x05\x06"u8);
-        var record = Number(end + 16, 4);
-        for (var skipped = 0; skipped < index; skipped++)
-            record += 46 + Number(record + 28, 2) + Number(record + 30, 2) + Number(record + 32, 2);
-        var header = Number(record + 42, 4);
-        var start = header + 30 + Number(header + 26, 2) + Number(header + 28, 2);
-        return ((int)Number(record + 10, 2), Bytes(start, Number(record + 20, 4)));
-
-        long Number(long position, int length) => (long)new BigInteger(Bytes(position, length), isUnsigned: true);
-
-        byte[] Bytes(long position, long length)
-        {
-            if (position + length > archive.Length)
-                throw new InvalidDataException("The archive is cut short.");
-            var bytes = new byte[length];
-            archive.Position = position;
-            archive.ReadExactly(bytes);
-            return bytes;
-        }
     }
 
     private byte NextKeyByte()

@@ -1,28 +1,28 @@
-using System.IO.Compression;
 using Qalvin.Engine.Data;
 
 namespace Qalvin.Foundation.Files;
 
-/// <summary>An open archive whose entries are known to lie inside their target folder. It owns its stream.</summary>
+/// <summary>
+/// An open archive whose entries are known to lie inside their target folder, and within the limits of
+/// <see cref="CheckedZip"/>. It owns its stream.
+/// </summary>
 internal sealed class ZipReader : IDisposable
 {
-    private readonly Stream source;
-    private readonly ZipArchive archive;
+    private readonly CheckedZip archive;
     private readonly string[] targets;
     private readonly string password;
 
     public ZipReader(Stream source, string folder, string? password = null)
     {
-        (this.source, this.password) = (source, password ?? "");
+        (archive, this.password) = (new CheckedZip(source), password ?? "");
         try
         {
-            archive = new ZipArchive(source, ZipArchiveMode.Read, leaveOpen: true);
             targets = [.. archive.Entries.Select(entry => SafePath.Join(folder, entry.FullName))];
             Directory.CreateDirectory(folder);
         }
         catch
         {
-            source.Dispose();
+            archive.Dispose();
             throw;
         }
     }
@@ -41,10 +41,10 @@ internal sealed class ZipReader : IDisposable
             return;
         }
         var entry = archive.Entries[index];
-        using var content = entry.IsEncrypted ? ZipCipher.Open(source, index, password) : entry.Open();
+        using var content = archive.Open(index, entry.IsEncrypted ? raw => ZipCipher.Open(raw, password) : null);
         using var file = new PendingFile(targets[index]);
         var (checksum, buffer) = (uint.MaxValue, new byte[40 * 1024]);
-        while (file.Stream.Position <= entry.Length && content.Read(buffer) is > 0 and var count)
+        while (content.Read(buffer) is > 0 and var count)
         {
             file.Stream.Write(buffer, 0, count);
             foreach (var value in buffer.AsSpan(0, count))
@@ -55,9 +55,5 @@ internal sealed class ZipReader : IDisposable
         file.Commit();
     }
 
-    public void Dispose()
-    {
-        archive.Dispose();
-        source.Dispose();
-    }
+    public void Dispose() => archive.Dispose();
 }

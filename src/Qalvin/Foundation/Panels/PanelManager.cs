@@ -63,7 +63,9 @@ public abstract class PanelManager<TName, TPanel> : Component where TName : stru
         try
         {
             var canvas = CanvasTransform ?? throw new InvalidOperationException("There is no main canvas.");
-            copy = TemplateOf(_UIEnum).Copy(canvas);
+            if (TemplateOf(_UIEnum) is not { } template)
+                return null;
+            copy = template.Copy(canvas);
             var panel = copy.Get<TPanel>() ?? throw new InvalidOperationException($"The template has no {typeof(TPanel).Name}.");
             var place = PlacementOf(_UIEnum, panel) ?? throw new InvalidOperationException("No class is marked as this panel.");
             copy.Transform.SetParent(ParentFor(place, canvas));
@@ -138,19 +140,20 @@ public abstract class PanelManager<TName, TPanel> : Component where TName : stru
 
     protected abstract PanelPlacement<TName>? PlacementOf(TName name, TPanel panel);
 
-    /// <summary>Reports a template whose package has been unloaded.</summary>
-    protected abstract void LogDeadTemplate(string name);
+    /// <summary>Reports a template whose package has been unloaded; true when that report is all the failure says.</summary>
+    protected abstract bool LogDeadTemplate(string name);
 
     private static Transform ParentFor(PanelPlacement<TName> place, Transform canvas) =>
         ObjID.GetObjByID(place.parentID)?.Transform
         ?? (string.IsNullOrEmpty(place.parent_Node) ? null : canvas.Find(place.parent_Node))
         ?? canvas;
 
-    private SceneObject TemplateOf(TName panel)
+    /// <summary>Null when a dead template has been reported in full; throws when there is no template to report.</summary>
+    private SceneObject? TemplateOf(TName panel)
     {
         var name = panel.ToString();
-        if (UIObjAssets.TryGetValue(name, out var template) && !template.Exists())
-            LogDeadTemplate(name);
+        if (UIObjAssets.TryGetValue(name, out var template) && !template.Exists() && LogDeadTemplate(name))
+            return null;
         return template.OrNull() ?? throw new InvalidOperationException("No template of that name is loaded.");
     }
 }

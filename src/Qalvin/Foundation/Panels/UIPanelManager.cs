@@ -18,5 +18,10 @@ public sealed class UIPanelManager : PanelManager<UIPanelNameEnum, UIPanelBase>
     protected override PanelPlacement<UIPanelNameEnum>? PlacementOf(UIPanelNameEnum name, UIPanelBase panel) =>
         UIAttribute.GetUIPanelInfoOfUIEnum(name, panel);
 
-    protected override void LogDeadTemplate(string name) => Log.Error("未在testui资源中找到：" + name);
+    /// <summary>The error of the failed creation follows.</summary>
+    protected override bool LogDeadTemplate(string name)
+    {
+        Log.Error("未在testui资源中找到：" + name);
+        return false;
+    }
 }

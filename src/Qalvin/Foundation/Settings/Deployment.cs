@@ -35,6 +35,9 @@ public sealed class Deployment
 
     public CodeWords CodeWords { get; set; } = new();
 
+    /// <summary>What an archive or package from outside may unpack to.</summary>
+    public UnpackLimits Unpacking { get; set; } = new();
+
     /// <summary>A missing file gives the defaults, and so does each member that the file leaves out.</summary>
     /// <exception cref="InvalidDataException">The file cannot be read or understood; the message is fit to show.</exception>
     public static Deployment Load(string path)

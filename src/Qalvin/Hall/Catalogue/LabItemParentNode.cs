@@ -14,6 +14,7 @@ public enum NodeState { Open, Down }
 public class LabItemParentNode : UIComponent
 {
     public const string TemplateName = "实验分类node";
+    public const string ListBoxParentName = "列表父节点";
 
     /// <summary>The node of each second-level category, from the top down.</summary>
     public static readonly OrderedDictionary<string, Transform> LabTypeNodes = [];
@@ -33,7 +34,7 @@ public class LabItemParentNode : UIComponent
     private static SceneObject? nodoCopy;
 
     /// <summary>Holds the nodes. It is remembered, since a hidden object cannot be found.</summary>
-    public static SceneObject? ListBoxParent => field = field.OrNull() ?? SceneObject.Find("列表父节点");
+    public static SceneObject? ListBoxParent => field = field.OrNull() ?? SceneObject.Find(ListBoxParentName);
 
     public string NodeType { get; private set; } = "";
 
@@ -49,10 +50,12 @@ public class LabItemParentNode : UIComponent
 
     private NodeState Opposite => nodeState == NodeState.Open ? NodeState.Down : NodeState.Open;
 
-    /// <summary>Builds the tree, once in the life of the process.</summary>
+    /// <summary>Builds the tree once, and again only after its nodes have been destroyed.</summary>
     public static void CreateNodeTrans(LabItemArray labItemArray)
     {
         nodoCopy = nodoCopy.OrNull() ?? Config.UIassetBundle?.LoadAsset<SceneObject>(TemplateName);
+        foreach (var (category, _) in LabTypeNodes.Where(entry => !entry.Value.Exists()).ToList())
+            LabTypeNodes.Remove(category);
         if (LabTypeNodes.Count > 0 || nodoCopy is null)
             return;
         foreach (var lab in labItemArray.Dic_LabItem.Values.DistinctBy(lab => lab.cjd))

@@ -21,5 +21,10 @@ public sealed class LabUIPanelManager : PanelManager<LabUI_NameEnum, LabUI_Panel
     protected override PanelPlacement<LabUI_NameEnum>? PlacementOf(LabUI_NameEnum name, LabUI_PanelBase panel) =>
         UIAttribute.GetUIPanelInfoOfUIEnum(name, panel);
 
-    protected override void LogDeadTemplate(string name) => Log.Info("实例化UI时没有找到对象：" + name);
+    /// <summary>The newer runtime says only this, and no error follows.</summary>
+    protected override bool LogDeadTemplate(string name)
+    {
+        Log.Info("实例化UI时没有找到对象：" + name);
+        return true;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Foundation.Panels;
 
@@ -11,6 +12,9 @@ public sealed class LabUI_UserInfo : LabUI_PanelBase
     [UIComponentPath("UserName")] private Text usernameText = null!;
     [UIComponentPath("计时器/TimeText")] private Text timeText = null!;
     [UIComponentPath("Score")] private Text scoreText = null!;
+
+    /// <summary>The time last shown from a count of seconds, split for scripts to read.</summary>
+    [NotSaved] public int hour, minute, second;
 
     public override void Init()
     {
@@ -35,7 +39,7 @@ public sealed class LabUI_UserInfo : LabUI_PanelBase
 
     public void UpdateTimeText(int seconds)
     {
-        var (hour, minute, second) = (seconds / 3600, seconds % 3600 / 60, seconds % 60);
+        (hour, minute, second) = (seconds / 3600, seconds % 3600 / 60, seconds % 60);
         UpdateTimeText(string.Create(CultureInfo.InvariantCulture, $"{hour:00}:{minute:00}:{second:00}"));
     }
 

@@ -10,15 +10,7 @@ public sealed class SystemBtnSet : Component
 {
     public SceneObject? BtnsParent;
 
-    /// <summary>Save, submit and summary, which are offered only in a lab series.</summary>
-    public SceneObject[] SeriesButtons = [];
-
-    public void OnClickSystem()
-    {
-        foreach (var button in SeriesButtons)
-            button.SetActive(GameControl.IsInSeries);
-        BtnsParent?.SetActive(!BtnsParent.IsActiveSelf);
-    }
+    public void OnClickSystem() => BtnsParent?.SetActive(!BtnsParent.IsActiveSelf);
 
     public void OnClickSave() => GameControl.instance?.PostGameInfo(() => Tell("存档成功！"), () => Tell("存档失败，请稍后再试。"));
 

@@ -5,27 +5,30 @@ using Qalvin.Engine.UI.Controls;
 
 namespace Qalvin.LabEntry.Teaching;
 
-/// <summary>Gives a teaching button the look of the chosen tab, at the first click after <see cref="isspr"/> is set.</summary>
+/// <summary>
+/// On a button of the teaching set: gives it the look of the chosen tab when it is clicked, and its siblings the plain one,
+/// so that the item last opened stays marked in the list.
+/// </summary>
 public sealed class ClickChangeBtn : Component
 {
     public const string PlainSprite = "UISprite/教学选项卡未选中";
     public const string ChosenSprite = "UISprite/教学选项卡选中";
 
+    /// <summary>Cleared by each click; the look changes whatever it holds.</summary>
     public static bool isspr;
 
     [NotSaved] public TeachSet? teachset;
     [NotSaved] public Sprite? spr1, spr2;
 
-    /// <summary>The images of the buttons beside this one.</summary>
+    /// <summary>The images of the buttons beside this one. Left empty, those of its siblings that carry this component.</summary>
     public Image[] btnimage = [];
 
     private Image? _image;
 
     public void onclickbtn()
     {
-        if (!isspr)
-            return;
-        Array.ForEach(btnimage, image => image.Sprite = spr1);
+        foreach (var image in btnimage.Length > 0 ? btnimage : Siblings())
+            image.Sprite = spr1;
         _image?.Sprite = spr2;
         isspr = false;
     }
@@ -37,4 +40,9 @@ public sealed class ClickChangeBtn : Component
     }
 
     protected override void Start() => (spr1, spr2) = (BuiltIn.Get<Sprite>(PlainSprite), BuiltIn.Get<Sprite>(ChosenSprite));
+
+    // The teaching set makes its buttons as it starts, so none of them can be named in the scene.
+    private IEnumerable<Image> Siblings() =>
+        Transform.Parent?.Children.Select(sibling => sibling.Get<ClickChangeBtn>()?._image).OfType<Image>()
+            .Where(image => image != _image) ?? [];
 }

@@ -18,6 +18,24 @@ public sealed class AnimatorTool : Component
 
     public Animator? Animator => animator;
 
+    /// <summary>
+    /// All that <see cref="GetState"/> gives, in one text that <see cref="SetState"/> can be given again, so that a snapshot
+    /// keeps where the animator stands.
+    /// </summary>
+    public string StateText
+    {
+        get
+        {
+            GetState(out var parameters, out var stateID, out var time);
+            return Json.Write(new SavedState { parameters = parameters, stateID = stateID, time = time });
+        }
+        set
+        {
+            if (Json.Read<SavedState>(value) is { } saved)
+                SetState(saved.parameters, saved.stateID, saved.time);
+        }
+    }
+
     /// <summary>The speed is not applied, and there is only one layer.</summary>
     public void Play(string state, float time, float speed, int layer) => Awakened()?.Play(state, time);
 
@@ -59,5 +77,12 @@ public sealed class AnimatorTool : Component
     {
         animator?.Enabled = true;
         return animator;
+    }
+
+    private sealed class SavedState
+    {
+        public string parameters = "[]";
+        public int stateID;
+        public float time;
     }
 }

@@ -26,7 +26,8 @@ public sealed class AngleControl : Component
     /// <summary>Kept for scripts; nothing here reads it.</summary>
     public Camera? currentStepCamera;
 
-    private const float ViewButtonPitch = 10;
+    /// <summary>Degrees downwards, from the standpoints that the menu's buttons go to.</summary>
+    public const float ViewButtonPitch = 10;
 
     private static AngleControl? _instance;
 

@@ -1,3 +1,4 @@
+using Qalvin.Assessment.Upload;
 using Qalvin.Engine;
 using Qalvin.Foundation.Endpoints;
 
@@ -10,11 +11,14 @@ public class OnLoader : Component
 
     private IEnumerator HideOutsideLoaderLabs()
     {
+        // Looked at once before the first step too, so that a menu does not open with buttons that go at once.
         Labidandnkcid? lab;
-        do
+        while ((lab = GetDataInfo.mainJson?.labidAndnKcid) is null && !IsFromTheHall)
             yield return Wait.PhysicsStep;
-        while ((lab = GetDataInfo.mainJson?.labidAndnKcid) is null);
-        if (lab.jiazaiqiLabId == 0)
+        if (lab is not { jiazaiqiLabId: not 0 })
             Owner.SetActive(false);
     }
+
+    /// <summary>No web page has handed over a key, so no sign-in state that could name a loader lab will come.</summary>
+    private static bool IsFromTheHall => DataInfo.key is "";
 }

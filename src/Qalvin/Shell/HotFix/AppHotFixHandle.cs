@@ -26,17 +26,18 @@ public sealed class AppHotFixHandle : HotFixHandleBase
     public void LoadAssembly()
     {
         var folder = Config.instance.GetLocalAppAssetsPath(Config.OperatingMode.IO);
-        if (Load(Package.LoadFile(folder + HFD_AB_Name), isLoadPDB ? Package.LoadFile(folder + HFP_AB_Name) : null))
+        CodeFile Open(string fileName) => new(Package.LoadFile(folder + fileName), fileName);
+        if (Load(Open(HFD_AB_Name), isLoadPDB ? Open(HFP_AB_Name) : default))
             StartRoutine(Run());
     }
 
     /// <summary>Like <see cref="LoadAssembly"/>, reading the packages through requests.</summary>
     public IEnumerator LoadHotFixAssembly()
     {
-        Package? code = null, symbols = null;
-        yield return Fetch(HFD_AB_Name, package => code = package);
-        if (isLoadPDB && code is not null)
-            yield return Fetch(HFP_AB_Name, package => symbols = package);
+        CodeFile code = default, symbols = default;
+        yield return Fetch(HFD_AB_Name, file => code = file);
+        if (isLoadPDB && code.Package is not null)
+            yield return Fetch(HFP_AB_Name, file => symbols = file);
         if (Load(code, symbols))
             yield return Run();
     }
@@ -46,6 +47,8 @@ public sealed class AppHotFixHandle : HotFixHandleBase
     /// </summary>
     public List<string> GetTypes(string pType, string _namespace = "") =>
         [.. (appdomain?.Types ?? []).Where(type => type.BaseType?.Name == pType).Select(type => _namespace + type.Name)];
+
+    private protected override string SignedFor => CodeOwner.Hall;
 
     protected override void Wake()
     {
@@ -66,17 +69,17 @@ public sealed class AppHotFixHandle : HotFixHandleBase
         Forget(ref HotFixTool.HF);
     }
 
-    private static IEnumerator Fetch(string fileName, Action<Package?> take)
+    private static IEnumerator Fetch(string fileName, Action<CodeFile> take)
     {
         using var request = WebRequest.Get(Config.instance.GetLocalAppAssetsPath(Config.OperatingMode.www) + fileName);
         yield return request;
         if (request.Succeeded)
-            take(Package.Load(request.Bytes));
+            take(new CodeFile(Package.Load(request.Bytes), fileName));
         else
             Log.Info($"{request.Url}：{request.Error}");
     }
 
-    private bool Load(Package? code, Package? symbols)
+    private bool Load(CodeFile code, CodeFile symbols)
     {
         var domain = NewDomain();
         try
@@ -84,6 +87,7 @@ public sealed class AppHotFixHandle : HotFixHandleBase
             fs = ReadSigned(code, HFDName);
             p = ReadSymbols(symbols);
             domain.Load(fs, p);
+            RememberVersions();
         }
         catch (Exception exception)
         {
@@ -92,15 +96,15 @@ public sealed class AppHotFixHandle : HotFixHandleBase
         }
         finally
         {
-            code?.Unload(withAssets: true);
-            symbols?.Unload(withAssets: true);
+            code.Package?.Unload(withAssets: true);
+            symbols.Package?.Unload(withAssets: true);
         }
 
         OnInitializeVexrun?.Invoke();
         return isLoadHotFix = true;
     }
 
-    private MemoryStream? ReadSymbols(Package? symbols)
+    private MemoryStream? ReadSymbols(CodeFile symbols)
     {
         try
         {

@@ -2,6 +2,7 @@ using Qalvin.Engine;
 using Qalvin.Engine.Net;
 using Qalvin.Engine.Packages;
 using Qalvin.Foundation.Resources;
+using Qalvin.Hall.Catalogue;
 using Qalvin.LabEntry;
 
 namespace Qalvin.Shell.HotFix;
@@ -32,12 +33,16 @@ public sealed class HotFixHandle : HotFixHandleBase
     /// <summary>Like the load at the scene's start, reading the packages through requests.</summary>
     public IEnumerator ILoadAssembly()
     {
-        Package? code = null, symbols = null;
-        yield return Fetch(package => code = package, HFD_AB_Name, HFD_AB_Name_OLD);
-        if (isLoadPDB && code is not null)
-            yield return Fetch(package => symbols = package, HFP_AB_Name, HFP_AB_Name_OLD);
-        Load(code, symbols);
+        CodeFile code = default, symbols = default;
+        yield return Fetch(file => code = file, HFD_AB_Name, HFD_AB_Name_OLD);
+        if (BeginLoad(code) is not { } domain)
+            yield break;
+        if (isLoadPDB)
+            yield return Fetch(file => symbols = file, HFP_AB_Name, HFP_AB_Name_OLD);
+        Load(domain, symbols);
     }
+
+    private protected override string SignedFor => CodeOwner.Lab(LabItemControl.RunningScan);
 
     protected override void Wake()
     {
@@ -55,9 +60,10 @@ public sealed class HotFixHandle : HotFixHandleBase
             HotFixTool.HF = AppHotFixHandle.Instance;
     }
 
-    private static Package? Open(string fileName) => Package.LoadFile(AssetsManager.GetLabFilePath(fileName, IsWWW: false));
+    private static CodeFile Open(string fileName) =>
+        new(Package.LoadFile(AssetsManager.GetLabFilePath(fileName, IsWWW: false)), fileName);
 
-    private static IEnumerator Fetch(Action<Package?> take, params string[] fileNames)
+    private static IEnumerator Fetch(Action<CodeFile> take, params string[] fileNames)
     {
         string? error = null;
         foreach (var fileName in fileNames)
@@ -66,7 +72,7 @@ public sealed class HotFixHandle : HotFixHandleBase
             yield return request;
             if (request.Succeeded)
             {
-                take(Package.Load(request.Bytes));
+                take(new CodeFile(Package.Load(request.Bytes), fileName));
                 yield break;
             }
             error = request.Error;
@@ -74,12 +80,12 @@ public sealed class HotFixHandle : HotFixHandleBase
         Log.Info(error);
     }
 
-    private static MemoryStream? Read(Package? package, string registryKey, string failure, params string[] assetNames)
+    private MemoryStream? Read(CodeFile file, string registryKey, string failure, params string[] assetNames)
     {
-        LoadLabSceneControl.AddAssetBundles(registryKey, package);
+        LoadLabSceneControl.AddAssetBundles(registryKey, file.Package);
         try
         {
-            return ReadSigned(package, assetNames);
+            return ReadSigned(file, assetNames);
         }
         catch (Exception exception) when (IsUnusablePackage(exception))
         {
@@ -88,12 +94,28 @@ public sealed class HotFixHandle : HotFixHandleBase
         }
     }
 
-    private void LoadAssembly() => Load(Open(HFD_AB_Name_OLD), isLoadPDB ? Open(HFP_AB_Name_OLD) : null);
+    private void LoadAssembly()
+    {
+        if (BeginLoad(Open(HFD_AB_Name_OLD)) is { } domain)
+            Load(domain, isLoadPDB ? Open(HFP_AB_Name_OLD) : default);
+    }
 
-    private void Load(Package? code, Package? symbols)
+    /// <summary>
+    /// Makes a new domain and reads the assembly from its package. Without a usable assembly the load ends here, before the
+    /// symbols are opened, and the domain stays empty.
+    /// </summary>
+    private HotFixDomain? BeginLoad(CodeFile code)
     {
         var domain = NewDomain();
         fs = Read(code, "hotdll", "获取实验D出错：", HFDName, HFDName_OLD);
+        if (fs is not null)
+            return domain;
+        Guard.Run(LoadFailed);
+        return null;
+    }
+
+    private void Load(HotFixDomain domain, CodeFile symbols)
+    {
         p = isLoadPDB ? Read(symbols, "hotpdb", "获取实验P出错：", HFPName, HFPName_OLD) : null;
         if (!TryLoad(domain))
         {
@@ -115,6 +137,7 @@ public sealed class HotFixHandle : HotFixHandleBase
         try
         {
             domain.Load(fs, p);
+            RememberVersions();
             return true;
         }
         catch (Exception exception)

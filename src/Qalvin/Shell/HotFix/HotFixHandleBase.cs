@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Security;
 using Qalvin.Engine;
+using Qalvin.Engine.Data;
 using Qalvin.Engine.Packages;
 using Qalvin.Foundation.Settings;
 
@@ -25,22 +27,42 @@ public abstract class HotFixHandleBase : Component
     private protected MemoryStream? fs;
     private protected MemoryStream? p;
 
+    private readonly List<PackageIdentity> accepted = [];
+
     protected override void Wake() => HotFixTool.HF = this;
 
     protected override void OnDestroy() => DropDomain();
 
+    /// <summary>Whom this host's code must be signed for: see <see cref="CodeOwner"/>.</summary>
+    private protected abstract string SignedFor { get; }
+
     /// <summary>
-    /// The bytes of the first of the named text assets. Throws when the package is missing, unsigned or without them.
+    /// The bytes of the first of the named text assets. Throws when the package is missing or lacks them, or when it is not
+    /// signed with a trusted key for this host's owner and the file's name, in a version no older than the one that ran here.
     /// </summary>
-    private protected static MemoryStream ReadSigned(Package? package, params string[] assetNames)
+    private protected MemoryStream ReadSigned(CodeFile file, params string[] assetNames)
     {
-        if (package is null)
+        if (file.Package is not { } package)
             throw new FileNotFoundException($"There is no readable package with {assetNames[0]}.");
-        if (!package.IsSignedBy(Deployment.Current.TrustedSigningKeys))
-            throw new SecurityException($"{package} is not signed with a trusted key.");
+        var identity = package.SignedAs(Deployment.Current.TrustedSigningKeys);
+        if (identity is null || identity.Owner != SignedFor || identity.FileName != file.Name
+            || identity.Version < RanVersion(identity.Owner, identity.FileName))
+        {
+            // Unsigned, signed for another place, or older: a student can do nothing but fetch it again, so all say the same.
+            throw new SecurityException($"{file.Name} is not signed with a trusted key for {SignedFor}.");
+        }
         var asset = assetNames.Select(package.Get<TextAsset>).FirstOrDefault(found => found is not null)
             ?? throw new InvalidDataException($"{package} does not hold {assetNames[0]}.");
+        accepted.Add(identity);
         return new MemoryStream(asset.Bytes);
+    }
+
+    /// <summary>Once the code runs, no older version of what it came in is run again on this device.</summary>
+    private protected void RememberVersions()
+    {
+        foreach (var identity in accepted.Where(identity => identity.Version > RanVersion(identity.Owner, identity.FileName)))
+            Prefs.SetString(RanKey(identity.Owner, identity.FileName), identity.Version.ToString(CultureInfo.InvariantCulture));
+        accepted.Clear();
     }
 
     private protected static bool IsUnusablePackage(Exception exception) =>
@@ -49,12 +71,21 @@ public abstract class HotFixHandleBase : Component
     private protected HotFixDomain NewDomain()
     {
         DropDomain();
+        accepted.Clear();
         return appdomain = new HotFixDomain();
     }
+
+    private static string RanKey(string owner, string fileName) => $"RanCode {owner}/{fileName}";
+
+    private static long RanVersion(string owner, string fileName) => long.TryParse(
+        Prefs.GetString(RanKey(owner, fileName)), NumberStyles.None, CultureInfo.InvariantCulture, out var version) ? version : 0;
 
     private void DropDomain()
     {
         appdomain?.Unload();
         (appdomain, fs, p, isLoadHotFix) = (null, null, null, false);
     }
+
+    /// <summary>A package of code, and the file name that it was read under.</summary>
+    private protected readonly record struct CodeFile(Package? Package, string Name);
 }

@@ -27,5 +27,6 @@ public sealed class TiShiPro : Component
 
     protected override void OnDestroy() => Forget(ref Instance);
 
-    private void Hide() => Owner.SetActive(false);
+    /// <summary>What the OK button does; a bound call must be public.</summary>
+    public void Hide() => Owner.SetActive(false);
 }

@@ -1,0 +1,16 @@
+namespace Qalvin.Engine.Data;
+
+/// <summary>
+/// How much one archive may unpack to, whether onto the disk or into memory. The host sets <see cref="Current"/> from its
+/// settings before the first frame. The defaults lie far above any package or archive that the content makes.
+/// </summary>
+public sealed class UnpackLimits
+{
+    public static UnpackLimits Current { get; set; } = new();
+
+    /// <summary>Entries of one archive, folders included.</summary>
+    public int MostEntries { get; set; } = 10_000;
+
+    /// <summary>Bytes that the entries of one archive unpack to, added up.</summary>
+    public long MostBytes { get; set; } = 512L << 20;
+}
