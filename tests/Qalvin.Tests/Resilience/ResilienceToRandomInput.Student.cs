@@ -24,9 +24,11 @@ public sealed partial class ResilienceToRandomInput
     private static readonly string[] Endings = ["确认退出", "确认交卷", "提交结果", "提交成绩", "离开实验", "返回大厅", NewerQuit];
 
     /// <summary>What clears the way to the work, the most pressing first.</summary>
+    /// <remarks>A loader's module is fetched by its button's path: the words "下载" also stand in a step's text.</remarks>
     private static readonly Target[] WayIn =
     [
-        "继续实验", "我知道了", "进入实验", "跳过漫游", "开始实验", "关闭图片", "合上", "QuitBtn", "Close", "确定", "重试", "开始训练", "下载",
+        "继续实验", "我知道了", "进入实验", "跳过漫游", "开始实验", "关闭图片", "合上", "QuitBtn", "Close", "确定", "重试", "开始训练",
+        "Action/Fetch",
     ];
 
     private static readonly Target[] WayOut =
