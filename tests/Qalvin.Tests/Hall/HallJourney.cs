@@ -1,3 +1,4 @@
+using System.Text;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Engine;
 using Qalvin.Hall.Exams;
@@ -164,6 +165,34 @@ public sealed class HallJourney : Journey
 
         Screen.Resize(1280, 720);
         LookAroundInAWideWindow();
+    });
+
+    [Fact]
+    public void AListWhoseLabsAreAllMalformedIsAFailedListThatCanBeLoadedAgain() => Isolated(() =>
+    {
+        // What a broken gateway or a damaged cache might hand on: no string in it is sound, so no lab can be listed.
+        var invalidUtf8 = Encoding.UTF8.GetBytes("""{"code":true,"msg":"X","Dic_LabItem":{"X":{"scan":"X","cName":"X","cjd":"X"}}}""")
+            .Select(letter => letter == 'X' ? (byte)0xFF : letter).ToArray();
+        var withNul = """{"code":true,"msg":"a\u0000b","Dic_LabItem":{"a\u0000b":{"scan":"a\u0000b","cName":"a\u0000b"}}}""";
+
+        StartClient();
+        ReachSignIn();
+        using (Traffic.Spoil("queryLabForUserId", Fault.Answer(invalidUtf8)))
+        {
+            SignInAs("student");
+            See("实验列表加载失败");
+            Assert.False(Sees("学校还没有为你开放实验"));
+            Screenshot("list-malformed");
+        }
+        using (Traffic.Spoil("queryLabForUserId", Fault.Answer(withNul)))
+        {
+            Click("重新加载");
+            See("实验列表加载失败");
+        }
+        Click("重新加载");
+        See(RealLab);
+        Click("分类");
+        See(RealLab);
     });
 
     private static void Publish()
