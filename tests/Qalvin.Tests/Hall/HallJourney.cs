@@ -39,7 +39,7 @@ public sealed class HallJourney : Journey
             StartClient();
             Click("知道了");
             See("欢迎登录");
-            Type("student");
+            Type(PasswordOf("student"));
             Press(Key.Enter);
             Click("我的收藏");
             See(Beside(Pendulum, "更新"));
@@ -233,7 +233,7 @@ public sealed class HallJourney : Journey
         Press(Key.Enter);
         See("账号或密码错误");
         Screenshot("wrong-password");
-        Type("student");
+        Type(PasswordOf("student"));
         Press(Key.Enter);
         See("你好，李明");
         Assert.False(HasLogged("not-my-password"));

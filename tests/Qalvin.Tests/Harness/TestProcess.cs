@@ -56,7 +56,12 @@ public static class TestProcess
     private static void Run(string[] launcher, Order order)
     {
         string[] command = [.. launcher, typeof(TestProcess).Assembly.Location, ChildOption, JsonSerializer.Serialize(order)];
-        using var child = new ChildProcess(new ProcessStartInfo(command[0], command[1..]));
+        // The body's temporary files stay in its folder, where the search for leaked secrets can see them.
+        var start = new ProcessStartInfo(command[0], command[1..])
+        {
+            Environment = { ["TMPDIR"] = Directory.CreateDirectory(order.TemporaryFolder).FullName },
+        };
+        using var child = new ChildProcess(start);
         var exitCode = child.WaitForExit(Deadline);
         if (child.Output.Length > 0)
             TestContext.Current.TestOutputHelper?.Write(child.Output);
@@ -86,6 +91,9 @@ public static class TestProcess
     internal sealed record Order(string Class, string Method, string[] Arguments, string Folder, int Stage = 0)
     {
         internal string FailureFile => Path.Combine(Folder, "failure.txt");
+
+        /// <summary>Where the body's process, and the programs it starts, write their temporary files.</summary>
+        internal string TemporaryFolder => Path.Combine(Folder, "temp");
 
         /// <summary>Tells a kill that the test asked for from a crash.</summary>
         internal string KillFile => Path.Combine(Folder, $"killed-{Stage}");
