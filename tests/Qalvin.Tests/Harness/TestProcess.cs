@@ -27,6 +27,9 @@ public static class TestProcess
             return RunTests(args);
         CultureInfo.DefaultThreadCurrentCulture = Surroundings.Culture;
         Current = JsonSerializer.Deserialize<Order>(order)!;
+        // The body's temporary files, and those of the programs it starts, stay in its folder, where the search for leaked
+        // secrets can see them. Set here, not for the child, so that the launcher's own scripts keep theirs.
+        Environment.SetEnvironmentVariable("TMPDIR", Directory.CreateDirectory(Current.TemporaryFolder).FullName);
         return Task.FromResult(Obey(Current));
     }
 
@@ -56,12 +59,7 @@ public static class TestProcess
     private static void Run(string[] launcher, Order order)
     {
         string[] command = [.. launcher, typeof(TestProcess).Assembly.Location, ChildOption, JsonSerializer.Serialize(order)];
-        // The body's temporary files stay in its folder, where the search for leaked secrets can see them.
-        var start = new ProcessStartInfo(command[0], command[1..])
-        {
-            Environment = { ["TMPDIR"] = Directory.CreateDirectory(order.TemporaryFolder).FullName },
-        };
-        using var child = new ChildProcess(start);
+        using var child = new ChildProcess(new ProcessStartInfo(command[0], command[1..]));
         var exitCode = child.WaitForExit(Deadline);
         if (child.Output.Length > 0)
             TestContext.Current.TestOutputHelper?.Write(child.Output);
