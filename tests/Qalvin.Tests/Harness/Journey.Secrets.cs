@@ -117,17 +117,29 @@ public abstract partial class Journey
         }
     }
 
-    /// <summary>The configured keys, and every password, code, key and token that the platform has received, of any length.</summary>
+    /// <summary>
+    /// Whether a password that the platform received but fits no account is a secret too. Random input types short texts into
+    /// the password field, and a digit that it typed would be found anywhere.
+    /// </summary>
+    protected virtual bool RefusedPasswordsAreSecrets => true;
+
+    /// <summary>
+    /// The configured keys, the accounts' passwords, and every password, code, key and token that the platform has received,
+    /// of any length.
+    /// </summary>
     private Dictionary<string, string> KnownSecrets()
     {
         var (settings, signIn) = (Deployment.Current, LogininfoArray.CurrentLogininfo);
+        var passwords = platform?.Settings.Students.Select(student => student.Password).ToHashSet() ?? [];
         (string?, string)[] secrets =
         [
             (settings.Ciphers.ScoreKey, "key"), (settings.Ciphers.ScriptKey, "key"), (settings.Ciphers.InitialKey, "key"),
             (settings.Speech.ApiKey, "key"), (settings.Speech.SecretKey, "key"),
             (signIn?.appLoginStatusVerCode, "code"), (signIn?.user?.sessionID, "code"),
+            .. passwords.Select(password => (password, "password")),
             .. Traffic.Requests().SelectMany(request =>
-                SecretFields.Select(field => (request.Fields.GetValueOrDefault(field.Key), field.Value))),
+                SecretFields.Select(field => (request.Fields.GetValueOrDefault(field.Key), field.Value))
+                    .Where(field => field.Value != "password" || RefusedPasswordsAreSecrets || passwords.Contains(field.Item1!))),
         ];
         var known = new Dictionary<string, string>();
         foreach (var (secret, kind) in secrets)
