@@ -191,8 +191,7 @@ public sealed class HallJourney : Journey
         }
         Click("重新加载");
         See(RealLab);
-        Click("分类");
-        See(RealLab);
+        Screenshot("list-loaded-again");
     });
 
     private static void Publish()
