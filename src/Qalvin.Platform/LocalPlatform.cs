@@ -33,11 +33,11 @@ public sealed class LocalPlatform : IAsyncDisposable
         Launcher = new LabLauncher(database, site, roster, SeriesRuns, Settings.LabKeyLifetime);
 
         var routes = new RouteTable(
-            new AccountRoutes(Settings.SchoolName, roster, SignIns),
+            new AccountRoutes(Settings.SchoolName, roster, SignIns, () => Address),
             new CatalogueRoutes(site, Settings.SchoolName, SignIns, options.Clock),
             new LabContentRoutes(site),
             new ScoreRoutes(Scores, ExamRecords, roster, new ScoreCipher(Settings.ScoreKey), options.Log),
-            new RankingRoutes(Rankings, roster),
+            new RankingRoutes(Rankings, roster, site),
             new StoreRoutes(Store, roster),
             new PictureRoutes(Pictures, roster),
             new LaunchRoutes(Launcher, roster),

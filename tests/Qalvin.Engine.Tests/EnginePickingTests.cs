@@ -49,6 +49,22 @@ public sealed class EnginePickingTests : EngineTest
             ["overlapping", "corner first", "far"], Picker.SweepBox(Ahead, new Vector3(0.1f)).Select(hit => hit.Owner.Name));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 4f / 3)]
+    [InlineData(400, 1000, 2)]
+    public void ANarrowerWindowShowsTheWideOnesWidthAndMoreAboveAndBelow(int width, int height, float stretch)
+    {
+        Screen.Resize(width, height);
+        var camera = new SceneObject("camera").Add(new Camera { FieldOfView = 35, KeepsWidthBelowAspect = 16f / 9 });
+        var slope = MathF.Tan(float.DegreesToRadians(35f / 2));
+        Assert.Equal(slope * stretch, camera.HalfHeightSlope, 4);
+
+        // What the wide window shows at its right edge, a narrower one shows at its own, until the stretch runs out.
+        var edge = camera.WorldToScreenPoint(new Vector3(slope * 16 / 9 * 10, 0, 10)).X;
+        Assert.Equal(stretch < 2 ? width : width / 2f + 16f / 9 * height / 4, edge, 0);
+    }
+
     [Fact]
     public void QuickClicksAllCountAndAReleaseGoesToThePressedObject()
     {

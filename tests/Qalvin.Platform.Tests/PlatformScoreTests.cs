@@ -34,7 +34,6 @@ public sealed class PlatformScoreTests : PlatformTest
     [InlineData("9", "student", "101", "80")]
     [InlineData("1002", "student", "101", "80")]
     [InlineData("1001", "student", "", "80")]
-    [InlineData("1001", "student", "101", "NaN")]
     public async Task AScoreThatDoesNotAddUpIsRefused(string id, string login, string lab, string score)
     {
         var reply = await PostAsync(PlainRoute, ("nUseridbys", id), ("loginID", login), ("nLabid", lab), ("fScore", score));

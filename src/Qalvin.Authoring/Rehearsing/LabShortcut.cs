@@ -23,12 +23,14 @@ namespace Qalvin.Authoring.Rehearsing;
 public static class LabShortcut
 {
     private const float Patience = 30;
+    private const string Login = "student";
 
     /// <summary>Returns in the lab's first frames. It can be called again once the lab has been left.</summary>
+    /// <param name="password">That of the demo's first student, which the demo's platform makes the same as the login.</param>
     /// <exception cref="InvalidOperationException">The entry failed.</exception>
-    public static void EnterLab(this HeadlessRun run, string siteFolder, int id)
+    public static void EnterLab(this HeadlessRun run, string siteFolder, int id, string password = Login)
     {
-        var (lab, hasEntered) = (run.InstallLab(siteFolder, id), false);
+        var (lab, hasEntered) = (run.InstallLab(siteFolder, id, password), false);
         LoadLabSceneControl.UploadLab(lab, progressHintOnLoadLab: null, OnEnd: () => hasEntered = true);
         run.RunUntil(() => !LoadLabSceneControl.IsEntering, Patience);
         if (!hasEntered)
@@ -37,13 +39,13 @@ public static class LabShortcut
     }
 
     /// <summary>Everything short of entering: the lab is on the device, and is the current one.</summary>
-    public static LabItem InstallLab(this HeadlessRun run, string siteFolder, int id)
+    public static LabItem InstallLab(this HeadlessRun run, string siteFolder, int id, string password = Login)
     {
         var site = new Site(siteFolder);
         if (LoadLabSceneControl.instance is null)
             OpenBareHall(site);
         if (LogininfoArray.CurrentLogininfo is null)
-            SignIn(run);
+            SignIn(run, password);
 
         LabItemControl.currentLabItemKey = $"{id}";
         var lab = LabItemControl.currentLabItem ?? throw new InvalidOperationException($"The platform lists no lab {id}.");
@@ -65,10 +67,10 @@ public static class LabShortcut
         Lab.UI.LabUIPanelManager.AddRangeUIObjAssets(panels?.GetAll<SceneObject>() ?? []);
     }
 
-    private static void SignIn(HeadlessRun run)
+    private static void SignIn(HeadlessRun run, string password)
     {
         SchoolInfoArray.CurrentSchoolInfo = new SchoolInfo { schoolDomain = Deployment.Current.ServerAddress };
-        using var request = WebRequest.Get(AppDataUrl.Url_Login("student", "student", ""));
+        using var request = WebRequest.Get(AppDataUrl.Url_Login(Login, password, ""));
         run.RunUntil(() => request.IsDone, Patience);
         LogininfoArray.CurrentLogininfo = Json.Read<Logininfo>(request.Text);
         LabItemControl.instance.LoadLabItem();

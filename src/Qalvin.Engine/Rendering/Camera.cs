@@ -8,6 +8,8 @@ public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
+    private const float MostStretch = 2;
+
     private static readonly List<Camera> Cameras = [];
 
     /// <summary>The cameras that are enabled on active objects, in order of enabling.</summary>
@@ -24,7 +26,8 @@ public sealed class Camera : Component
 
     /// <summary>
     /// Width over height below which the camera keeps how much it shows across, not up and down: a narrower window then shows
-    /// more above and below instead of cutting off the sides. At 0 the vertical field of view holds at every shape.
+    /// more above and below instead of cutting off the sides, up to twice as much, beyond which the picture would look
+    /// stretched. At 0 the vertical field of view holds at every shape.
     /// </summary>
     public float KeepsWidthBelowAspect { get; set => Change(ref field, Math.Max(0, value)); }
 
@@ -34,7 +37,7 @@ public sealed class Camera : Component
         get
         {
             var slope = MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
-            return Aspect < KeepsWidthBelowAspect ? slope * KeepsWidthBelowAspect / Aspect : slope;
+            return Aspect < KeepsWidthBelowAspect ? slope * Math.Min(MostStretch, KeepsWidthBelowAspect / Aspect) : slope;
         }
     }
 

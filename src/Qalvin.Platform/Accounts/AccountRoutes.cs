@@ -3,7 +3,8 @@ using Qalvin.Platform.Hosting;
 namespace Qalvin.Platform.Accounts;
 
 /// <summary>The school list and the sign-in.</summary>
-internal sealed class AccountRoutes(string schoolName, Roster roster, SignIns signIns) : IRoutes
+/// <param name="address">The platform's own address, which the school list gives as the school's whatever the request says.</param>
+internal sealed class AccountRoutes(string schoolName, Roster roster, SignIns signIns, Func<string> address) : IRoutes
 {
     public void AddTo(RouteTable routes)
     {
@@ -12,7 +13,7 @@ internal sealed class AccountRoutes(string schoolName, Roster roster, SignIns si
     }
 
     private Reply ListSchools(Call call) =>
-        Reply.Json(new { schoolInfos = new[] { new { schoolId = 1, schoolName, schoolDomain = call.Origin } } });
+        Reply.Json(new { schoolInfos = new[] { new { schoolId = 1, schoolName, schoolDomain = address() } } });
 
     private Reply SignIn(Call call)
     {

@@ -7,9 +7,6 @@ namespace Qalvin.Platform.Hosting;
 /// <summary>What a request carries, in its form or in its query.</summary>
 internal sealed class Call(HttpRequest request, IFormCollection form)
 {
-    /// <summary>The address under which the caller reached the platform.</summary>
-    public string Origin => $"{request.Scheme}://{request.Host}";
-
     public CancellationToken Aborted => request.HttpContext.RequestAborted;
 
     /// <summary>The form's text fields, in the order they were sent.</summary>

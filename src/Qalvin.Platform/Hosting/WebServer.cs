@@ -12,11 +12,34 @@ using Qalvin.Platform.Catalogue;
 namespace Qalvin.Platform.Hosting;
 
 /// <summary>Serves the site's folder, then the routes. It has no request log, as a query can hold a password.</summary>
-internal sealed partial class WebServer(PlatformOptions options, SiteFolder site, RouteTable routes)
+internal sealed partial class WebServer
 {
+    /// <summary>The largest body that a request may have, in bytes; well above a screenshot of a large screen.</summary>
+    public const int LargestBody = 30_000_000;
+
+    /// <summary>
+    /// How much of a larger body is read and thrown away, so that the sender gets to the answer instead of a reset connection.
+    /// </summary>
+    private const long LargestDrain = 8L * LargestBody;
+
+    private static readonly Reply ForeignHost = Reply.Text("请求失败：主机名不是本平台的地址", StatusCodes.Status400BadRequest);
+    private static readonly Reply TooLarge =
+        Reply.Text($"请求失败：请求体超过 {LargestBody / 1_000_000} MB", StatusCodes.Status413RequestEntityTooLarge);
+
+    private readonly PlatformOptions options;
+    private readonly SiteFolder site;
+    private readonly RouteTable routes;
+    private readonly OwnSite own;
     private WebApplication? app;
 
-    public int Port { get; private set; } = options.Port;
+    public WebServer(PlatformOptions options, SiteFolder site, RouteTable routes)
+    {
+        (this.options, this.site, this.routes) = (options, site, routes);
+        Port = options.Port;
+        own = new OwnSite(() => Port);
+    }
+
+    public int Port { get; private set; }
 
     public string Address => $"http://127.0.0.1:{Port}";
 
@@ -53,10 +76,16 @@ internal sealed partial class WebServer(PlatformOptions options, SiteFolder site
     {
         var served = Directory.CreateDirectory(site.Served).FullName;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = served });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, Port));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, Port);
+            // Enforced by Guard, which can still answer after the limit is passed.
+            kestrel.Limits.MaxRequestBodySize = null;
+        });
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
 
         var built = builder.Build();
+        built.Use(Guard);
         if (options.Traffic is { } traffic)
             built.Use(traffic.PassAsync);
         built.Use(Redirect);
@@ -73,6 +102,63 @@ internal sealed partial class WebServer(PlatformOptions options, SiteFolder site
         DefaultContentType = "application/octet-stream",
     });
 
+    /// <summary>
+    /// Answers only under the platform's own name, and reads each body whole, up to the limit, before anything else sees it.
+    /// </summary>
+    private async Task Guard(HttpContext context, RequestDelegate next)
+    {
+        var request = context.Request;
+        if (!own.IsNamedBy(request.Host))
+        {
+            await ForeignHost.SendAsync(context.Response);
+            return;
+        }
+        if (request.ContentLength is null or 0 && request.Headers.TransferEncoding.Count == 0)
+        {
+            await next(context);
+            return;
+        }
+
+        var body = new MemoryStream();
+        if (request.ContentLength > LargestBody || !await CopyAsync(request.Body, body, context.RequestAborted))
+        {
+            await DrainAsync(request.Body, context);
+            context.Response.Headers.Connection = "close";
+            await TooLarge.SendAsync(context.Response);
+            return;
+        }
+        body.Position = 0;
+        request.Body = body;
+        await next(context);
+    }
+
+    /// <summary>False when the body is larger than the limit.</summary>
+    private static async Task<bool> CopyAsync(Stream from, MemoryStream to, CancellationToken aborted)
+    {
+        var chunk = new byte[64 * 1024];
+        while (await from.ReadAsync(chunk, aborted) is > 0 and var count)
+        {
+            if (to.Length + count > LargestBody)
+                return false;
+            to.Write(chunk, 0, count);
+        }
+        return true;
+    }
+
+    private static async Task DrainAsync(Stream body, HttpContext context)
+    {
+        var chunk = new byte[64 * 1024];
+        try
+        {
+            for (long drained = 0; drained < LargestDrain && await body.ReadAsync(chunk, context.RequestAborted) is > 0 and var count;)
+                drained += count;
+        }
+        catch (Exception error) when (error is IOException or BadHttpRequestException or OperationCanceledException)
+        {
+            // The sender has gone, or sends too slowly: the answer goes out as far as it can.
+        }
+    }
+
     /// <summary>Video addresses hold a double slash, and debug builds share the app folder unless they have their own.</summary>
     private Task Redirect(HttpContext context, RequestDelegate next)
     {
@@ -88,7 +174,7 @@ internal sealed partial class WebServer(PlatformOptions options, SiteFolder site
         Reply reply;
         try
         {
-            reply = await routes.AnswerAsync(context);
+            reply = await routes.AnswerAsync(context, own.IsForeignPage);
         }
         catch (Exception error) when (error is BadHttpRequestException or InvalidDataException)
         {

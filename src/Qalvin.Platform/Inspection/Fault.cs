@@ -44,6 +44,9 @@ public sealed class Fault
     public static Fault Answer(string text, int status = StatusCodes.Status200OK) =>
         new((context, _, _) => Reply.Text(text, status).SendAsync(context.Response));
 
+    /// <summary>These bytes, which need not be text, take the place of the platform's reply.</summary>
+    public static Fault Answer(byte[] body) => new((context, _, _) => new Reply(body, Reply.JsonType).SendAsync(context.Response));
+
     private static async Task<ReadOnlyMemory<byte>> SendHalfAsync(HttpContext context, RequestDelegate next)
     {
         var wire = context.Response.Body;

@@ -21,7 +21,10 @@ internal sealed class RunRoutes(
         routes.Get("/labSetUpModeController/getLabTypeByLabId", DescribeSeries);
         routes.Get("/labSetUpModeController/getkaoheNum", CountRuns);
         routes.Post("/labSetUpModeController/updateScoreidByjilubianhao", CountLoop);
-        routes.Get("/labSetUpModeController/updateStatusTo2Byjilubianhao", call => Reply.Number(runs.Close(call["jilubianhao"])));
+        routes.Get(
+            "/labSetUpModeController/updateStatusTo2Byjilubianhao",
+            call => Reply.Number(runs.Close(call["jilubianhao"])),
+            changes: true);
         routes.Get("/labSetUpModeController/queryLabExerciseInitializedDataByTypeReStr", ReadPracticeData);
         routes.Post("/labSetUpModeController/addOrUpdateLabExerciseInitializedDataByType", SavePracticeData);
 

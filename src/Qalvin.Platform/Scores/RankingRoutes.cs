@@ -1,10 +1,12 @@
+using Microsoft.AspNetCore.Http;
 using Qalvin.Platform.Accounts;
+using Qalvin.Platform.Catalogue;
 using Qalvin.Platform.Hosting;
 
 namespace Qalvin.Platform.Scores;
 
 /// <summary>Adding to a ranking list and reading it.</summary>
-internal sealed class RankingRoutes(Rankings rankings, Roster roster) : IRoutes
+internal sealed class RankingRoutes(Rankings rankings, Roster roster, SiteFolder site) : IRoutes
 {
     public void AddTo(RouteTable routes)
     {
@@ -16,12 +18,17 @@ internal sealed class RankingRoutes(Rankings rankings, Roster roster) : IRoutes
     {
         if (roster.WithId(call["userId"]) is not { } student)
             return Reply.Json(new { msg = Roster.UnknownStudent, code = false });
-        if (Call.ParseDecimal(call["userGrade"]) is not { } grade)
-            return Reply.Json(new { msg = "成绩必须是数字", code = false });
+        var lab = call.Number("labid");
+        var most = HighestGrade(lab);
+        if (Marks.Parse(call["userGrade"], most) is not { } grade)
+            return Reply.Json(new { msg = Marks.OutOfRange(most), code = false }, StatusCodes.Status400BadRequest);
 
-        rankings.Add(call.Number("labid"), call["type"], student.Id, grade, call.Number("userTime"));
+        rankings.Add(lab, call["type"], student.Id, grade, call.Number("userTime"));
         return Reply.Json(new { msg = "操作成功", code = true });
     }
+
+    /// <summary>A loader lab ranks by the sum of its modules' scores.</summary>
+    private double HighestGrade(int labId) => Marks.Full * Math.Max(1, site.Lab(labId)?.Series?.Labs.Count ?? 1);
 
     private Reply Find(Call call)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
 using Qalvin.Platform.Accounts;
 using Qalvin.Platform.Hosting;
 using Qalvin.Platform.Runs;
@@ -11,6 +12,7 @@ internal sealed class ScoreRoutes(ScoreBook book, ExamRecords exams, Roster rost
 {
     private const string Accepted = "成绩上传成功";
     private const string Refused = "成绩上传失败：";
+    private const int Ok = StatusCodes.Status200OK;
 
     public void AddTo(RouteTable routes)
     {
@@ -22,13 +24,16 @@ internal sealed class ScoreRoutes(ScoreBook book, ExamRecords exams, Roster rost
     private static string Text(JsonNode? node) =>
         node is JsonValue value ? value.ToString() : node?.ToJsonString(Reply.WireJson) ?? "";
 
-    private Reply AddPlain(Call call) =>
-        Reply.Text(Add(call["nUseridbys"], call["loginID"], call["nLabid"], call.Fields, encrypted: false));
+    private Reply AddPlain(Call call)
+    {
+        var (msg, status) = Add(call["nUseridbys"], call["loginID"], call["nLabid"], call.Fields, encrypted: false);
+        return Reply.Text(msg, status);
+    }
 
     private Reply AddEncrypted(Call call)
     {
-        var msg = cipher.Open(call["LabDataInfo"]) is { } record ? Add(record) : Refused + "无法解密";
-        return Reply.Json(new { code = msg == Accepted, msg });
+        var (msg, status) = cipher.Open(call["LabDataInfo"]) is { } record ? Add(record) : (Refused + "无法解密", Ok);
+        return Reply.Json(new { code = msg == Accepted, msg }, status);
     }
 
     private Reply AddDeductedSteps(Call call)
@@ -37,10 +42,10 @@ internal sealed class ScoreRoutes(ScoreBook book, ExamRecords exams, Roster rost
         return Reply.Text("操作成功");
     }
 
-    private string Add(JsonObject record)
+    private (string Msg, int Status) Add(JsonObject record)
     {
         if (record["userInfo"] is not JsonObject user || record["labInfo"] is not JsonObject lab)
-            return Refused + "记录不完整";
+            return (Refused + "记录不完整", Ok);
 
         // The client sends its whole user record back; its secrets stay out of the database.
         user.Remove("password");
@@ -51,16 +56,20 @@ internal sealed class ScoreRoutes(ScoreBook book, ExamRecords exams, Roster rost
         return Add(Text(user["id"]), Text(user["loginID"]), Text(lab["labid"]), fields, encrypted: true);
     }
 
-    private string Add(string studentId, string login, string labId, OrderedDictionary<string, string> fields, bool encrypted)
+    /// <summary>A score that is no number from 0 to 100 is a fault of the sender, and has an error status.</summary>
+    private (string Msg, int Status) Add(
+        string studentId, string login, string labId, OrderedDictionary<string, string> fields, bool encrypted)
     {
         if (roster.WithId(studentId) is not { } student || student.Login != login)
-            return Refused + Roster.UnknownStudent;
-        if (Call.ParseNumber(labId) is not { } lab || Call.ParseDecimal(fields.GetValueOrDefault("fScore", "")) is not { } score)
-            return Refused + "记录不完整";
+            return (Refused + Roster.UnknownStudent, Ok);
+        if (Call.ParseNumber(labId) is not { } lab)
+            return (Refused + "记录不完整", Ok);
+        if (Marks.Parse(fields.GetValueOrDefault("fScore", "")) is not { } score)
+            return (Refused + Marks.OutOfRange(), StatusCodes.Status400BadRequest);
 
         book.Add(new StoredScore(student.Id, lab, score, encrypted, fields));
         exams.Remove(student.Id, fields.GetValueOrDefault("clabexamId", ""), lab);
         log(FormattableString.Invariant($"Score: {student.Name} ({student.Login}) got {score:0.00} in lab {lab}"));
-        return Accepted;
+        return (Accepted, Ok);
     }
 }

@@ -71,14 +71,14 @@ public sealed partial class FoundationJourney : Journey
     private LabItemArray SignInAndListLabs()
     {
         SchoolInfoArray.CurrentSchoolInfo = Ask<SchoolInfoArray>(AppDataUrl.Url_GetAllSchoolInfo).schoolInfos.Single();
-        Assert.False(Ask<Logininfo>(AppDataUrl.Url_Login("student", "student&x=", "")).code);
-        var login = Ask<Logininfo>(AppDataUrl.Url_Login("student", "student", ""));
+        Assert.False(Ask<Logininfo>(AppDataUrl.Url_Login("student", PasswordOf("student") + "&x=", "")).code);
+        var login = Ask<Logininfo>(AppDataUrl.Url_Login("student", PasswordOf("student"), ""));
         Assert.Equal((true, "李明"), (login.code, login.user?.name));
 
         var form = new WebForm().Add("userId", login.user?.id).Add("appLoginStatusVerCode", login.appLoginStatusVerCode);
         var list = Ask<LabItemArray>(AppDataUrl.Url_GetAllLabInfo, form);
         list.Init();
-        Assert.False(HasLogged(login.appLoginStatusVerCode) || HasLogged("password=student"));
+        Assert.False(HasLogged(login.appLoginStatusVerCode) || HasLogged(Uri.EscapeDataString(PasswordOf("student"))));
         return list;
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Engine;
 using Qalvin.Hall.Exams;
@@ -38,7 +39,7 @@ public sealed class HallJourney : Journey
             StartClient();
             Click("知道了");
             See("欢迎登录");
-            Type("student");
+            Type(PasswordOf("student"));
             Press(Key.Enter);
             Click("我的收藏");
             See(Beside(Pendulum, "更新"));
@@ -166,6 +167,33 @@ public sealed class HallJourney : Journey
         LookAroundInAWideWindow();
     });
 
+    [Fact]
+    public void AListWhoseLabsAreAllMalformedIsAFailedListThatCanBeLoadedAgain() => Isolated(() =>
+    {
+        // What a broken gateway or a damaged cache might hand on: no string in it is sound, so no lab can be listed.
+        var invalidUtf8 = Encoding.UTF8.GetBytes("""{"code":true,"msg":"X","Dic_LabItem":{"X":{"scan":"X","cName":"X","cjd":"X"}}}""")
+            .Select(letter => letter == 'X' ? (byte)0xFF : letter).ToArray();
+        var withNul = """{"code":true,"msg":"a\u0000b","Dic_LabItem":{"a\u0000b":{"scan":"a\u0000b","cName":"a\u0000b"}}}""";
+
+        StartClient();
+        ReachSignIn();
+        using (Traffic.Spoil("queryLabForUserId", Fault.Answer(invalidUtf8)))
+        {
+            SignInAs("student");
+            See("实验列表加载失败");
+            Assert.False(Sees("学校还没有为你开放实验"));
+            Screenshot("list-malformed");
+        }
+        using (Traffic.Spoil("queryLabForUserId", Fault.Answer(withNul)))
+        {
+            Click("重新加载");
+            See("实验列表加载失败");
+        }
+        Click("重新加载");
+        See(RealLab);
+        Screenshot("list-loaded-again");
+    });
+
     private static void Publish()
     {
         UseOwnSite();
@@ -204,7 +232,7 @@ public sealed class HallJourney : Journey
         Press(Key.Enter);
         See("账号或密码错误");
         Screenshot("wrong-password");
-        Type("student");
+        Type(PasswordOf("student"));
         Press(Key.Enter);
         See("你好，李明");
         Assert.False(HasLogged("not-my-password"));

@@ -23,7 +23,7 @@ public abstract class HallServiceTest : Journey
             services.Add<AppExamControl>();
         }
         SchoolInfoArray.CurrentSchoolInfo = new SchoolInfo { schoolDomain = Platform.Address };
-        using var request = WebRequest.Get(AppDataUrl.Url_Login(login, login, ""));
+        using var request = WebRequest.Get(AppDataUrl.Url_Login(login, PasswordOf(login), ""));
         LogininfoArray.CurrentLogininfo = Json.Read<Logininfo>(Finish(request).Text);
     }
 

@@ -28,11 +28,10 @@ public abstract partial class Journey
         }
     }
 
-    /// <summary>The demo's accounts have their login as their password.</summary>
     protected void SignInAs(string login)
     {
         Type("Form/Login", login);
-        Type("Form/Password", login);
+        Type("Form/Password", PasswordOf(login));
         Click("SignIn");
         See("首页Panel/Header");
     }

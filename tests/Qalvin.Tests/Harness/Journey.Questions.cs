@@ -25,7 +25,7 @@ public abstract partial class Journey
         return true;
     }
 
-    private void Answer(QuestionTypeBase widget, string answer)
+    protected void Answer(QuestionTypeBase widget, string answer)
     {
         switch (widget)
         {

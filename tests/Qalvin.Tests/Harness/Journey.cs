@@ -5,6 +5,7 @@ using Qalvin.Demo;
 using Qalvin.Desktop;
 using Qalvin.Engine;
 using Qalvin.Platform;
+using Qalvin.Platform.Accounts;
 using Qalvin.Platform.Inspection;
 
 namespace Qalvin.Tests.Harness;
@@ -61,11 +62,32 @@ public abstract partial class Journey : InteractiveTest
 
     protected override void CleanUp() => platform?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
+    /// <summary>
+    /// The demo's accounts, each with a password of its own: the demo's passwords are the logins, which are no secret, and
+    /// the search for leaks could not tell the two apart.
+    /// </summary>
+    private static PlatformSettings Accounts => new()
+    {
+        Students = [.. new PlatformSettings().Students.Select(student => new Student
+        {
+            Id = student.Id, Login = student.Login, Password = PasswordOf(student.Login), Name = student.Name,
+        })],
+    };
+
+    /// <summary>The password of a demo account, in these tests. Each has characters that change when encoded.</summary>
+    protected static string PasswordOf(string login) => login switch
+    {
+        "student" => "Lm 7#&q",
+        "student2" => "Wf 8#&r",
+        _ => throw new ArgumentException($"The demo has no account \"{login}\".", nameof(login)),
+    };
+
     private LocalPlatform StartPlatform()
     {
-        var portFile = Path.Combine(TempFolder, "port");
-        var started = LocalPlatform.StartAsync(new PlatformOptions(SiteFolder, Path.Combine(TempFolder, "platform"))
+        var (portFile, folder) = (Path.Combine(TempFolder, "port"), Path.Combine(TempFolder, "platform"));
+        var started = LocalPlatform.StartAsync(new PlatformOptions(SiteFolder, folder)
         {
+            Settings = File.Exists(Path.Combine(folder, PlatformSettings.FileName)) ? null : Accounts,
             Port = File.Exists(portFile) ? int.Parse(File.ReadAllText(portFile), CultureInfo.InvariantCulture) : 0,
             Clock = Devices.Clock,
             Traffic = Traffic,

@@ -12,7 +12,7 @@ public abstract class LabJourney : Journey
     protected void EnterLab(int id)
     {
         StartOnce();
-        Run.EnterLab(SiteFolder, id);
+        Run.EnterLab(SiteFolder, id, PasswordOf("student"));
     }
 
     /// <summary>Plays a lab on the older runtime from its first step to its end, in a window of that shape, as a sweep.</summary>
@@ -29,7 +29,7 @@ public abstract class LabJourney : Journey
     protected LabItem InstallLab(int id)
     {
         StartOnce();
-        return Run.InstallLab(SiteFolder, id);
+        return Run.InstallLab(SiteFolder, id, PasswordOf("student"));
     }
 
     private void StartOnce()

@@ -27,6 +27,9 @@ public static class TestProcess
             return RunTests(args);
         CultureInfo.DefaultThreadCurrentCulture = Surroundings.Culture;
         Current = JsonSerializer.Deserialize<Order>(order)!;
+        // The body's temporary files, and those of the programs it starts, stay in its folder, where the search for leaked
+        // secrets can see them. Set here, not for the child, so that the launcher's own scripts keep theirs.
+        Environment.SetEnvironmentVariable("TMPDIR", Directory.CreateDirectory(Current.TemporaryFolder).FullName);
         return Task.FromResult(Obey(Current));
     }
 
@@ -86,6 +89,9 @@ public static class TestProcess
     internal sealed record Order(string Class, string Method, string[] Arguments, string Folder, int Stage = 0)
     {
         internal string FailureFile => Path.Combine(Folder, "failure.txt");
+
+        /// <summary>Where the body's process, and the programs it starts, write their temporary files.</summary>
+        internal string TemporaryFolder => Path.Combine(Folder, "temp");
 
         /// <summary>Tells a kill that the test asked for from a crash.</summary>
         internal string KillFile => Path.Combine(Folder, $"killed-{Stage}");

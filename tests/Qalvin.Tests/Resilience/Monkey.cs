@@ -20,6 +20,10 @@ public sealed class Monkey(int seed, Action<int> frames)
     [
         "0", "1", "-1", "2.5", "2,5", ".", "-", "1e40", "NaN", "99999999999999999999", "0.00001", " ", "实验", "离", "３", "😀",
         "<b>", "</color>", "<size=9999>大", "\"\\", "{0}", "%s&=#?", "../..", "';--", "a\nb\t", new('长', 300),
+        // What a student may paste, mistype or try on purpose.
+        "' OR '1'='1", "'); DROP TABLE scores; --", "{0}{1}{{", "%s%n%x%d", "$(id)`id`", "\u202E右到左\u202C", "\u200F\u200B\u200D",
+        "\uFEFF零宽", "a\0b", "\0", "\r\n", "行一\r\n行二", "👨‍👩‍👧‍👦🇨🇳", "e\u0301\u0301\u0301", "\u0000\u0001\u001B[31m",
+        new('长', 10_000), string.Concat(Enumerable.Repeat("😀", 2_000)),
     ];
 
     private readonly Random dice = new(seed);

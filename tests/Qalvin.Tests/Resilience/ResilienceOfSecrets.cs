@@ -1,3 +1,4 @@
+using System.Text;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
 using Qalvin.Foundation.Endpoints;
@@ -10,15 +11,29 @@ namespace Qalvin.Tests.Resilience;
 public sealed class ResilienceOfSecrets : Journey
 {
     [Fact]
-    public void ALeakIntoTheLogOrTheDataFolderIsFound() => AssertFails("A secret has leaked", () =>
+    public void ALeakIntoTheLogTheDataFolderOrATemporaryFileIsFoundInAnyForm() => AssertFails("A secret has leaked", () =>
     {
         EnterHall();
         Assert.Empty(FindLeaks());
+        var password = PasswordOf("student");
 
         Log.Info($"Signed in as {LogininfoArray.CurrentLogininfo?.appLoginStatusVerCode}");
+        Log.Info("Authorization: Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes("student:" + password)));
         Prefs.SetString("Cipher", Deployment.Current.Ciphers.ScoreKey);
-        Prefs.SetString("LastPassword", "student");
-        Assert.Equal(3, FindLeaks().Count);
+        Prefs.SetString("LastPassword", password);
+        File.WriteAllText(Path.Combine(DataFolder, "notes.txt"), $"<{password}>", Encoding.Unicode);
+        File.WriteAllText(Path.Combine(Path.GetTempPath(), "request.txt"), "password=" + Uri.EscapeDataString(password));
+
+        string[] expected =
+            [
+                "a password as Base64 is in the log",
+                "a password as UTF-16 is in notes.txt",
+                "a code is in the log",
+                "a key is in preferences.json",
+                "a password is in preferences.json",
+                "a password URL-encoded is in a temporary file, request.txt",
+            ];
+        Assert.Equal(expected.Order(), FindLeaks().Order());
     });
 
     private void AssertFails(string reason, Action body)

@@ -36,6 +36,8 @@ public sealed partial class ResilienceToRandomInput : WebLabTest
 
     private Monkey Monkey => monkey ?? throw new InvalidOperationException($"Call {nameof(Unleash)} first.");
 
+    protected override bool RefusedPasswordsAreSecrets => false;
+
     [Theory]
     [MemberData(nameof(HallSeeds))]
     public void InTheHall(int seed) => Isolated(() =>

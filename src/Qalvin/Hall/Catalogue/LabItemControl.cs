@@ -113,6 +113,10 @@ public partial class LabItemControl : Component
         then?.Invoke(logo);
     }
 
+    /// <summary>
+    /// A reply that lists labs of which not one is usable is a broken reply, not an empty school: it keeps the list that was
+    /// there, as an unreadable one does, and the student is offered to load again.
+    /// </summary>
     private static bool TakeList(WebRequest reply)
     {
         if (!reply.Succeeded || !Json.TryRead<LabItemArray>(reply.Text, out var list))
@@ -121,13 +125,22 @@ public partial class LabItemControl : Component
             return false;
         }
 
-        LabItemArray = list;
         Log.Info(list.msg ?? "");
-        if (list.code)
-            list.Init();
-        else
+        if (!list.code)
+        {
+            LabItemArray = list;
             HttpStatusVerify.Verify(list.httpStatus);
-        return list.code;
+            return false;
+        }
+        var listed = list.Dic_LabItem.Count;
+        list.Init();
+        if (listed > 0 && list.Dic_LabItem.Count == 0)
+        {
+            Log.Error($"从服务器加载的 {listed} 个实验都无法使用");
+            return false;
+        }
+        LabItemArray = list;
+        return true;
     }
 
     private IEnumerator RequestList()
