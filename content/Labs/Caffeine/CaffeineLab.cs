@@ -25,7 +25,8 @@ public sealed class CaffeineLab() : LabUnit<OlderRig>(Id, Listing)
         lab.Cover = ExtractionStation.Cover;
         lab.Viewer.Tour(sample.Balance, "电子天平").Tour(sample.Mortar, "研钵").Tour(sample.Thimble, "滤纸筒")
             .Tour(extraction.Extractor, "索氏提取器").Tour(extraction.Jack, "升降台、磁力搅拌器与水浴")
-            .Tour(sublimation.Dish, "蒸发皿").Tour(sublimation.Burner, "酒精灯").Tour(sublimation.SandBath, "沙浴");
+            .Tour(sublimation.Dish, "蒸发皿").Tour(sublimation.Burner, "酒精灯").Tour(sublimation.SandBath, "沙浴")
+            .ApparatusStandpoint(sample.Balance);
         lab.Script = "CaffeineScript";
         new CaffeineSteps(lab.Steps, sample, extraction, sublimation).Describe();
     }

@@ -27,7 +27,7 @@ public sealed class ExtractionLab() : LabUnit<OlderRig>(Id, Listing)
         lab.Script = "ExtractionScript";
         lab.Viewer.Tour(bench.Shaker, "水浴恒温振荡器").Tour(bench.Cylinder, "量筒").Tour(bench.Funnel, "分液漏斗")
             .Tour(bench.Pipette, "移液枪").Tour(product.SuctionFlask, "布氏漏斗与抽滤瓶").Tour(product.Pump, "循环水式真空泵")
-            .Tour(product.Balance, "分析天平").Tour(product.Oven, "烘箱");
+            .Tour(product.Balance, "分析天平").Tour(product.Oven, "烘箱").ApparatusStandpoint(bench.Shaker);
         new ExtractionSteps(lab.Steps, bench, product).Describe();
     }
 

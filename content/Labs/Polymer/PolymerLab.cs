@@ -26,7 +26,8 @@ public sealed class PolymerLab() : LabUnit<OlderRig>(Id, Listing)
         lab.Script = "PolymerScript";
         lab.Viewer.Tour(pressing.Mould, "发泡模具").Tour(pressing.Press, "平板热压机").Tour(machining.Saw, "试样切割机")
             .Tour(machining.Notcher, "缺口制样机").Tour(machining.Mill, "哑铃制样机")
-            .Tour(moulding.Moulder, "注塑机", PolymerSteps.AtTheMoulder.Around(moulding.Moulder, moulding.Monitor).Pose);
+            .Tour(moulding.Moulder, "注塑机", PolymerSteps.AtTheMoulder.Around(moulding.Moulder, moulding.Monitor).Pose)
+            .ApparatusStandpoint(pressing.Press);
         new PolymerSteps(lab.Steps).Describe(pressing, moulding, machining);
     }
 

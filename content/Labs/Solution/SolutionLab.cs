@@ -24,6 +24,7 @@ public sealed class SolutionLab() : LabUnit<NewerRig>(Id, Listing)
     protected override void Build(NewerRig lab)
     {
         var bench = new SolutionBench(lab.Bench);
+        lab.Viewer.ApparatusStandpoint(bench.Balance);
         lab.Cover = SolutionStills.Cover;
         lab.Script = "SolutionScript";
         new SolutionSteps(lab.Steps, bench).Describe();

@@ -90,15 +90,17 @@ public sealed record Framing
     /// the most of the boxes wholly, with none that shows under a menu in either window shape. A box of which the window
     /// cuts off most is one to turn to, and may lie anywhere. Null if no place near does it.
     /// </summary>
-    public Vector3? StandingPlace(IReadOnlyList<Bounds> boxes, Vector3 eye)
+    /// <param name="whole">What must be seen whole and clear of the menus from the place.</param>
+    public Vector3? StandingPlace(IReadOnlyList<Bounds> boxes, Vector3 eye, IReadOnlyList<Bounds> whole)
     {
         var rotation = Quaternion.Euler(Pitch, Yaw, 0);
         var turn = Quaternion.Euler(0, Yaw, 0);
         var (back, right) = (turn * -Vector3.UnitZ, turn * Vector3.UnitX);
         var slope = new Vector2(Aspect, 1) * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
         var corners = boxes.Select(box => Corners(box).ToArray()).ToList();
+        var musts = whole.Select(box => Corners(box).ToArray()).ToList();
         List<(Vector3 Eye, int Shown, float Moved)> clear = [];
-        for (var backwards = -0.3f; backwards <= 0.9f; backwards += 0.02f)
+        for (var backwards = -0.3f; backwards <= 1.2f; backwards += 0.02f)
         {
             for (var across = -1.2f; across <= 1.2f; across += 0.02f)
             {
@@ -114,14 +116,19 @@ public sealed record Framing
         // How many boxes the wide window shows whole and clear, or -1 if either shape shows one under a menu.
         int Shown(Vector3 place)
         {
+            foreach (var box in musts)
+            {
+                if (Project(box, place) is not { } area || ShareInWindow(area, WindowShapes[0]) < 1
+                    || Menus.Exists(menu => Overlaps(area, menu.Area)))
+                {
+                    return -1;
+                }
+            }
             var shown = 0;
             foreach (var box in corners)
             {
-                var seen = Array.ConvertAll(box, corner => Quaternion.Conjugate(rotation) * (corner - place));
-                if (Array.Exists(seen, corner => corner.Z < Nearest))
+                if (Project(box, place) is not { } area)
                     continue;
-                var onScreen = Array.ConvertAll(seen, corner => corner.AsVector2() / corner.Z / slope);
-                var area = Rect.Between(onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
                 foreach (var shape in WindowShapes)
                 {
                     // Looser than half, so that what the window cuts about in half is kept clear as well.
@@ -134,6 +141,16 @@ public sealed record Framing
                 }
             }
             return shown;
+        }
+
+        // Where the wide window shows the box, from -1 to 1 both ways; null if it reaches too near or behind.
+        Rect? Project(Vector3[] box, Vector3 place)
+        {
+            var seen = Array.ConvertAll(box, corner => Quaternion.Conjugate(rotation) * (corner - place));
+            if (Array.Exists(seen, corner => corner.Z < Nearest))
+                return null;
+            var onScreen = Array.ConvertAll(seen, corner => corner.AsVector2() / corner.Z / slope);
+            return Rect.Between(onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
         }
 
         static float ShareInWindow(Rect area, WindowShape shape)

@@ -31,6 +31,9 @@ public sealed partial class ViewerRig
     private static readonly Framing CloseUp = new() { Nearest = 0.4f, Headroom = 0.02f };
 
     private readonly SceneObject body;
+
+    /// <summary>What the 仪器 standpoint is for, which it must show whole.</summary>
+    private Bounds? apparatus;
     private readonly SceneObject presets;
 
     public ViewerRig(SceneBuilder scene)
@@ -89,6 +92,7 @@ public sealed partial class ViewerRig
     {
         var box = things.Select(Framing.BoundsOf).Aggregate((all, next) => all.Union(next));
         var standpoint = Views.ClickCameraPos[1];
+        apparatus = box;
         standpoint.SetPose(new Vector3(box.Center.X, BodyHeight, box.Min.Z - ApparatusDistance), Quaternion.Identity);
         return this;
     }
@@ -126,7 +130,7 @@ public sealed partial class ViewerRig
 
     /// <summary>
     /// Moves each standpoint a little, to where the student sees the most of the things clear of the menus and none of them
-    /// under one. Call it once they stand in their places.
+    /// under one; the 仪器 standpoint keeps its apparatus whole in view. Call it once they stand in their places.
     /// </summary>
     public void FrameStandpoints(IEnumerable<SceneObject> things)
     {
@@ -141,7 +145,8 @@ public sealed partial class ViewerRig
                 FieldOfView = Camera.FieldOfView,
                 Nearest = 0.45f,
             };
-            if (framing.StandingPlace(boxes, standpoint.Position + Vector3.Up * seat) is { } eye)
+            var whole = standpoint == Views.ClickCameraPos[1] && apparatus is { } box ? [box] : Array.Empty<Bounds>();
+            if (framing.StandingPlace(boxes, standpoint.Position + Vector3.Up * seat, whole) is { } eye)
                 standpoint.Position = eye - Vector3.Up * seat;
         }
     }
