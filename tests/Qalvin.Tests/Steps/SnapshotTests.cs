@@ -86,4 +86,53 @@ public sealed class SnapshotTests : IsolatedTest
         ILSManager.LoadStepInfo(1);
         Assert.True(HasLogged("加载步骤失败步骤为<color=Red>1</color>"));
     });
+
+    [Fact]
+    public void AMaterialOrMemberThatCannotBeSetEndsItsRecordAndSaysWhy() => Isolated(() =>
+    {
+        var thing = new SceneObject("Thing").With(new ObjID { ID = 2 });
+        var material = LiquidMaterial.Create(Color.Hex(0x102030), level: 0.25f);
+        thing.Add(new MeshRenderer { SharedMaterials = [material] });
+        var power = thing.Add(new EquipmentBase());
+        thing.Add(new ILSItem { _type = E_ILSTYPE.MatInfo | E_ILSTYPE.Reflection });
+        Frames(2);
+        var level = thing.Get<MeshRenderer>()!.Material.GetFloat(LiquidMaterial.Level);
+        ILSData.SaveDic["1"] =
+        [
+            Record(new ObjInfo_Mat
+            {
+                MatArray =
+                [
+                    new() { propertyType = E_MatPropertyType.Color, PropertyName = "_Color", Value = "not a colour" },
+                    new() { MatID = 3, PropertyName = LiquidMaterial.Level, Value = "0.9" },
+                    new() { PropertyName = LiquidMaterial.Level, Value = "0.9" },
+                ],
+            }),
+            Record(new ObjInfo_Reflection
+            {
+                ReflectArray =
+                [
+                    new() { ClassName = nameof(EquipmentBase), fieldName = "NoSuchMember", classType = E_ClassType.Bool, Value = "true" },
+                    new() { ClassName = nameof(EquipmentBase), fieldName = nameof(EquipmentBase.IsPower), classType = E_ClassType.Bool, Value = "on" },
+                    new() { ClassName = nameof(EquipmentBase), fieldName = nameof(EquipmentBase.IsPower), classType = E_ClassType.Bool, Value = "true" },
+                ],
+            }),
+        ];
+        ILSManager.LoadStepInfo(1);
+
+        // A colour that is not one is passed over; a slot that is not there stops the entries after it.
+        Assert.Equal((level, false), (thing.Get<MeshRenderer>()!.Material.GetFloat(LiquidMaterial.Level), power.IsPower));
+        var errors = Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+        var unreadable = Assert.Throws<FormatException>(() => bool.Parse("on")).Message;
+        Assert.Equal(2, errors.Count);
+        Assert.DoesNotContain("\n", errors[0], StringComparison.Ordinal);
+        Assert.StartsWith(unreadable + "\n   at ", errors[1], StringComparison.Ordinal);
+        Assert.True(HasLogged("Thing::EquipmentBase-NoSuchMember 未找到") && !HasLogged("cannot be applied"));
+
+        static JsonTransClass Record(ObjInfoBase record)
+        {
+            record.MainObjID = 2;
+            return new() { Name = "Thing", TypeName = record.GetType().Name, JsonInfo = Qalvin.Engine.Data.Json.WriteFields(record) };
+        }
+    });
 }

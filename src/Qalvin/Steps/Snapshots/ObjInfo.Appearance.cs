@@ -36,8 +36,17 @@ public sealed class ObjInfo_Mat : ObjInfoBase
 
     protected override void Apply(SceneObject obj)
     {
-        if (obj.Get<MeshRenderer>() is { } renderer)
+        if (obj.Get<MeshRenderer>() is not { } renderer)
+            return;
+        // The first entry that fails ends the record.
+        try
+        {
             Array.ForEach(MatArray, info => info.ApplyTo(renderer));
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message);
+        }
     }
 }
 

@@ -73,5 +73,16 @@ public sealed class ObjInfo_Reflection : ObjInfoBase
     protected override void Capture(SceneObject obj) =>
         ReflectArray = [.. (obj.Get<ILSItem>()?.ClassReflectArray ?? []).Select(info => info.CapturedFrom(obj))];
 
-    protected override void Apply(SceneObject obj) => Array.ForEach(ReflectArray, info => info.ApplyTo(obj));
+    /// <remarks>The first member that cannot be set ends the record, and is logged with where it failed.</remarks>
+    protected override void Apply(SceneObject obj)
+    {
+        try
+        {
+            Array.ForEach(ReflectArray, info => info.ApplyTo(obj));
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message + "\n" + exception.StackTrace);
+        }
+    }
 }
