@@ -202,6 +202,28 @@ public sealed class StepTests : StepEngineTest
     });
 
     [Fact]
+    public void AStepLeftWithAHintOpenGoesOnWithItsNextHintOnReturn() => Isolated(() =>
+    {
+        Begin();
+        AudioTools.StopAudio();
+        TishiControl.tishiinfoList = TishiInfoArray.FromText("3|前|三之一\n3|前|三之二\n4|前|四之一");
+        var shown = TishiUI.instance!.tishiinfo!;
+        foreach (var (step, words) in new[] { (3, "三之一"), (4, "四之一"), (3, "三之二") })
+        {
+            Engine.MoveTo(step);
+            Seconds(0.5f);
+            Assert.Equal((step, true, words), (step, Sees(shown), shown.Content.Trim('\u3000')));
+        }
+        // The last hint of a step forgets what was shown, so the next visit begins again.
+        Click("确定");
+        WaitUntilGone(shown, seconds: 1);
+        Engine.MoveTo(4);
+        Engine.MoveTo(3);
+        Seconds(0.5f);
+        Assert.Equal("三之一", shown.Content.Trim('\u3000'));
+    });
+
+    [Fact]
     public void FailedTablesLeaveNoHintsOfAnEarlierLabAndNoBanner() => Isolated(() =>
     {
         TishiControl.tishiinfoList = TishiInfoArray.FromText("1|前|上一个实验的提示");

@@ -26,13 +26,15 @@ public sealed class TishiControl : Component
     private static TishiControl? _intance;
     private static TextAsset? tishiTxt;
 
-    /// <summary>The positions in the table that the current run of hints has shown.</summary>
+    /// <summary>
+    /// The positions in the table that the current run of hints has shown. A step left in the middle of its hints goes on
+    /// from the next one when the student comes back; the run ends when a step has none left.
+    /// </summary>
     private readonly List<int> listI = [];
 
     private readonly SendDataToServer getHintToServer = new();
     private TishiUI? tishiUI;
     private IEnumerator? opening;
-    private int listedStep;
 
     public static TishiControl? intance => _intance;
 
@@ -87,9 +89,6 @@ public sealed class TishiControl : Component
     public void ShowTishi(int stepindex)
     {
         tishiUI?.RemoveListenerToOKBtn(setshowtishi);
-        if (listedStep != stepindex)
-            listI.Clear();
-        listedStep = stepindex;
 
         var hints = tishiinfoList.tishiInfo;
         var next =
