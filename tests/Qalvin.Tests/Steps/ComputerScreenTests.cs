@@ -1,5 +1,7 @@
 using Qalvin.Content.Labs.Polymer;
 using Qalvin.Engine;
+using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
 using Qalvin.Steps;
 using Qalvin.Steps.Screens;
 using Qalvin.Steps.Snapshots;
@@ -62,6 +64,40 @@ public sealed class ComputerScreenTests : PolymerLabTest
             WaitUntil(() => Time.Now >= began + at);
             Assert.Equal(step, CurrentStep);
         }
+    });
+
+    [Fact]
+    public void APageThatFinishesByItselfFinishesOnceWhenItIsPressedFirst() => Isolated(() =>
+    {
+        SitDown();
+        ClickTwice(Button, apart: 0.3f);
+        Seconds(0.7f);
+        Click(Button);
+        Seconds(0.7f);
+        Enter("210");
+        Seconds(0.7f);
+        Click(Button, MouseButton.Right);
+        Seconds(0.7f);
+
+        // The page after the menu finishes by itself; this one can also be pressed before then.
+        var sending = Page!.nextobj!;
+        var press = RectTransform.Create(ComputerControl.ButtonName, sending.Transform);
+        (press.Size, press.AnchoredPosition) = (new Vector2(240, 64), new Vector2(56, -120));
+        press.Owner.Add<Button>();
+        press.Owner.Add<Image>().Color = Color.Hex(0x1F6FEB);
+        var after = new SceneObject("After the sending page");
+        after.SetActive(false);
+        sending.Get<ComputerControl>()!.nextobj = after;
+
+        Click(Button);
+        Seconds(0.5f);
+        Screenshot("page that finishes by itself");
+        Click(press);
+        Assert.Equal((15, true, false), (CurrentStep, after.IsActiveSelf, sending.IsActiveSelf));
+        after.SetActive(false);
+        Seconds(2.5f);
+        Screenshot("after one press");
+        Assert.Equal((15, false), (CurrentStep, after.IsActiveSelf));
     });
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class ComputerControl : Component
         inputfield?.EditEnded.Add(ClickNext);
 
         if (isNoOperate)
-            CallAfter(UnattendedSeconds, gonext);
+            StartRoutine(FinishUnattended());
         else if (stepManager.IsAutomatic)
             StartRoutine(nameof(IUIAuto));
     }
@@ -126,6 +126,13 @@ public sealed class ComputerControl : Component
     private void Finish()
     {
         (isdouble, isgo) = (0, true);
+        gonext();
+    }
+
+    // On the page, so that a page finished sooner by a press, and hidden, does not finish a second time.
+    private IEnumerator FinishUnattended()
+    {
+        yield return Wait.Seconds(UnattendedSeconds);
         gonext();
     }
 
