@@ -78,12 +78,10 @@ public sealed partial class Scoring : Component
     /// <summary>Starts watching the countdown.</summary>
     public void Score_End() => watcher ??= StartRoutine(IScore_End());
 
-    /// <summary>Sends the result; every call sends again. A run that never began has none.</summary>
+    /// <summary>Sends the result as it stands, even before the steps have begun; every call sends again.</summary>
     /// <param name="isJiazaiqi">The run is that of a lab series.</param>
     public void SendData(bool isJiazaiqi)
     {
-        if (!stepManager.HasBegun)
-            return;
         // First, because a post that fails at once clears it again.
         isSenddata = true;
         SendAllsteperrorindex();

@@ -54,13 +54,12 @@ public sealed class AssessmentTests : StepEngineTest
     });
 
     [Fact]
-    public void ARunThatNeverBeganCostsAndSendsNothingAndALateLimitKeepsTheTimeUsed() => Isolated(() =>
+    public void ARunThatNeverBeganCostsAndEndsNothingAndALateLimitKeepsTheTimeUsed() => Isolated(() =>
     {
         EnterLab(SeparationLab.Id);
         Seconds(2);
         Scoring.instance!.OnclcikAuto();
         ExperimentOver.intance!.gameover(false);
-        Scoring.instance.SendData(false);
         Seconds(1);
         Assert.Equal((100, 0), (Scoring._fenshu, Traffic.Requests(ScoreRoute).Count));
 
@@ -81,6 +80,25 @@ public sealed class AssessmentTests : StepEngineTest
         Seconds(1);
         Assert.Equal("0", Scoring.instance.t_fenshu?.Content);
         Assert.Equal(["3.30", "3.30"], Traffic.Requests(ScoreRoute).Select(request => request.Fields["fScore"]));
+    });
+
+    [Fact]
+    public void TheUploadWordSendsTheScoreEvenWhileTheTourRuns() => Isolated(() =>
+    {
+        EnterLab(SeparationLab.Id);
+        WaitUntil(() => Sees("开始实验") || Sees("进入实验"));
+        if (!Sees("进入实验"))
+            Click("开始实验");
+        Seconds(1);
+        Click("进入实验");
+        See("跳过漫游");
+        foreach (var times in new[] { 1, 2 })
+        {
+            Type("fendimarkol");
+            WaitUntil(() => Traffic.Requests(ScoreRoute).Count == times && Traffic.Requests("updateSmallstepWrongNumber").Count == times);
+        }
+        Assert.False(stepManager.HasBegun);
+        Assert.Equal(["100.00", "100.00"], Traffic.Requests(ScoreRoute).Select(request => request.Fields["fScore"]));
     });
 
     [Fact]
