@@ -58,6 +58,8 @@ public sealed class LabStepItem : StepObject
             Log.Info("当前要执行的物体方法为空！");
             return;
         }
+        if (HasUnreadableTarget())
+            Log.Info($"<Color=red>获取碰撞目标的高亮插件时出现错误：{Owner.Name} has no drop target for step {CurrentStepIndex}</Color>");
         DownAstir();
         StepScript.Send(ObjID.GetObjByID(ScriptObjectID), method);
     }
@@ -101,6 +103,12 @@ public sealed class LabStepItem : StepObject
 
     // The viewer knows only the older runtime's flag.
     private protected override void SetHeld(bool isHeld) => StepItem.isMouseUp = isMouseUp = !isHeld;
+
+    /// <summary>
+    /// The object has targets, but none for the current step: the list is too short or the entry is unset. Such a step is
+    /// done with a click.
+    /// </summary>
+    private bool HasUnreadableTarget() => Entry >= 0 && target.Length > 0 && !target.ElementAtOrDefault(Entry).Exists();
 
     private void OnStepChanged(int stepindex)
     {

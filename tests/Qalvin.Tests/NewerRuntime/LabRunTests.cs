@@ -4,6 +4,7 @@ using Qalvin.Authoring.Packing;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
 using Qalvin.Engine.Packages;
+using Qalvin.Engine.Picking;
 using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
 using Qalvin.Tests.Harness;
@@ -73,6 +74,35 @@ public sealed class LabRunTests : IsolatedTest
             Assert.Equal((stage.IsArmed, stage.IsFlashing), (flask.IsAstir, flask.Get<Highlighter>()?.IsFlashing));
         });
         Assert.True(HasLogged("当前要执行的物体方法为空！"));
+    });
+
+    [Fact]
+    public void AStepWhoseTargetCannotBeReadIsAClickAndSaysSo() => Isolated(() =>
+    {
+        var steps = BeginRun();
+        new SceneObject("script").Add(new ObjID { ID = LabStepItem.ScriptObjectID });
+        var balance = new SceneObject("balance");
+        var paper = new SceneObject("paper").Add(new LabStepItem { stepID = [1, 2, 3], finishMethod = ["Fold", "Place", "Pour"], target = [null, balance] });
+        var spoon = new SceneObject("spoon").Add(new LabStepItem { stepID = [1], finishMethod = ["Scoop"] });
+        Frames();
+        const string Unreadable = "<Color=red>获取碰撞目标的高亮插件时出现错误：";
+
+        // Step 1 has an unset entry and step 3 none at all; step 2 is a drag and is not done by a press.
+        foreach (var (step, isDone) in new[] { (1, true), (2, false), (3, true) })
+        {
+            steps.UpdateStepTo(step);
+            var before = Logged.Count(entry => entry.Message.StartsWith(Unreadable, StringComparison.Ordinal));
+            ((IPickable)paper).OnPress();
+            ((IPickable)paper).OnRelease();
+            var after = Logged.Count(entry => entry.Message.StartsWith(Unreadable, StringComparison.Ordinal));
+            Assert.Equal((step, !isDone, isDone ? 1 : 0), (step, paper.IsAstir, after - before));
+            Assert.EndsWith("</Color>", Logged.Last(entry => entry.Message.StartsWith(Unreadable, StringComparison.Ordinal)).Message, StringComparison.Ordinal);
+        }
+        // An object without any targets is a click without a word.
+        steps.UpdateStepTo(1);
+        ((IPickable)spoon).OnPress();
+        Assert.False(spoon.IsAstir);
+        Assert.Equal(2, Logged.Count(entry => entry.Message.StartsWith(Unreadable, StringComparison.Ordinal)));
     });
 
     [Fact]
