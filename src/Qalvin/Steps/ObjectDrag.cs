@@ -36,12 +36,14 @@ public sealed class ObjectDrag
     }
 
     /// <summary>
-    /// Whether a box swept along the line of sight through the touch meets the target. Null when it meets nothing.
+    /// Whether a box swept along the line of sight through the touch meets the target. Null when it meets nothing but the
+    /// held object, which is always in its way.
     /// </summary>
     public bool? IsOver(SceneObject? target, Vector3 halfSize)
     {
         var sight = camera.ScreenPointToRay(Input.Touches[0].Position);
         var hits = Picker.SweepBox(sight with { Origin = sight.At(SweepStart) }, halfSize);
+        hits.RemoveAll(hit => hit.Owner.Transform.IsUnder(dragged));
         return hits.Count == 0 ? null : hits.Exists(hit => hit.Owner == target);
     }
 

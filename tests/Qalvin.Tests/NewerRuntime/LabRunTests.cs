@@ -11,7 +11,7 @@ using Qalvin.Tests.Harness;
 
 namespace Qalvin.Tests.NewerRuntime;
 
-public sealed class LabRunTests : IsolatedTest
+public sealed class LabRunTests : InteractiveTest
 {
     [Theory]
     [InlineData(LabScore.ScorinType.扣分, true, 50, "-25.00")]
@@ -74,6 +74,43 @@ public sealed class LabRunTests : IsolatedTest
             Assert.Equal((stage.IsArmed, stage.IsFlashing), (flask.IsAstir, flask.Get<Highlighter>()?.IsFlashing));
         });
         Assert.True(HasLogged("当前要执行的物体方法为空！"));
+    });
+
+    [Fact]
+    public void ADragKeepsItsTargetOverEmptySpaceAndLosesItOverAnotherObject() => Isolated(() =>
+    {
+        var steps = BeginRun();
+        new SceneObject("script").Add(new ObjID { ID = LabStepItem.ScriptObjectID });
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -3);
+        var (paper, balance, bottle) = (Block("paper", -1), Block("balance", 0), Block("bottle", 1));
+        var item = paper.Add(new LabStepItem { stepID = [1], finishMethod = ["Place"], target = [balance] });
+        Frames();
+        steps.StepStart();
+        Vector2 On(SceneObject thing) => camera.WorldToScreenPoint(thing.Transform.Position).AsVector2();
+        var air = camera.WorldToScreenPoint(new Vector3(0, 1.5f, 0)).AsVector2();
+
+        (Vector2[] Path, bool IsDone)[] drags = [([On(balance), On(bottle), air], false), ([On(balance), air], true)];
+        foreach (var (path, isDone) in drags)
+        {
+            Grab(On(paper));
+            foreach (var point in path)
+            {
+                GlideTo(point);
+                Frames(5);
+            }
+            Release();
+            Frames(2);
+            Assert.Equal((path.Length, isDone), (path.Length, !item.IsAstir));
+        }
+
+        static SceneObject Block(string name, float x)
+        {
+            var block = new SceneObject(name);
+            block.Add<BoxCollider>();
+            (block.Transform.Position, block.Transform.LocalScale) = (new Vector3(x, 0, 0), new Vector3(0.4f));
+            return block;
+        }
     });
 
     [Fact]

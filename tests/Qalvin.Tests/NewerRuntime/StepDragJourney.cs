@@ -1,0 +1,48 @@
+using Qalvin.Engine;
+using Qalvin.Foundation.Registry;
+
+namespace Qalvin.Tests.NewerRuntime;
+
+/// <summary>A student who overshoots the balance with the weighing paper, and comes back to it.</summary>
+public sealed class StepDragJourney : SolutionTest
+{
+    private const int Balance = 12, Salt = 14;
+    private const string Paper = "称量纸盒/称量纸";
+
+    /// <summary>Above the bench, on the wall.</summary>
+    private static readonly Vector2 Wall = new(640, 690);
+
+    [Fact]
+    public void APaperCarriedPastTheBalanceAndBackIsPutOnIt() => Isolated(() =>
+    {
+        EnterSolutionLab();
+        ConfirmHints();
+        Click("电源键");
+        WaitUntil(() => CurrentStep == 2);
+        Seconds(1);
+        var (paper, balance, salt) = (SceneObject.Find(Paper)!, ObjID.GetObjByID(Balance)!, ObjID.GetObjByID(Salt)!);
+        var start = paper.Transform.Position;
+
+        // The wall behind the bench is something else: letting go there puts the paper back.
+        Grab(Paper);
+        CarryTo(balance);
+        GlideTo(Wall);
+        Frames(20);
+        Screenshot("past the balance against the wall");
+        Release();
+        Seconds(0.5f);
+        Assert.Equal((2, start), (CurrentStep, paper.Transform.Position));
+
+        // The bottle is not in play, so the balance stays chosen while the paper passes over it.
+        Grab(Paper);
+        CarryTo(balance);
+        Screenshot("over the balance");
+        CarryTo(salt);
+        Screenshot("past the balance over the salt");
+        CarryTo(balance);
+        Screenshot("back over the balance");
+        Release();
+        WaitUntil(() => CurrentStep == 3);
+        Screenshot("put on the balance");
+    });
+}
