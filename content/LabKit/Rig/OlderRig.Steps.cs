@@ -2,6 +2,7 @@ using Qalvin.Assessment;
 using Qalvin.Assessment.Series;
 using Qalvin.Assessment.Upload;
 using Qalvin.Authoring;
+using Qalvin.Authoring.Interface;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Authoring.Rehearsing;
 using Qalvin.Content.LabKit.Steps;
@@ -57,6 +58,7 @@ public sealed partial class OlderRig
         order.stepManager = ScriptObject.Add(StepEngine);
         order.experimentOver = Manager(new ExperimentOver { Enabled = false });
         ScriptObject.With(new GameControl(), new GetGameInfo(), new ExamineModeInfo());
+        Scene.Add(Widget.Canvas(GameControl.DialogCanvas, Theme.Lab, order: 1).Object);
         Scene.StartFirst(Manager(new ILSManager()));
         Manager(new ChangeBigStep());
         Manager(new TishiControl());

@@ -102,6 +102,26 @@ public sealed class AssessmentTests : StepEngineTest
     });
 
     [Fact]
+    public void TheLoopEndOpensOnItsOwnCanvasAndEachButtonDoesItsPart() => Isolated(() =>
+    {
+        Begin();
+        var (again, submitted) = (0, 0);
+        GameControl.instance!.OpenCirculationOverUI(() => again++, () => submitted++);
+        var panel = See("本轮实验已全部完成").Transform;
+        while (panel.Parent?.Owner.Get<Qalvin.Engine.UI.Canvas>() is null)
+            panel = panel.Parent!;
+        Assert.Equal(("Canvas", GameControl.LoopEndPanel, Vector3.Zero, Vector3.One),
+            (panel.Parent.Owner.Name, panel.Owner.Name, panel.LocalPosition, panel.LocalScale));
+        Screenshot("loop end");
+
+        Click("确定");
+        Assert.Equal((1, 0), (again, submitted));
+        Click("提交成绩");
+        WaitUntilGone("本轮实验已全部完成");
+        Assert.Equal((1, 1), (again, submitted));
+    });
+
+    [Fact]
     public void AnEarlySubmissionScoresTheStepsDone() => Isolated(() =>
     {
         using var table = Traffic.Spoil("findBasicScoreByLabId", Fault.Answer(EarlySubmission));

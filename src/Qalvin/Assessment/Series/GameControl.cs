@@ -15,6 +15,9 @@ public sealed partial class GameControl : Component
     /// <summary>Built-in templates.</summary>
     public const string LoopEndPanel = "循环结束提示", RetryPanel = "保存失败提示";
 
+    /// <summary>The object under which the series' questions open, above the rest of the lab's interface.</summary>
+    public const string DialogCanvas = "Canvas";
+
     /// <summary>The kinds of series.</summary>
     internal const int ExamMode = 1, TaskMode = 2;
 
@@ -95,10 +98,14 @@ public sealed partial class GameControl : Component
 
     private static void EndRun() => ExperimentOver.intance?.gameover(true);
 
+    // A scene without that canvas still shows the question, on the main canvas, rather than leave the student stuck.
     private static SceneObject? OpenPanel(string template)
     {
-        var canvas = SceneObject.Find("Canvas")?.Transform ?? UIPanelManager.Instance?.CanvasTransform;
-        return BuiltIn.Get<SceneObject>(template)?.Copy(canvas);
+        var canvas = SceneObject.Find(DialogCanvas)?.Transform ?? UIPanelManager.Instance?.CanvasTransform;
+        if (BuiltIn.Get<SceneObject>(template)?.Copy(canvas) is not { } panel)
+            return null;
+        (panel.Transform.LocalPosition, panel.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
+        return panel;
     }
 
     private static void OnClick(SceneObject? panel, string button, Action action) =>
