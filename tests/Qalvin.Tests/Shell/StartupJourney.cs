@@ -8,6 +8,7 @@ using Qalvin.Engine.Sound;
 using Qalvin.Foundation.Files;
 using Qalvin.Foundation.Settings;
 using Qalvin.Platform.Inspection;
+using Qalvin.Shell.Chrome;
 using Qalvin.Shell.HotFix;
 using Qalvin.Shell.Voice;
 using Qalvin.Tests.Foundation;
@@ -53,6 +54,28 @@ public sealed class StartupJourney : StartupTest
             Assert.Single(Traffic.Requests("Android_VersionConfig"));
             Assert.Empty(Traffic.Requests(".assetbundle"));
         });
+
+    [Fact]
+    public void TheFirstRunShowsWhatItPreparesBeforeItCountsTheProgress() => Isolated(() =>
+    {
+        const string Preparing = "正在准备资源文件，请不要退出！此过程不消耗流量。";
+        StartClient();
+        Click("同意");
+        // Each frame as it is drawn.
+        var shown = new List<string>();
+        for (var frame = 0; frame < 600 && !shown.Exists(text => text.Contains('%', StringComparison.Ordinal)); frame++)
+        {
+            Frames();
+            if (CheckUpdateHint.instance is not { Owner.IsActive: true } bar || shown.LastOrDefault() == bar.HintInfo.Content)
+                continue;
+            shown.Add(bar.HintInfo.Content);
+            if (shown is [Preparing])
+                Screenshot("preparing");
+        }
+        Assert.Equal(Preparing, shown[0]);
+        Assert.StartsWith("正在准备资源文件", shown[1], StringComparison.Ordinal);
+        Assert.EndsWith("%\n请不要退出！此过程不消耗流量。", shown[1], StringComparison.Ordinal);
+    });
 
     [Fact]
     public void AnUpdateFetchesWhatChangedAndAFailedFileAgainAtTheNextStart() => Isolated(

@@ -41,6 +41,8 @@ public partial class AppAssetsManager
         ShowStep("正在准备资源文件，请不要退出！此过程不消耗流量。");
         Log.Info("->开始复制文件");
         PendingFile.DeleteDrafts(App.DataFolder);
+        // The packaged file is read at once, and its first percentage would replace the words before they were ever drawn.
+        yield return Wait.Frame;
         yield return NetworkingTools.LoadAssetAndAsyncWrite(
             Path.Combine(App.PackagedFolder, name), copy, ShowPercentage("正在准备资源文件"),
             OnLoadError: () => failure = "无法复制资源文件。请确认安装完整，且存储空间充足。", OnLoadOver: null);
