@@ -9,13 +9,14 @@ public sealed class StepDragJourney : SolutionTest
     private const int Balance = 12, Salt = 14;
     private const string Paper = "称量纸盒/称量纸";
 
-    /// <summary>Above the bench, on the wall.</summary>
-    private static readonly Vector2 Wall = new(640, 690);
-
-    [Fact]
-    public void APaperCarriedPastTheBalanceAndBackIsPutOnIt() => Isolated(() =>
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void APaperCarriedPastTheBalanceAndBackIsPutOnIt(int width, int height) => Isolated(() =>
     {
         EnterSolutionLab();
+        Screen.Resize(width, height);
+        // Above the bench, on the wall.
+        var wall = new Vector2(width / 2f, height - 30);
         ConfirmHints();
         Click("电源键");
         WaitUntil(() => CurrentStep == 2);
@@ -26,9 +27,9 @@ public sealed class StepDragJourney : SolutionTest
         // The wall behind the bench is something else: letting go there puts the paper back.
         Grab(Paper);
         CarryTo(balance);
-        GlideTo(Wall);
+        GlideTo(wall);
         Frames(20);
-        Screenshot("past the balance against the wall");
+        Screenshot($"{width}x{height} past the balance against the wall");
         Release();
         Seconds(0.5f);
         Assert.Equal((2, start), (CurrentStep, paper.Transform.Position));
@@ -36,13 +37,13 @@ public sealed class StepDragJourney : SolutionTest
         // The bottle is not in play, so the balance stays chosen while the paper passes over it.
         Grab(Paper);
         CarryTo(balance);
-        Screenshot("over the balance");
+        Screenshot($"{width}x{height} over the balance");
         CarryTo(salt);
-        Screenshot("past the balance over the salt");
+        Screenshot($"{width}x{height} past the balance over the salt");
         CarryTo(balance);
-        Screenshot("back over the balance");
+        Screenshot($"{width}x{height} back over the balance");
         Release();
         WaitUntil(() => CurrentStep == 3);
-        Screenshot("put on the balance");
+        Screenshot($"{width}x{height} put on the balance");
     });
 }
