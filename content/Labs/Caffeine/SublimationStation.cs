@@ -95,7 +95,7 @@ internal sealed class SublimationStation
             .Add(Shape.Torus(0.0068f, 0.002f, sides: 10).At(eye), Palette.RedRubber)
             .Add(Shape.Tube(0.002f, 0.02f, [eye with { Z = 0.007f }, eye with { Z = 0.095f }, eye with { X = 0, Z = 0.095f }]),
                 Palette.Steel);
-        var tagPlace = eye - Vector3.Right * 0.05f - Vector3.Up * TagDrop;
+        var tagPlace = eye - Vector3.Right * 0.068f - Vector3.Up * TagDrop;
         var tag = stand.Part("", new Pose(tagPlace, Quaternion.Euler(0, -StandYaw, 0))).Inactive()
             .Print("℃", 0.018f, Palette.RedDigits, new Vector3(0.027f, 0, -0.002f));
         tag.Node.AnswersTo(Names.ReadingTag);
