@@ -2,6 +2,7 @@ using Qalvin.Content.Labs.Extraction;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Tweening;
+using Qalvin.Foundation.Registry;
 using Qalvin.Instruments.Appliances;
 using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
@@ -97,8 +98,8 @@ public sealed partial class StepOparationMethod
     /// </summary>
     protected override void Update()
     {
-        if (stepManager._instance?.CurrentOperateObj is { } asked && asked == Find<Transform>(Ids.Hose).Owner
-            && asked.IsActive && StepPointer.HasClicked(PumpSwitch))
+        if (stepManager._instance?.CurrentOperateObj is { IsActive: true } asked
+            && asked == ObjID.GetObjByID<Transform>(Ids.Hose)?.Owner && StepPointer.HasClicked(PumpSwitch))
             TishiUI.instance?.ShowTishi(HoseFirst);
     }
 
