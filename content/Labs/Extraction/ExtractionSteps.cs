@@ -83,7 +83,7 @@ internal sealed class ExtractionSteps(StepPlan steps, ExtractionBench bench, Pro
     {
         steps.Framing = Level with { Headroom = 0.04f };
         steps.Big("酸化析出苯甲酸", bench.Beaker, bench.WasteBottle)
-            .Drag(bench.Pipette, bench.TipBox, "TakeTip", "给移液枪装上枪头").Framed(Level with { Headroom = 0.14f })
+            .Drag(bench.Pipette, bench.TipBox, "TakeTip", "给移液枪装上枪头").Framed(Level with { Headroom = 0.1f })
             .Hint("把移液枪拖到枪头盒上，垂直压下，装上一个枪头。")
             .Drag(bench.Pipette, bench.AcidTube, "DrawAcid", "吸取 4.00 mL 盐酸")
             .Saying("吸取4毫升盐酸")
