@@ -52,6 +52,24 @@ public sealed class PackageTrustTests : Journey
     });
 
     [Fact]
+    public void EveryPackedPackageIsSignedForThePlaceThatItLiesIn()
+    {
+        var packages = new (string Root, bool IsProgramsOwn)[] { (Content.SiteFolder, false), (Content.PackagedFolder, true) }
+            .SelectMany(root => Directory.EnumerateFiles(root.Root, "*", SearchOption.AllDirectories)
+                .Where(file => file.EndsWith(Package.Extension, StringComparison.Ordinal) || Path.GetFileName(file) == "WebGL")
+                .Select(file => (file, Owner: PackagePlace.OwnerWithin(Path.GetRelativePath(root.Root, file), root.IsProgramsOwn))))
+            .ToList();
+
+        Assert.True(packages.Count > 40, $"Only {packages.Count} packages were found.");
+        Assert.All(packages, package =>
+        {
+            var signature = PackageSignature.Read(File.ReadAllBytes(package.file));
+            Assert.Equal((package.Owner, Path.GetFileName(package.file)), (signature?.Identity?.Owner, signature?.Identity?.FileName));
+            Assert.True(signature!.IsByAny([Content.PublicKey]), package.file);
+        });
+    }
+
+    [Fact]
     public void TheRecordOfVersionsSeenIsKeptApartAndACorruptOneIsSaidAloud() => Isolated(() =>
     {
         StartClient(scene: null);
