@@ -24,13 +24,36 @@ public sealed class HazardJourney : LabJourney
         BeginSearch();
         SweepIn(width, height);
         Click("提示");
-        foreach (var item in SceneObject.FindAll<DangerItem>())
+        var items = SceneObject.FindAll<DangerItem>();
+
+        // A student who only takes the standpoints sees each hazard flash from one of them, clear of the menus.
+        HashSet<DangerItem> shown = [];
+        foreach (var standpoint in (string?[])[null, "实验视角", "仪器视角", "辅助视角"])
+        {
+            if (standpoint is not null)
+            {
+                Click(standpoint);
+                Seconds(1.5f);
+            }
+            Screenshot($"sweep-{width}x{height}-{standpoint ?? "start"}");
+            foreach (var item in items.Where(item => OutOfSight(item.Owner) is null))
+            {
+                shown.Add(item);
+                AssertClearOfTheInterface(item.Owner, $"from {standpoint ?? "the start"}");
+            }
+        }
+        foreach (var item in items.Except(shown))
+            AssertInSight(item.Owner, "From every standpoint");
+
+        foreach (var item in items)
         {
             TurnTo(item);
             Screenshot($"sweep-{width}x{height}-{item.dangerIndex}");
+            AssertInSight(item.Owner, $"Turned to hazard {item.dangerIndex}");
             Identify(item);
         }
         See("已找到 8 / 8");
+        EndSweep();
     });
 
     [Fact]
