@@ -47,7 +47,7 @@ public sealed class HazardJourney : LabJourney
 
         foreach (var item in items)
         {
-            TurnTo(item);
+            TurnTo(item.Owner);
             Screenshot($"sweep-{width}x{height}-{item.dangerIndex}");
             AssertInSight(item.Owner, $"Turned to hazard {item.dangerIndex}");
             Identify(item);
@@ -102,7 +102,7 @@ public sealed class HazardJourney : LabJourney
         Hold(0.4f, Key.W);
         foreach (var item in SceneObject.FindAll<DangerItem>())
         {
-            TurnTo(item);
+            TurnTo(item.Owner);
             Screenshot($"{item.dangerIndex}-seen");
             Identify(item, pictures: true);
             Assert.False(item.Owner.IsActive || Sees(Wrong));
@@ -178,22 +178,6 @@ public sealed class HazardJourney : LabJourney
         Click("我知道了");
         BeginExperiment();
         Seconds(1.2f);
-    }
-
-    /// <summary>Drags with the right button until the thing is in the middle of the picture.</summary>
-    private void TurnTo(DangerItem item)
-    {
-        for (var drags = 0; drags < 20; drags++)
-        {
-            var eye = Camera.Main!.Transform;
-            var wanted = Quaternion.LookRotation(item.Transform.Position + Vector3.Up * 0.3f - eye.Position).EulerAngles;
-            var off = new Vector2(
-                Spatial.DeltaAngle(eye.EulerAngles.Y, wanted.Y), Spatial.DeltaAngle(wanted.X, eye.EulerAngles.X));
-            if (off.Length() < 6)
-                return;
-            DragBy(Screen.Size / 2, Vector2.Clamp(10 * off, new Vector2(-300), new Vector2(300)), MouseButton.Right);
-        }
-        Assert.Fail($"The view cannot be turned to {item}.");
     }
 
     private void Identify(DangerItem item, bool pictures = false)

@@ -147,6 +147,22 @@ public abstract partial class Journey
         Release();
     }
 
+    /// <summary>Drags with the right button, as a student looks round, until the thing is in the middle of the picture.</summary>
+    protected void TurnTo(SceneObject thing)
+    {
+        for (var drags = 0; drags < 20; drags++)
+        {
+            var eye = Camera.Main!.Transform;
+            var wanted = Quaternion.LookRotation(thing.Transform.Position + Vector3.Up * 0.3f - eye.Position).EulerAngles;
+            var off = new Vector2(
+                Spatial.DeltaAngle(eye.EulerAngles.Y, wanted.Y), Spatial.DeltaAngle(wanted.X, eye.EulerAngles.X));
+            if (off.Length() < 6)
+                return;
+            DragBy(Screen.Size / 2, Vector2.Clamp(10 * off, new Vector2(-300), new Vector2(300)), MouseButton.Right);
+        }
+        Assert.Fail($"The view cannot be turned to {thing}.");
+    }
+
     /// <summary>Does what a lab asks for in its own way, and tells whether there was any such thing to do.</summary>
     protected virtual bool AnswerLab() => false;
 
