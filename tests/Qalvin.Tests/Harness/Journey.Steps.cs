@@ -122,6 +122,9 @@ public abstract partial class Journey
             {
                 AssertOwnHint(step);
                 AssertSettled(step);
+                // As the step waits, its hint open: what flashes is what the student looks for.
+                if (Highlighted is { } target)
+                    AssertInSight(target, $"In step {step}, as it begins");
             }
             PerformStep(step);
             check?.Invoke(step);
@@ -212,11 +215,11 @@ public abstract partial class Journey
         // A few hundred cells tell the share as well as all of them.
         var every = Math.Max(1, cells.Count / 400);
         var looked = cells.Where((_, index) => index % every == 0).ToList();
-        var clear = looked.Count(point => camera.PixelRect.Contains(point) && SceneSpot.PanelAt(point, besides: thing) is null);
+        var clear = looked.Count(point => camera.PixelRect.Contains(point) && SceneSpot.DrawnOver(point, besides: thing) is null);
         var isSmall = cells.Count * cell * cell < SmallArea;
         if (clear >= (isSmall ? looked.Count : (looked.Count + 1) / 2))
             return null;
-        var covering = looked.Select(point => SceneSpot.PanelAt(point, besides: thing)).FirstOrDefault(panel => panel is not null);
+        var covering = looked.Select(point => SceneSpot.DrawnOver(point, besides: thing)).FirstOrDefault(panel => panel is not null);
         return $"only {100 * clear / looked.Count}% of {thing.Transform.Path} is in view and clear of the interface"
             + (isSmall ? ", and one so small must show whole" : "")
             + $"; {looked.Count(point => !camera.PixelRect.Contains(point)) * 100 / looked.Count}% lies off the screen"

@@ -1,5 +1,4 @@
 using Lab;
-using Qalvin.Assessment.Hazards;
 using Qalvin.Content.Labs.Caffeine;
 using Qalvin.Content.Labs.Extraction;
 using Qalvin.Content.Labs.Hazards;
@@ -7,6 +6,7 @@ using Qalvin.Content.Labs.Polymer;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Content.Labs.Solution;
 using Qalvin.Engine;
+using Qalvin.Scene.Targets;
 using Qalvin.Steps;
 using Qalvin.Tests.NewerRuntime;
 
@@ -21,16 +21,18 @@ public sealed class StudentSightJourney : SolutionTest
 {
     [Theory]
     [MemberData(nameof(WindowShapes))]
-    public void TheScienceAsTheStudentSeesIt(int width, int height) => Isolated(() =>
+    public void TheScienceAsTheStudentSeesIt(int width, int height)
     {
+        // A process for each lab, so that none is entered over another left in the middle of a step.
         var shape = $"{width}x{height}";
-        Separation(shape, width, height);
-        Caffeine(shape, width, height);
-        Extraction(shape, width, height);
-        Polymer(shape, width, height);
-        Hazards(shape, width, height);
-        Solution(shape, width, height);
-    });
+        Isolated(
+            () => Separation(shape, width, height),
+            () => Caffeine(shape, width, height),
+            () => Extraction(shape, width, height),
+            () => Polymer(shape, width, height),
+            () => Hazards(shape, width, height),
+            () => Solution(shape, width, height));
+    }
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
@@ -51,6 +53,31 @@ public sealed class StudentSightJourney : SolutionTest
         Seconds(1);
         Screenshot($"{width}x{height}-categories-reloaded");
     });
+
+    /// <summary>What to picture once a step's work is under way, with nothing left to press, by step.</summary>
+    private readonly Dictionary<int, (Func<bool> IsDue, Action Take)> moments = [];
+
+    protected override bool AnswerLab()
+    {
+        if (Highlighted is not null || SceneObject.FindAll<UI_MessageItem>().Exists(control => control.isAstir)
+            || !moments.TryGetValue(CurrentStep, out var moment) || !moment.IsDue())
+        {
+            return base.AnswerLab();
+        }
+        moments.Remove(CurrentStep);
+        moment.Take();
+        return true;
+    }
+
+    /// <summary>Performs the lab up to that step and through it, picturing its work as it runs.</summary>
+    /// <param name="isDue">Whether the work has begun, when nothing to press is not yet enough to tell.</param>
+    private void Picture(int step, Action moment, Func<bool>? isDue = null)
+    {
+        PerformSteps(until: step);
+        moments[step] = (isDue ?? (() => true), moment);
+        PerformSteps(until: step + 1);
+        Assert.False(moments.ContainsKey(step), $"Step {step} had no moment of work to picture.");
+    }
 
     /// <summary>The step whose text begins so, on either runtime.</summary>
     private static int StepOf(string words)
@@ -73,31 +100,42 @@ public sealed class StudentSightJourney : SolutionTest
     private void Separation(string shape, int width, int height)
     {
         Enter(SeparationLab.Id, width, height);
-        JumpTo("3、分离银离子");
-        PerformSteps(until: StepOf("点击定时旋钮"));
-        StartStep(2);
-        Screenshot($"{shape}-rotor-spinning-1");
-        Seconds(0.35f);
-        Screenshot($"{shape}-rotor-spinning-2");
+        // The rotor runs once the minutes asked for have been typed.
+        var isAsked = false;
+        Picture(
+            StepOf("点击定时旋钮"),
+            () =>
+            {
+                Seconds(2);
+                Screenshot($"{shape}-rotor-spinning-1");
+                Seconds(0.35f);
+                Screenshot($"{shape}-rotor-spinning-2");
+            },
+            isDue: () => (isAsked |= Sees("设定离心时间")) && !Sees("设定离心时间"));
     }
 
     private void Caffeine(string shape, int width, int height)
     {
         Enter(CaffeineLab.Id, width, height);
-        PerformSteps(until: StepOf("用药匙称取"));
-        StartStep(0.8f);
-        Screenshot($"{shape}-spoon-1");
-        Seconds(0.8f);
-        Screenshot($"{shape}-spoon-2");
-        Seconds(0.8f);
-        Screenshot($"{shape}-spoon-3");
+        Picture(StepOf("用药匙称取"), () =>
+        {
+            foreach (var moment in (int[])[1, 2, 3])
+            {
+                Screenshot($"{shape}-spoon-{moment}");
+                Seconds(0.7f);
+            }
+        });
         JumpTo("5、升华提纯");
-        PerformSteps(until: StepOf("点燃酒精灯"));
-        StartStep(5.4f);
-        Screenshot($"{shape}-lamp-under-the-sand-bath");
-        PerformSteps(until: StepOf("冷却后揭开漏斗"));
-        StartStep(3.5f);
-        Screenshot($"{shape}-crystals");
+        Picture(StepOf("点燃酒精灯"), () =>
+        {
+            Seconds(5);
+            Screenshot($"{shape}-lamp-under-the-sand-bath");
+        });
+        Picture(StepOf("冷却后揭开漏斗"), () =>
+        {
+            Seconds(3.2f);
+            Screenshot($"{shape}-crystals");
+        });
     }
 
     private void Extraction(string shape, int width, int height)
@@ -112,9 +150,11 @@ public sealed class StudentSightJourney : SolutionTest
     {
         Enter(PolymerLab.Id, width, height);
         JumpTo("2、模压发泡");
-        PerformSteps(until: StepOf("合模排气"));
-        StartStep(15);
-        Screenshot($"{shape}-press-holding");
+        Picture(StepOf("合模排气"), () =>
+        {
+            Seconds(15);
+            Screenshot($"{shape}-press-holding");
+        });
     }
 
     private void Hazards(string shape, int width, int height)
@@ -124,13 +164,12 @@ public sealed class StudentSightJourney : SolutionTest
         BeginExperiment();
         Screen.Resize(width, height);
         Seconds(1.2f);
-        var extinguishers = SceneObject.Find("被堵住的灭火器")!;
-        TurnTo(extinguishers);
+        TurnTo(SceneObject.Find("被堵住的灭火器")!);
+        // Nearer, as a student who zooms to read it.
         Wheel(6);
         Seconds(1);
         Screenshot($"{shape}-extinguisher-label");
-        var cylinder = SceneObject.FindAll<DangerItem>().Single(item => item.Owner.Name == "氧气瓶").Owner;
-        TurnTo(cylinder);
+        TurnTo(SceneObject.Find("氧气瓶")!);
         Seconds(1);
         Screenshot($"{shape}-oxygen-cylinder");
     }
