@@ -6,6 +6,7 @@ using Qalvin.Content.Labs.Polymer;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Content.Labs.Solution;
 using Qalvin.Engine;
+using Qalvin.Engine.UI.Controls;
 using Qalvin.Scene.Targets;
 using Qalvin.Steps;
 using Qalvin.Tests.NewerRuntime;
@@ -54,11 +55,23 @@ public sealed class StudentSightJourney : SolutionTest
         Screenshot($"{width}x{height}-categories-reloaded");
     });
 
+    private const string CentrifugeTimer = "离心时间";
+
+    private bool isTimerSet;
+
     /// <summary>What to picture once a step's work is under way, with nothing left to press, by step.</summary>
     private readonly Dictionary<int, (Func<bool> IsDue, Action Take)> moments = [];
 
     protected override bool AnswerLab()
     {
+        // The centrifuge's timer asks for its minutes.
+        if (SceneObject.Find(CentrifugeTimer)?.GetInChildren<InputField>() is { } minutes)
+        {
+            Type(minutes, "3");
+            Press(Key.Enter);
+            isTimerSet = true;
+            return true;
+        }
         if (Highlighted is not null || SceneObject.FindAll<UI_MessageItem>().Exists(control => control.isAstir)
             || !moments.TryGetValue(CurrentStep, out var moment) || !moment.IsDue())
         {
@@ -100,8 +113,7 @@ public sealed class StudentSightJourney : SolutionTest
     private void Separation(string shape, int width, int height)
     {
         Enter(SeparationLab.Id, width, height);
-        // The rotor runs once the minutes asked for have been typed.
-        var isAsked = false;
+        // The rotor runs once the timer has its minutes.
         Picture(
             StepOf("点击定时旋钮"),
             () =>
@@ -111,7 +123,7 @@ public sealed class StudentSightJourney : SolutionTest
                 Seconds(0.35f);
                 Screenshot($"{shape}-rotor-spinning-2");
             },
-            isDue: () => (isAsked |= Sees("设定离心时间")) && !Sees("设定离心时间"));
+            isDue: () => isTimerSet);
     }
 
     private void Caffeine(string shape, int width, int height)
@@ -164,28 +176,46 @@ public sealed class StudentSightJourney : SolutionTest
         BeginExperiment();
         Screen.Resize(width, height);
         Seconds(1.2f);
-        TurnTo(SceneObject.Find("被堵住的灭火器")!);
-        // Nearer, as a student who zooms to read it.
-        Wheel(6);
-        Seconds(1);
+        // A student who wants to read the label walks up to it and zooms in.
+        var extinguishers = SceneObject.Find("被堵住的灭火器")!;
+        TurnTo(extinguishers);
+        Hold(1.5f, Key.W);
+        TurnTo(extinguishers);
+        Hold(1, Key.Z);
+        Seconds(0.5f);
         Screenshot($"{shape}-extinguisher-label");
-        TurnTo(SceneObject.Find("氧气瓶")!);
-        Seconds(1);
+        var cylinder = SceneObject.Find("氧气瓶")!;
+        TurnTo(cylinder);
+        Seconds(0.5f);
         Screenshot($"{shape}-oxygen-cylinder");
+        Click(cylinder);
+        Seconds(1);
+        Screenshot($"{shape}-oxygen-cylinder-close-up");
     }
 
     private void Solution(string shape, int width, int height)
     {
         EnterSolutionLab();
+        Click("提示Btn");
         Screen.Resize(width, height);
         var stir = StepOf("把玻璃棒放入烧杯");
         PerformSteps(until: stir);
         Seconds(1.2f);
         Screenshot($"{shape}-salt-before-stirring");
-        PerformSteps(until: stir + 1);
-        Screenshot($"{shape}-salt-after-stirring");
-        PerformSteps(until: StepOf("把瓶塞盖回容量瓶"));
+        Picture(stir, () =>
+        {
+            Seconds(1.5f);
+            Screenshot($"{shape}-salt-while-stirring");
+        });
         Seconds(1.2f);
-        Screenshot($"{shape}-flask-at-its-mark");
+        Screenshot($"{shape}-salt-after-stirring");
+        // What the dialog says of the meniscus and the mark is said over the flask as it stands then.
+        Picture(StepOf("改用胶头滴管"), () =>
+        {
+            WaitUntil(() => Sees(Confirm), 60, "the drops to reach the mark");
+            Screenshot($"{shape}-flask-at-its-mark");
+        });
+        Seconds(1.2f);
+        Screenshot($"{shape}-flask-made-up");
     }
 }
