@@ -19,6 +19,9 @@ public abstract partial class Journey
     /// <summary>The camera's flight to a step, and a little more.</summary>
     private const float SettlingSeconds = 1.2f;
 
+    /// <summary>How long the view is watched for a late move, after it should have settled.</summary>
+    private const float WatchedSeconds = 1.5f;
+
     /// <summary>On the screen a thing smaller than this, in square pixels, must show whole: half of it is too little to aim at.</summary>
     private const float SmallArea = 48 * 48;
 
@@ -226,19 +229,30 @@ public abstract partial class Journey
             + (covering is null ? "." : $", and part {covering}.");
     }
 
-    /// <summary>Fails if the camera still moves once the step has waited for the student as long as a student waits.</summary>
+    /// <summary>
+    /// Notes a fault if the camera moves while the step waits for the student: once it has waited as long as a student waits,
+    /// the view stays where the student aims, for a while longer too.
+    /// </summary>
     private void AssertSettled(int step)
     {
-        if (Camera.Main is not { } camera)
+        // While the lab works on by itself the camera may follow the work.
+        var isWaiting = Highlighted is not null || SceneObject.FindAll<UI_MessageItem>().Exists(control => control.isAstir);
+        if (!isWaiting || Camera.Main is not { } camera)
             return;
         var (position, rotation) = (camera.Transform.Position, camera.Transform.Rotation);
-        Seconds(0.2f);
-        if (Camera.Main != camera || CurrentStep != step)
-            return;
-        var (moved, turned) = (Vector3.Distance(position, camera.Transform.Position), Quaternion.Angle(rotation, camera.Transform.Rotation));
-        if (moved >= 0.002f || turned >= 0.2f)
-            Saw($"In step {step}, the view still moves {SettlingSeconds} s after the step began ({moved * 1000:0} mm and {turned:0.0}° in 0.2 s), "
-            + "so a student's first aim lands elsewhere.");
+        for (var watched = 0.25f; watched <= WatchedSeconds; watched += 0.25f)
+        {
+            Seconds(0.25f);
+            if (Camera.Main != camera || CurrentStep != step)
+                return;
+            var (moved, turned) = (Vector3.Distance(position, camera.Transform.Position), Quaternion.Angle(rotation, camera.Transform.Rotation));
+            if (moved >= 0.002f || turned >= 0.2f)
+            {
+                Saw($"In step {step}, the view moves {SettlingSeconds + watched:0.00} s after the step began ({moved * 1000:0} mm, "
+                    + $"{turned:0.0}°), so a student's aim lands elsewhere.");
+                return;
+            }
+        }
     }
 
     /// <summary>Fails unless the step shows a hint, and one that the hint table gives this step, not one left from another.</summary>
