@@ -179,9 +179,9 @@ public sealed class StudentSightJourney : SolutionTest
         // A student who wants to read the label walks up to it and zooms in.
         var extinguishers = SceneObject.Find("被堵住的灭火器")!;
         TurnTo(extinguishers);
-        Hold(1.5f, Key.W);
+        Hold(2, Key.W);
         TurnTo(extinguishers);
-        Hold(1, Key.Z);
+        Hold(2, Key.X);
         Seconds(0.5f);
         Screenshot($"{shape}-extinguisher-label");
         var cylinder = SceneObject.Find("氧气瓶")!;
@@ -213,6 +213,7 @@ public sealed class StudentSightJourney : SolutionTest
         Picture(StepOf("改用胶头滴管"), () =>
         {
             WaitUntil(() => Sees(Confirm), 60, "the drops to reach the mark");
+            Seconds(0.5f);
             Screenshot($"{shape}-flask-at-its-mark");
         });
         Seconds(1.2f);
