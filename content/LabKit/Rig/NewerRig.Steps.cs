@@ -52,7 +52,8 @@ public sealed partial class NewerRig
             {
                 stepID = [.. ofOne.Select(step => step.Index)],
                 finishMethod = [.. ofOne.Select(step => step.Method)],
-                target = [.. ofOne.Select(step => step.Target)],
+                // The object itself marks a click; an empty entry would be taken for a target that went missing.
+                target = [.. ofOne.Select(step => step.Target ?? ofOne.Key)],
                 DOC = DragDepth,
             });
         }

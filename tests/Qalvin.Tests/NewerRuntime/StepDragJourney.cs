@@ -44,6 +44,8 @@ public sealed class StepDragJourney : SolutionTest
         Screenshot($"{width}x{height} back over the balance");
         Release();
         WaitUntil(() => CurrentStep == 3);
+        // The power key is a click, which its own lists say without a missing target.
+        Assert.False(HasLogged("获取碰撞目标的高亮插件时出现错误"));
         Screenshot($"{width}x{height} put on the balance");
     });
 }
