@@ -43,7 +43,7 @@ public static class HotPressModel
     {
         static Shape AtCorners(Shape shape) => shape.Row(2, 0.25f).Row(2, 0, z: 0.19f);
         var nut = Shape.Cylinder(0.019f, 0.014f, bevel: 0.002f, sides: 6);
-        var dial = new Artwork(128, 128).Circle(64, 64, 63, Color.White).Text("MPa", 64, 96, 20, Palette.Ink);
+        var dial = new Artwork(128, 128).Circle(64, 64, 63, Color.White).Text("MPa", 64, 110, 16, Palette.Ink);
         for (var tick = 0; tick <= 10; tick++)
         {
             var (sin, cos) = float.SinCos(float.DegreesToRadians(27 * tick - 135));
@@ -52,7 +52,7 @@ public static class HotPressModel
         foreach (var (label, at) in new[] { ("0", -135f), ("10", 0f), ("20", 135f) })
         {
             var (sin, cos) = float.SinCos(float.DegreesToRadians(at));
-            dial.Text(label, 64 + 34 * sin, 64 - 34 * cos + 6, 16, Palette.Ink);
+            dial.Text(label, 64 + 35 * sin, 64 - 35 * cos + 5, 15, Palette.Ink);
         }
 
         press.Add(Shape.Box(0.3f, 0.13f, Depth, bevel: 0.008f), Palette.Trim)

@@ -36,7 +36,8 @@ internal sealed class PolymerSteps(StepPlan steps)
     private void Press(PressingStation at)
     {
         var panel = at.Press.Part(HotPressModel.Panel);
-        steps.Framing = new Framing { Pitch = 10, Headroom = 0.02f };
+        // Room above the press keeps its name plate and the top of its screen clear of the hint panel.
+        steps.Framing = new Framing { Pitch = 10, Headroom = 0.07f };
         steps.Big("模压发泡")
             .Click(at.Press.Part(HotPressModel.PowerKnob), "PowerPress", "接通热压机的电源").Showing(panel)
             .Hint("点击控制面板上闪烁的红色电源旋钮，屏幕会显示上、下热板的设定温度和实测温度。")
@@ -46,7 +47,7 @@ internal sealed class PolymerSteps(StepPlan steps)
             .Drag(at.Mould, onto: at.Press.Part(HotPressModel.LowerPlaten), "LoadPress", "把模具放到下热板的中央").Showing(at.Press)
             .Hint("把闪烁的模具拖到下热板上再松手。热板已达 180 ℃，取放模具须戴隔热手套。")
             .Click(at.Press.Part(HotPressModel.PressKey), "RunPress", "合模排气，保压发泡，然后冷却").Showing(at.Press)
-            .Hint("点击闪烁的绿色合模键。压力表显示合模时的压力，进度条显示排气、保压和冷却的时间，等待时可以调高反应速度。")
+            .Hint("点击闪烁的绿色合模键，留意压力表和热板的温度。等待时可以调高反应速度。")
             .Afterwards("先反复开合排出料间的空气；保压时聚乙烯交联，发泡剂分解出的气体形成细密的泡孔。")
             .Drag(at.Knife, onto: at.Mould, "Trim", "用壁纸刀修去飞边，取出发泡样坯").Framed(FromAbove)
             .Hint("把闪烁的壁纸刀拖到模具上再松手，沿模具边缘切去挤出的飞边。");

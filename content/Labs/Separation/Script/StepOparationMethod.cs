@@ -91,9 +91,19 @@ public sealed class StepOparationMethod : LabScript<StepOparationMethod>
         base.OnDestroy();
     }
 
-    private static void OnStepChange(int step)
+    private void OnStepChange(int step)
     {
         if (step == FirstLoading)
+            StartRoutine(ShowCentrifugingPage());
+    }
+
+    /// <summary>The page comes after the step's hint has been read, so that the two panels never lie over each other.</summary>
+    private static IEnumerator ShowCentrifugingPage()
+    {
+        const float UntilTheHintOpens = 0.5f;
+        yield return Wait.RealSeconds(UntilTheHintOpens);
+        yield return Wait.While(() => TishiControl.intance?.TishiUI is { Owner.IsActiveSelf: true });
+        if (stepManager.stepIndex == FirstLoading)
             TiShiTxTImage.Instance?.ShowPage(CentrifugingPage);
     }
 
