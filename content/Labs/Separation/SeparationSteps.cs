@@ -103,7 +103,7 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
 
     private StepPlan Load(int tube, string method, string text) =>
         steps.Drag(bench.Tubes[tube - 1], onto: bench.Centrifuge, method, text).Showing(bench.Rack).Watching(bench.Centrifuge)
-            .Hint($"把闪烁的{tube}号离心管拖到离心机上再松手，它会放进平衡管对面的孔中。");
+            .Hint($"把闪烁的{tube}号离心管拖到离心机上再松手，它与3号平衡管对称地放入转子。");
 
     private void Spin()
     {
