@@ -4,8 +4,8 @@ using Qalvin.Engine.Picking;
 namespace Qalvin.Instruments.Appliances;
 
 /// <summary>
-/// A centrifuge's rotor. A run turns it to an angle, and the tubes seated in it go round with it; it is shown turning a few
-/// times a second, far below its true speed, so that the eye sees it go round rather than a rotor that seems to stand.
+/// A centrifuge's rotor. A run turns it to an angle, and the tubes seated in it go round with it. The run draws it far below
+/// its true speed: at the true one, sampled by the frames, it would seem to stand or to creep backwards.
 /// </summary>
 public sealed class CentrifugeRotor : Component
 {

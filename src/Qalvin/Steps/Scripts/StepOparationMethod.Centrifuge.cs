@@ -22,10 +22,10 @@ public sealed partial class StepOparationMethod
     private const string AboveSlot = "离心管2#Pos1";
 
     /// <summary>
-    /// Whole turns that the rotor is drawn to make in a run: about one and a half a second at full speed, slow enough to be
-    /// seen going round, and whole so that the tubes come to rest in the holes that they went into.
+    /// Whole turns that the rotor is drawn to make in a run: one a second at full speed, which the eye follows even with the
+    /// reaction speed raised fivefold, and whole so that the tubes come to rest in the holes that they went into.
     /// </summary>
-    private const int DrawnTurns = 258;
+    private const int DrawnTurns = 172;
 
     private static readonly Vector3 LidOpen = new(0, 0, -90);
 
