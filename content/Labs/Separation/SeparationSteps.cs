@@ -99,7 +99,7 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
     /// <summary>A step that drops a reagent into a tube; its hint says which bottle goes where, then <paramref name="more"/>.</summary>
     private StepPlan Drop(SceneObject bottle, int tube, string method, string text, string more = "") =>
         steps.Drag(bottle, onto: bench.Tubes[tube - 1], method, text).Showing(bench.Rack, bench.TubeStand)
-            .Watching(bench.TubeStand, bench.Rack).Hint($"把闪烁的{bottle.Name}滴瓶拖到{tube}号离心管上再松手，滴管会在管口上方逐滴加入。{more}");
+            .Watching(bench.TubeStand, bench.Rack).Hint($"把闪烁的滴瓶拖到{tube}号离心管上再松手，向管中滴入{bottle.Name}。{more}");
 
     private StepPlan Load(int tube, string method, string text) =>
         steps.Drag(bench.Tubes[tube - 1], onto: bench.Centrifuge, method, text).Showing(bench.Rack).Watching(bench.Centrifuge)
