@@ -47,7 +47,11 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator MeasureWater() => Squirt(cylinder, Solvent, 3);
 
-    private IEnumerator AddWater() => Pour(cylinder, beaker, "量筒Pos");
+    private IEnumerator AddWater()
+    {
+        SinkBed(true);
+        return Pour(cylinder, beaker, "量筒Pos");
+    }
 
     private IEnumerator Stir()
     {

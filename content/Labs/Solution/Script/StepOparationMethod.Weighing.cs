@@ -1,4 +1,5 @@
 using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
 using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Vessels;
@@ -14,7 +15,19 @@ public sealed partial class StepOparationMethod
     /// <summary>The spatula with its bowl down, steep enough for the bottle's mouth.</summary>
     private static readonly Quaternion Scooping = Quaternion.Euler(0, 0, 68);
 
+    /// <summary>Drawn after the glass and its water, which would otherwise veil what lies on the floor.</summary>
+    private const int UnderWaterQueue = 3001;
+
     private Transform Bed => Part(beaker, Beaker.SolidName);
+
+    /// <summary>Crystals under clear water are seen through it, a little tinted by it; dry, they are opaque.</summary>
+    private void SinkBed(bool isUnderWater)
+    {
+        if (Bed.Get<MeshRenderer>()?.Material is not { } look)
+            return;
+        (look.Blend, look.Queue) = isUnderWater ? (BlendMode.Alpha, UnderWaterQueue) : (BlendMode.Opaque, 3000);
+        look.Color = isUnderWater ? Color.Hex(0xE6F2FA, 0.85f) : Color.White;
+    }
 
     private IEnumerator SwitchOn()
     {
