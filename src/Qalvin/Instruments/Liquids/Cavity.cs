@@ -12,18 +12,19 @@ internal sealed class Cavity
     private const float Clearance = 0.0002f;
 
     private readonly float[] radii;
-    private readonly float floor;
     private readonly float thickness;
 
     public Cavity(Mesh liquid)
     {
         // Back out to the glass along the surface's normals: on a curved floor the gap is wider across than it is thick.
+        // Levels still count from the liquid's lowest point, as the authored ones do.
         var hasNormals = liquid.Normals.Length == liquid.Positions.Length;
         var glass = liquid.Positions.Select((point, i) => point + (hasNormals ? liquid.Normals[i] * Clearance : default));
         var rings = glass.GroupBy(point => MathF.Round(point.Y, 5), point => (point with { Y = 0 }).Length())
             .Select(ring => (Y: ring.Key, Radius: ring.Max() + (hasNormals ? 0 : Clearance))).OrderBy(ring => ring.Y).ToList();
-        floor = rings[0].Y;
-        thickness = (rings[^1].Y - floor) / Discs;
+        var lowest = rings[0].Y;
+        rings = [.. rings.Select(ring => ring with { Y = ring.Y - lowest })];
+        thickness = rings[^1].Y / Discs;
         radii = [.. Enumerable.Range(0, Discs).Select(HeightOf).Select(y =>
         {
             var next = rings.FindIndex(ring => ring.Y > y);
@@ -59,5 +60,5 @@ internal sealed class Cavity
         return to;
     }
 
-    private float HeightOf(int disc) => floor + (disc + 0.5f) * thickness;
+    private float HeightOf(int disc) => (disc + 0.5f) * thickness;
 }
