@@ -10,6 +10,9 @@ internal readonly record struct LiquidFill(float Level, float Boundary, Color Up
 {
     private const float SolidOpacity = 0.97f;
 
+    /// <summary>Metres that a liquid climbs where it meets the glass, above its level.</summary>
+    public const float MeniscusRise = 0.0015f;
+
     public bool IsEmpty => Band is { } band ? band.Y <= band.X : Level <= 0;
 
     public bool IsSolid => Math.Min(Upper.A, Lower.A) >= SolidOpacity;
@@ -39,7 +42,8 @@ internal readonly record struct LiquidFill(float Level, float Boundary, Color Up
             return (cavity, cavity);
         var height = Vector4.Dot(plane, new Vector4(cavity.Center with { Y = 0 }, 1));
         var top = cavity.Max with { Y = Math.Min(cavity.Max.Y, height) };
-        return (Bounds.Between(cavity.Min, top), Bounds.Between(cavity.Min with { Y = top.Y }, top));
+        var rim = top with { Y = Math.Min(cavity.Max.Y, height + MeniscusRise) };
+        return (Bounds.Between(cavity.Min, rim), Bounds.Between(cavity.Min with { Y = top.Y }, top));
     }
 
     /// <summary>The plane whose product with a point is that point's depth below the surface.</summary>
