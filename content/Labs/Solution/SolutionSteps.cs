@@ -21,7 +21,7 @@ internal sealed class SolutionSteps(StepPlan steps, SolutionBench bench)
         steps.Framing = new Framing { Pitch = 26, Headroom = 0.04f };
         steps.Big("称量", showing: [bench.Balance, bench.Flask])
             .Click(bench.Balance.Part(BalanceModel.PowerKey), "SwitchOn", "按下电子天平的电源键")
-            .Hint("先打开天平：点击它面板上的电源键。按上方的步骤点击或拖动器材。独立完成每步得 5 分；打开左侧的“提示”会闪烁标出器材，每步得 3 分；点“下一步”由程序代做，不得分。")
+            .Hint("先点击天平面板上的电源键。独立完成每步得 5 分；打开左侧的“提示”会闪烁标出器材，每步得 3 分；点“下一步”由程序代做，不得分。")
             .Drag(bench.Paper, onto: bench.Balance, "LayPaper", "把称量纸拖到天平的秤盘上")
             .Hint("把称量纸拖到秤盘中央。药品不能直接放在秤盘上称量。")
             .Click(bench.Balance.Part(BalanceModel.TareKey), "Tare", "按下去皮键，使读数归零")

@@ -44,6 +44,22 @@ public sealed class SolutionViewJourney : SolutionTest
         Assert.Equal(marked, body.LocalPosition.Y + liquid.LevelOf(millilitres), OnTheMark);
     });
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void TheDropsBringTheFlaskUpToItsRingAndNoFurther(int width, int height) => Isolated(() =>
+    {
+        EnterSolutionLab();
+        Screen.Resize(width, height);
+        Click("提示Btn");
+        PerformSteps(until: 18);
+        Seconds(1);
+        OperateHighlighted();
+        See("凹液面的最低处恰好与刻度线相切。\n如果加水超过了刻度线，不能吸出，只能重新配制。");
+        Screenshot($"flask-at-its-mark-{width}x{height}");
+        var flask = ObjID.GetObjByID(FlaskID)!.Transform;
+        Assert.Equal(flask.Find("刻度线")!.Position.Y, new HeldLiquid(flask).SurfaceHeight, OnTheMark);
+    });
+
     [Fact]
     public void EachStepSaysWhatToDoAndTheViewSettlesBeforeTheStudentAims() => Isolated(() =>
     {

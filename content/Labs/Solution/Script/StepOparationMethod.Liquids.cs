@@ -62,7 +62,7 @@ public sealed partial class StepOparationMethod
         {
             var (turn, axis) = (Quaternion.Euler(0, 360 * Turns * share, 0), beaker.Transform.Position);
             rod.Transform.SetPose(axis + turn * (place.Position - axis), turn * place.Rotation);
-            Bed.LocalScale = new Vector3(1.001f - share * share, 1.001f - share, 1.001f - share * share);
+            Bed.LocalScale = Heap * new Vector3(1.001f - share * share, 1.001f - share, 1.001f - share * share);
         });
         Bed.Owner.SetActive(false);
     }
