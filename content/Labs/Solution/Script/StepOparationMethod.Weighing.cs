@@ -29,7 +29,7 @@ public sealed partial class StepOparationMethod
         if (Bed.Get<MeshRenderer>()?.Material is not { } look)
             return;
         (look.Blend, look.Queue) = isUnderWater ? (BlendMode.Alpha, UnderWaterQueue) : (BlendMode.Opaque, 3000);
-        look.Color = isUnderWater ? Color.Hex(0xE6F2FA, 0.8f) : Color.White;
+        look.Color = isUnderWater ? Color.Hex(0xE6F2FA, 0.7f) : Color.White;
     }
 
     private IEnumerator SwitchOn()
