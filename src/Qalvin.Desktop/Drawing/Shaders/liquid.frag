@@ -1,21 +1,22 @@
 in float along;
+in float across;
 in vec4 side;
 
 uniform vec4 upperColor;    // with the opacity of a look through the middle
 uniform vec4 lowerColor;
 uniform vec4 boundary;      // its depth
 uniform vec4 band;          // its two ends
-uniform vec4 meniscus;      // x: metres that the surface climbs at the glass
+uniform vec4 meniscus;      // metres that the liquid climbs the wall, and the reciprocal of the radius there
 
 out vec4 result;
 
 void main()
 {
     float depth = side.x;
-#if !defined(TOP) && !defined(BAND)
-    // Water wets glass: seen through the wall, the surface curves up towards either side from its lowest point, which is
-    // the level. The climb fades over a few millimetres from the glass, as far as a narrow neck is across.
-    depth += meniscus.x * exp(-3.0 * (1.0 - abs(side.z)));
+#ifndef TOP
+    // A concave surface seen from the side: each line of sight meets it lowest where it passes nearest the axis.
+    float outwards = min(abs(across) * meniscus.y, 1.0);
+    depth += meniscus.x * outwards * outwards * outwards * outwards;
 #endif
     float perLine = 1.0 / max(0.0006, fwidth(depth) * 1.3 * cameraUp.w);
     float lines = depth * perLine;
