@@ -1,10 +1,18 @@
 using System.Diagnostics.CodeAnalysis;
+using Qalvin.Engine;
+using Qalvin.Foundation.Settings;
 
 namespace Qalvin.Foundation.Files;
 
-/// <summary>The one check that a name from a server or an archive stays inside the folder that it is meant for.</summary>
+/// <summary>
+/// The one check that a name from a server or an archive stays inside the folder that it is meant for, and the one check of
+/// a path that content sets for a file to be written.
+/// </summary>
 public static class SafePath
 {
+    /// <summary>The folder in the data folder that holds what decides which code may run.</summary>
+    public const string TrustFolder = "trust";
+
     /// <summary>Whether the path leads nowhere but down, on any system and with either kind of slash.</summary>
     public static bool StaysInside(string relative) =>
         !relative.StartsWith('/') && !relative.StartsWith('\\') && !relative.Any(character => character is ':' or < ' ')
@@ -16,6 +24,43 @@ public static class SafePath
     public static string Join(string folder, string relative) => StaysInside(relative)
         ? (Path.EndsInDirectorySeparator(folder) ? folder : folder + "/") + relative.Replace('\\', '/')
         : throw new InvalidDataException($"The path \"{relative}\" leads out of its folder.");
+
+    /// <summary>
+    /// The full path at which content may have a file written, or null, with an error in the log. It lies inside
+    /// <see cref="App.DataFolder"/>, and is neither the settings nor in <see cref="TrustFolder"/>, whose keys and versions
+    /// decide what code runs. Those two are compared in any letter case, as some file systems do.
+    /// </summary>
+    public static string? ForContentToWrite(string path)
+    {
+        if (InsideDataFolder(path) is var (full, inside)
+            && !inside.Split('/')[0].Equals(TrustFolder, StringComparison.OrdinalIgnoreCase)
+            && !inside.Equals(Deployment.FileName, StringComparison.OrdinalIgnoreCase))
+        {
+            return full;
+        }
+        Log.Error($"No file is written at \"{path}\": content writes only in the data folder, and never its settings or {TrustFolder}.");
+        return null;
+    }
+
+    /// <summary>The full path, and the part of it below the data folder with "/" between names; null when it lies elsewhere.</summary>
+    private static (string Full, string Inside)? InsideDataFolder(string path)
+    {
+        if (App.DataFolder.Length == 0 || !Path.IsPathFullyQualified(path))
+            return null;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+        var inside = Path.GetRelativePath(Path.GetFullPath(App.DataFolder), full).Replace('\\', '/');
+        return inside is "." || inside == ".." || inside.StartsWith("../", StringComparison.Ordinal) || Path.IsPathRooted(inside)
+            ? null
+            : (full, inside);
+    }
 
     /// <summary>A lab's identifier names its folder, so it may be nothing but digits.</summary>
     public static bool IsLabIdentifier([NotNullWhen(true)] string? scan) =>
