@@ -7,6 +7,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Qalvin.Engine.Data;
+using Qalvin.Engine.Packages;
 using Qalvin.Foundation.Endpoints;
 using Qalvin.Foundation.Settings;
 
@@ -61,7 +62,7 @@ public abstract partial class Journey
         return
         [
             .. files.Prepend(log).Concat(Sent(secrets))
-                .SelectMany(source => WithUnpacked(source.Place, source.Bytes, DeepestUnpacking))
+                .SelectMany(source => WithUnpacked(source.Place, source.Bytes, IsPackage(source.Place) ? 0 : DeepestUnpacking))
                 .SelectMany(source => Found(Encoding.Latin1.GetString(source.Bytes))
                     .Where(leak => source.Place != Deployment.FileName || !configured.Contains(copies[leak].Secret))
                     .Select(leak => $"{copies[leak].Label} is in {source.Place}"))
@@ -93,6 +94,12 @@ public abstract partial class Journey
         Traffic.Requests().SelectMany(request => request.Fields
             .Where(field => !(SecretFields.TryGetValue(field.Key, out var kind) && secrets.GetValueOrDefault(field.Value) == kind))
             .Select(field => ($"the field {field.Key} sent to {request.Path}", Encoding.UTF8.GetBytes(field.Value))));
+
+    /// <summary>
+    /// A package holds what the platform served and its signer made, code included, whose texts may be anything; it is
+    /// searched as it lies, and the client writes no other package.
+    /// </summary>
+    private static bool IsPackage(string place) => place.EndsWith(Package.Extension, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The bytes, and what the gzip streams and deflated zip entries that they hold unpack to.</summary>
     private static IEnumerable<(string Place, byte[] Bytes)> WithUnpacked(string place, byte[] bytes, int depth)
