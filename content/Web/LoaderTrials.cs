@@ -29,7 +29,7 @@ internal sealed class LoaderTrials : IContentUnit
         Fill(listed, PackageLoader.MainScene);
         var manifest = new PackageWriter("")
             .Add(LoadLabAssetBundle.ManifestAsset, new TextAsset(string.Join('\n', listed.Files)));
-        listed.Write(LoadLabAssetBundle.ManifestFile, manifest.ToBytes());
+        listed.WritePackage(LoadLabAssetBundle.ManifestFile, manifest.ToBytes());
         Fill(output.Packaged[LoadABForMainScene.LocalFolder], LoadLabSceneControl.LabScene);
 
         void Fill(ContentFolder folder, string sceneName)

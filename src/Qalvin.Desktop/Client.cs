@@ -5,6 +5,7 @@ using Qalvin.Engine.Data;
 using Qalvin.Engine.Packages;
 using Qalvin.Foundation.Registry;
 using Qalvin.Foundation.Settings;
+using Qalvin.Foundation.Trust;
 using Qalvin.LabEntry.Web;
 
 namespace Qalvin.Desktop;
@@ -33,6 +34,7 @@ public static class Client
         Deployment.Current = Deployment.Load(Path.Combine(App.DataFolder, Deployment.FileName));
         options.Adjust(Deployment.Current);
         UnpackLimits.Current = Deployment.Current.Unpacking;
+        PackageGate.Current = new PackageTrust(() => Deployment.Current.TrustedSigningKeys, new SeenVersions(App.DataFolder));
 
         if (options.FirstScene is { } scene && Scenes.LoadNow(scene) is null)
             throw new InvalidDataException($"The scene {scene} cannot be loaded from {App.PackagedFolder}.");

@@ -12,7 +12,7 @@ public sealed class PlatformSiteTests : PlatformTest
     {
         var folder = Site.Lab(Titration).PackageFolder;
         Directory.CreateDirectory(Path.Combine(folder, "步骤 音频"));
-        await File.WriteAllTextAsync(Path.Combine(folder, "步骤 音频", "1.assetbundle"), "abc");
+        await File.WriteAllTextAsync(Path.Combine(folder, "步骤 音频", "1.wav"), "abc");
         VersionConfiguration.Write(folder);
         VersionConfiguration.Write(folder);
 
@@ -25,10 +25,28 @@ public sealed class PlatformSiteTests : PlatformTest
         var home = "/" + Pick(list, "Dic_LabItem.101.cZyhome").Replace("/01.html", "/Android/", StringComparison.Ordinal);
         var configuration = await GetJsonAsync(home + "Android_VersionConfig.json");
         Assert.Equal(
-            ["步骤 音频/|1.assetbundle|A9993E364706816ABA3E25717850C26C9CD0D89D|3"],
+            ["步骤 音频/|1.wav|A9993E364706816ABA3E25717850C26C9CD0D89D|3"],
             PickEach(configuration["Assets"], "FolderPath", "Name", "HashName", "FileLengh"));
-        Assert.Equal("abc", await GetAsync(home + "步骤 音频/1.assetbundle"));
+        Assert.Equal("abc", await GetAsync(home + "步骤 音频/1.wav"));
     }
+
+    [Theory]
+    [InlineData("PK\u0003\u0004 and nothing more", HttpStatusCode.NotFound)]
+    [InlineData("PK\u0003\u0004 package:lab/101/x.assetbundle version:7 ecdsa-p256-sha256:", HttpStatusCode.NotFound)]
+    [InlineData("no archive at all", HttpStatusCode.NotFound)]
+    [InlineData("PK\u0003\u0004 package:lab/101/x.assetbundle version:7 ecdsa-p256-sha256:" + Digits, HttpStatusCode.OK)]
+    public async Task OnlyAPackageThatEndsInASignatureIsServed(string content, HttpStatusCode status)
+    {
+        var lab = Site.Lab(Titration);
+        await File.WriteAllTextAsync(Path.Combine(Directory.CreateDirectory(lab.PackageFolder).FullName, "x.assetbundle"), content);
+
+        using var response = await Http.GetAsync($"{Platform.Address}/{lab.Home}/Android/x.assetbundle");
+
+        Assert.Equal(status, response.StatusCode);
+    }
+
+    private const string Digits =
+        "0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF";
 
     [Fact]
     public async Task AVideoIsServedInRangesAtItsDoubleSlashAddress()

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Qalvin.Engine.Data;
+using Qalvin.Engine.Packages;
 
 namespace Qalvin.Authoring.Packing;
 
@@ -8,9 +9,11 @@ namespace Qalvin.Authoring.Packing;
 public sealed class ContentFolder
 {
     private readonly ConcurrentDictionary<string, bool> written;
+    private readonly PackageSealing? sealing;
 
-    internal ContentFolder(string fullPath, ConcurrentDictionary<string, bool> written) =>
-        (FullPath, this.written) = (Path.TrimEndingDirectorySeparator(Path.GetFullPath(fullPath)), written);
+    /// <param name="sealing">Signs the packages written here and beneath; without it, they are written as they are.</param>
+    internal ContentFolder(string fullPath, ConcurrentDictionary<string, bool> written, PackageSealing? sealing = null) =>
+        (FullPath, this.written, this.sealing) = (Path.TrimEndingDirectorySeparator(Path.GetFullPath(fullPath)), written, sealing);
 
     /// <summary>Without a trailing separator.</summary>
     public string FullPath { get; }
@@ -25,17 +28,26 @@ public sealed class ContentFolder
     ];
 
     /// <summary>A folder beneath this one.</summary>
-    public ContentFolder this[string path] => new(Path.Join(FullPath, path), written);
+    public ContentFolder this[string path] => new(Path.Join(FullPath, path), written, sealing);
 
-    /// <summary>Writes the package under its own name.</summary>
+    /// <summary>Writes the package under its own name, signed for the place it lies in.</summary>
     public void Write(PackageWriter package) => Write(package.Name, package.ToBytes());
+
+    /// <summary>Writes a package file under a name of any kind, signed anew for the place it lies in.</summary>
+    public void WritePackage(string name, byte[] package) => WriteFile(name, package, isPackage: true);
 
     /// <summary>As UTF-8, without a byte order mark.</summary>
     public void Write(string name, string text) => Write(name, Encoding.UTF8.GetBytes(text));
 
-    public void Write(string name, byte[] bytes)
+    /// <summary>A file whose name ends in <see cref="Package.Extension"/> is a package, and signed for the place it lies in.</summary>
+    public void Write(string name, byte[] bytes) =>
+        WriteFile(name, bytes, isPackage: name.EndsWith(Package.Extension, StringComparison.OrdinalIgnoreCase));
+
+    private void WriteFile(string name, byte[] bytes, bool isPackage)
     {
         var file = Path.GetFullPath(Path.Join(FullPath, name));
+        if (isPackage && sealing is not null)
+            bytes = sealing.Seal(file, bytes);
         if (!written.TryAdd(file, true))
             throw new PackingException($"{file} is written twice.");
         if (!File.Exists(file) || !File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes))

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using Qalvin.Engine;
 using Qalvin.Engine.Packages;
+using Qalvin.Foundation.Trust;
 using Qalvin.Shell.HotFix;
 
 namespace Qalvin.Authoring.Packing;
@@ -17,8 +18,9 @@ public sealed class ContentOutput
     {
         Packed = packed;
         var written = new ConcurrentDictionary<string, bool>();
-        (Packaged, Site) = (new ContentFolder(packed.PackagedFolder, written), new ContentFolder(packed.SiteFolder, written));
         (Cache, this.content, this.signer) = (new ContentCache(new ContentFolder(cacheFolder, written)), content, signer);
+        Packaged = new ContentFolder(packed.PackagedFolder, written, new(packed.PackagedFolder, true, signer, () => Cache));
+        Site = new ContentFolder(packed.SiteFolder, written, new(packed.SiteFolder, false, signer, () => Cache));
     }
 
     /// <summary>Where everything is going, for a rehearsal that plays what the earlier stages wrote.</summary>
@@ -56,16 +58,21 @@ public sealed class ContentOutput
     public void WriteLabScript(ContentFolder labFolder, int labId, string project) =>
         WriteScript(labFolder, CodeOwner.Lab(labId.ToString(CultureInfo.InvariantCulture)), project, "labhotfixdll", "labhotfixpdb");
 
-    /// <summary>Each package holds one text asset, is named after it in small letters, and is signed for that name.</summary>
+    /// <summary>
+    /// Each package holds one text asset, is named after it in small letters, and is signed, as every package is, for the
+    /// place that it lies in, which must be <paramref name="owner"/>'s.
+    /// </summary>
     /// <param name="owner">Whom the code is for: see <see cref="CodeOwner"/>.</param>
     /// <param name="project">The project file's name without its extension.</param>
     public void WriteScript(ContentFolder folder, string owner, string project, string assemblyAsset, string symbolsAsset)
     {
+        var relative = Path.GetRelativePath(Packed.SiteFolder, Path.Join(folder.FullPath, "code"));
+        if (PackagePlace.OwnerWithin(relative, isProgramsOwn: false) != owner)
+            throw new PackingException($"{folder.FullPath} is no place for {owner}'s code.");
         foreach (var (asset, extension) in new[] { (assemblyAsset, "dll"), (symbolsAsset, "pdb") })
         {
-            var package = new PackageWriter(asset.ToLowerInvariant() + Package.Extension)
-                .Add(asset, new TextAsset(Source($"Scripts/{project}.{extension}")));
-            folder.Write(package.Name, signer.Sign(package, owner, Cache));
+            folder.Write(new PackageWriter(asset.ToLowerInvariant() + Package.Extension)
+                .Add(asset, new TextAsset(Source($"Scripts/{project}.{extension}"))));
         }
     }
 }

@@ -47,24 +47,31 @@ public sealed class PackageSigner
     /// The package's bytes, signed for <paramref name="owner"/> under its own name. The version is the time of signing in
     /// Unix seconds, and always later than the last one that <paramref name="cache"/> saw for the same place. A cache keeps
     /// the signature while the content stays as it was, since no two signatures are alike; otherwise clients would download
-    /// unchanged code after every packing.
+    /// unchanged packages after every packing.
     /// </summary>
-    public byte[] Sign(PackageWriter package, string owner, ContentCache? cache = null)
+    public byte[] Sign(PackageWriter package, string owner, ContentCache? cache = null) =>
+        Sign(package.ToBytes(), package.Name, owner, cache);
+
+    /// <summary>
+    /// A package file, signed anew for <paramref name="owner"/> under <paramref name="fileName"/>, whatever signature it
+    /// carried; the version is chosen as for a <see cref="PackageWriter"/>.
+    /// </summary>
+    public byte[] Sign(byte[] package, string fileName, string owner, ContentCache? cache = null)
     {
         var now = Time.UtcNow.ToUnixTimeSeconds();
         if (cache is null)
-            return Sign(package, new PackageIdentity(owner, package.Name, now));
+            return Sign(package, new PackageIdentity(owner, fileName, now));
 
         // Kept: the hash of the unsigned content and the version, on the first line, then the signed package.
-        var content = Convert.ToHexString(SHA256.HashData(package.ToBytes()));
-        var kept = cache.Renew("signature", [PublicKey, owner, package.Name], earlier =>
+        var content = Convert.ToHexString(SHA256.HashData(ZipComment.Replace(package, "")));
+        var kept = cache.Renew("signature", [PublicKey, owner, fileName], earlier =>
         {
             var (keptContent, version) = Read(earlier);
             if (keptContent == content)
                 return earlier!;
             var next = Math.Max(now, version + 1);
             var heading = Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{content} {next}\n"));
-            return [.. heading, .. Sign(package, new PackageIdentity(owner, package.Name, next))];
+            return [.. heading, .. Sign(package, new PackageIdentity(owner, fileName, next))];
         });
         return kept[(Array.IndexOf(kept, (byte)'\n') + 1)..];
 
@@ -83,8 +90,14 @@ public sealed class PackageSigner
     {
         if (identity.FileName != package.Name)
             throw new ArgumentException($"{package.Name} cannot be signed as {identity.FileName}.", nameof(identity));
+        return Sign(package.ToBytes(), identity);
+    }
+
+    /// <summary>A package file, signed as <paramref name="identity"/> says in place of any signature it carried.</summary>
+    public byte[] Sign(byte[] package, PackageIdentity identity)
+    {
         var placeholder = identity.Statement + PackageSignature.Marker + new string('0', PackageSignature.Digits);
-        var content = package.ToBytes(placeholder)[..^PackageSignature.Digits];
+        var content = ZipComment.Replace(package, placeholder)[..^PackageSignature.Digits];
         using var key = OpenKey();
         var signature = key.SignData(content, HashAlgorithmName.SHA256);
         return [.. content, .. Encoding.ASCII.GetBytes(Convert.ToHexString(signature))];

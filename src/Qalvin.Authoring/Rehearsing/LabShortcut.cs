@@ -62,7 +62,11 @@ public static class LabShortcut
             new LoadTeachInfo(), new LoadLabSceneControl());
         hall.Open();
 
-        var panels = Package.LoadFile(Path.Join(site.App.VersionFolder(Client.Version), "testui.assetbundle"));
+        // As an update would have put it on the device: the client takes packages only from their own places.
+        var installed = Config.instance.GetLocalAppAssetsPath(Config.OperatingMode.IO) + "testui.assetbundle";
+        Directory.CreateDirectory(Path.GetDirectoryName(installed)!);
+        File.Copy(Path.Join(site.App.VersionFolder(Client.Version), "testui.assetbundle"), installed, overwrite: true);
+        var panels = Package.LoadFile(installed);
         UIPanelManager.AddRangeUIObjAssets(panels?.GetAll<SceneObject>() ?? []);
         Lab.UI.LabUIPanelManager.AddRangeUIObjAssets(panels?.GetAll<SceneObject>() ?? []);
     }

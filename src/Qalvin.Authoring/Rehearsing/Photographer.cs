@@ -37,7 +37,7 @@ public static class Photographer
     {
         var order = JsonSerializer.Deserialize<Order>(rehearsal.Input)!;
         Screen.Resize(order.Width * Oversampling, order.Height * Oversampling);
-        if (Package.Load(order.Package) is null || Scenes.LoadNow(order.Scene) is null)
+        if (Package.Load(order.Package, order.Scene) is null || Scenes.LoadNow(order.Scene) is null)
             throw new InvalidDataException($"The scene {order.Scene} cannot be loaded.");
         rehearsal.Run.RunUntil(() => false, SettlingSeconds);
 

@@ -13,4 +13,10 @@ public sealed class UnpackLimits
 
     /// <summary>Bytes that the entries of one archive unpack to, added up.</summary>
     public long MostBytes { get; set; } = 512L << 20;
+
+    /// <summary>Pixels of one picture in a package, counted from its header before it is decoded.</summary>
+    public long MostPicturePixels { get; set; } = 4096L * 4096;
+
+    /// <summary>Pixels of all the pictures of one package, added up; each takes four bytes once decoded.</summary>
+    public long MostPackagePixels { get; set; } = 48L << 20;
 }

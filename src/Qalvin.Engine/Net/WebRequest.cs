@@ -64,7 +64,7 @@ public sealed class WebRequest : Wait, IDisposable
     public Texture? ReadTexture() => Succeeded ? Texture.Decode(Bytes, Url) : null;
 
     /// <summary>Loads the reply as a package, anew on each call; null when the request failed or the bytes are none.</summary>
-    public Package? ReadPackage() => Succeeded ? Package.Load(Bytes) : null;
+    public Package? ReadPackage() => Succeeded ? Package.Load(Bytes, Url) : null;
 
     public void Dispose() => Fail("Request aborted");
 

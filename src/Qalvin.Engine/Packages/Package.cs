@@ -29,12 +29,17 @@ public sealed class Package : EngineObject
     /// <summary>The scenes that <see cref="Scenes.Load"/> finds while this package is loaded.</summary>
     public IReadOnlyList<string> SceneNames => [.. contents?.SceneNames ?? []];
 
-    public static Package? Load(byte[] bytes) => Assemble(() => new PackageArchive(bytes), source: null);
+    /// <param name="source">
+    /// The path or address that the bytes were read from: the <see cref="PackageGate"/> judges by it, and refuses bytes of no
+    /// known place.
+    /// </param>
+    public static Package? Load(byte[] bytes, string source = "") => Assemble(() => new PackageArchive(bytes, source), source);
 
-    public static Package? LoadFile(string path) => Assemble(() => new PackageArchive(File.ReadAllBytes(path)), path);
+    public static Package? LoadFile(string path) => Assemble(() => new PackageArchive(File.ReadAllBytes(path), path), path);
 
     /// <summary>Unpacks and decodes on a worker thread.</summary>
-    public static PackageLoad LoadInBackground(byte[] bytes) => new(() => bytes, source: null);
+    /// <inheritdoc cref="Load" path="/param"/>
+    public static PackageLoad LoadInBackground(byte[] bytes, string source = "") => new(() => bytes, source);
 
     /// <inheritdoc cref="LoadInBackground"/>
     public static PackageLoad LoadFileInBackground(string path) => new(() => File.ReadAllBytes(path), path);
@@ -53,7 +58,7 @@ public sealed class Package : EngineObject
     /// (Base64); otherwise null. Whoever runs what it holds must check that this is what was asked for.
     /// </summary>
     public PackageIdentity? SignedAs(params IEnumerable<string> publicKeys) =>
-        signature is { Identity: { } identity } && publicKeys.Any(signature.IsBy) ? identity : null;
+        signature is { Identity: { } identity } && signature.IsByAny(publicKeys) ? identity : null;
 
     /// <summary>
     /// Nothing more can be had from the package. <paramref name="withAssets"/> also ends its assets and templates;
@@ -69,8 +74,8 @@ public sealed class Package : EngineObject
 
     public override string ToString() => Name;
 
-    internal static Package? Assemble(Func<PackageArchive> open, string? source) =>
-        Attempt(() => new Package(open()), source is null ? "A package" : $"The package {source}");
+    internal static Package? Assemble(Func<PackageArchive> open, string source) =>
+        Attempt(() => new Package(open()), source.Length == 0 ? "A package" : $"The package {source}");
 
     /// <summary>New dormant objects for one of <see cref="SceneNames"/>.</summary>
     internal bool TryBuildScene(string name, [NotNullWhen(true)] out ObjectTree? scene) =>
@@ -85,6 +90,11 @@ public sealed class Package : EngineObject
         try
         {
             return load();
+        }
+        catch (PackageRefusedException refusal)
+        {
+            Log.Error(refusal.Message);
+            return null;
         }
         catch (Exception exception)
         {

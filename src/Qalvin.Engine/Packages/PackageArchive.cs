@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Threading;
 using Qalvin.Engine.Data;
 using Qalvin.Engine.Packages.Saving;
 using Qalvin.Engine.Rendering;
@@ -12,29 +11,31 @@ internal sealed class PackageArchive
     public const string ManifestEntry = "manifest.json";
     public const int Format = 1;
 
-    private readonly long mostBytes = UnpackLimits.Current.MostBytes;
+    private readonly UnpackLimits limits = UnpackLimits.Current;
     private long unpackedBytes;
 
-    public PackageArchive(byte[] file)
+    /// <param name="source">The path or address that the bytes were read from, for <see cref="PackageGate"/>.</param>
+    /// <exception cref="PackageRefusedException">The gate does not take it; nothing else of the file has been read.</exception>
+    public PackageArchive(byte[] file, string source)
     {
+        Signature = PackageSignature.Read(file);
+        if (PackageGate.Current?.Refuse(Signature, source) is { } refusal)
+            throw new PackageRefusedException(refusal);
+
         using var zip = new CheckedZip(new MemoryStream(file, writable: false));
         var manifest = JsonElement.Parse(Unzip(zip, ManifestEntry));
         if (manifest.Number("format") != Format)
             throw new InvalidDataException($"Its format is {manifest.Number("format")}; this program reads format {Format}.");
 
         Name = manifest.Text("name");
-        Signature = PackageSignature.Read(file, zip.Comment);
         Templates = [.. manifest.Items("templates").Select(item => ReadTree(zip, item))];
         Scenes = [.. manifest.Items("scenes").Select(item => ReadTree(zip, item))];
 
         var items = manifest.Items("assets").ToArray();
         var data = Array.ConvertAll(items, item => item.TryGetProperty("entry", out _) ? Unzip(zip, item.Text("entry")) : null);
+        CountPixels(items, data);
         Assets = new StoredAsset[items.Length];
-        Parallel.For(0, items.Length, i =>
-        {
-            Assets[i] = new StoredAsset(items[i], Decode(items[i], data[i]));
-            Claim(Assets[i].Decoded is Texture picture and not RenderTexture ? 4L * picture.Width * picture.Height : 0);
-        });
+        Parallel.For(0, items.Length, i => Assets[i] = new StoredAsset(items[i], Decode(items[i], data[i])));
     }
 
     public string Name { get; }
@@ -69,13 +70,41 @@ internal sealed class PackageArchive
         return zip.ReadAll(entry);
     }
 
-    /// <summary>
-    /// The archive's entries keep within the limit; pictures, decoded, and entries read more than once, must as well.
-    /// </summary>
+    /// <summary>The archive's entries keep within the limit, and so must entries read more than once.</summary>
     private void Claim(long bytes)
     {
-        if (bytes is < 0 || bytes > mostBytes || Interlocked.Add(ref unpackedBytes, bytes) > mostBytes)
-            throw new InvalidDataException($"It unpacks to more than the {mostBytes} bytes that are allowed.");
+        if (bytes is < 0 || bytes > limits.MostBytes || (unpackedBytes += bytes) > limits.MostBytes)
+            throw new InvalidDataException($"It unpacks to more than the {limits.MostBytes} bytes that are allowed.");
+    }
+
+    /// <summary>
+    /// Every picture's size is read from its header, and checked against the limits together with the pixels of the others,
+    /// before any of them is decoded: four bytes a pixel is what decoding costs.
+    /// </summary>
+    private void CountPixels(JsonElement[] items, byte[]?[] data)
+    {
+        var pixels = 0L;
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Text("type") != typeof(Texture).FullName)
+                continue;
+            var picture = items[i].TryGetProperty("name", out var name) && name.GetString() is { } listed
+                ? listed
+                : items[i].Text("entry");
+            if (!Texture.TryReadPngSize(data[i], out var width, out var height))
+                throw new InvalidDataException($"The picture {picture} is no PNG file.");
+            var size = (long)width * height;
+            if (width > Texture.LargestSide || height > Texture.LargestSide || size > limits.MostPicturePixels)
+            {
+                throw new InvalidDataException(
+                    $"The picture {picture} is {width} × {height}, more than the {limits.MostPicturePixels} pixels that one picture may have.");
+            }
+            if ((pixels += size) > limits.MostPackagePixels)
+            {
+                throw new InvalidDataException(
+                    $"With the picture {picture}, its pictures have more than the {limits.MostPackagePixels} pixels that one package may have.");
+            }
+        }
     }
 
     /// <summary>An asset's line in the manifest, and what its entry decoded to.</summary>

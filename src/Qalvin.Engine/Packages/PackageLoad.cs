@@ -5,9 +5,9 @@ public sealed class PackageLoad : Wait
 {
     private bool isDone;
 
-    internal PackageLoad(Func<byte[]> read, string? source) => MainThread.RunInBackground(() =>
+    internal PackageLoad(Func<byte[]> read, string source) => MainThread.RunInBackground(() =>
     {
-        var archive = new Lazy<PackageArchive>(() => new PackageArchive(read()));
+        var archive = new Lazy<PackageArchive>(() => new PackageArchive(read(), source));
         try
         {
             _ = archive.Value;

@@ -5,32 +5,52 @@ namespace Qalvin.Engine.Packages;
 
 /// <summary>
 /// An ECDSA P-256 signature, kept as the archive's comment: the <see cref="PackageIdentity.Statement"/> of what the package
-/// is, <see cref="Marker"/>, and then hexadecimal digits, which end the file and sign every byte before them.
+/// is, <see cref="Marker"/>, and then hexadecimal digits, which end the file and sign every byte before them. It is read
+/// from the file's last bytes alone, so that nothing of the archive need be read before it is checked.
 /// </summary>
-internal sealed class PackageSignature(PackageIdentity? identity, byte[] digest, byte[] value)
+public sealed class PackageSignature
 {
     public const string Marker = "ecdsa-p256-sha256:";
     public const int Digits = 128;
 
+    /// <summary>A statement is far shorter; the rest of a longer tail is no signature.</summary>
+    private const int LongestStatement = 512;
+
+    private static readonly byte[] MarkerBytes = Encoding.ASCII.GetBytes(Marker);
+    private static readonly byte[] StatementStart = Encoding.ASCII.GetBytes("package:");
+
+    private readonly byte[] digest;
+    private readonly byte[] value;
+
+    private PackageSignature(PackageIdentity? identity, byte[] digest, byte[] value) =>
+        (Identity, this.digest, this.value) = (identity, digest, value);
+
     /// <summary>Null for a signature that states nothing, which no client accepts.</summary>
-    public PackageIdentity? Identity => identity;
+    public PackageIdentity? Identity { get; }
 
     /// <summary>Null for a file that is not signed.</summary>
-    /// <param name="comment">The archive's comment, which ends the file.</param>
-    public static PackageSignature? Read(ReadOnlySpan<byte> file, ReadOnlySpan<byte> comment)
+    public static PackageSignature? Read(ReadOnlySpan<byte> file)
     {
-        var marker = Encoding.ASCII.GetBytes(Marker);
-        if (file.Length < Digits || !file.EndsWith(comment) || !comment[..^Math.Min(Digits, comment.Length)].EndsWith(marker))
+        var signed = file.Length - Digits;
+        if (signed < MarkerBytes.Length || !file[..signed].EndsWith(MarkerBytes))
             return null;
-        var digits = Encoding.ASCII.GetString(file[^Digits..]);
-        var statement = Encoding.ASCII.GetString(comment[..^(Digits + marker.Length)]);
-        return digits.All(char.IsAsciiHexDigitUpper)
-            ? new PackageSignature(PackageIdentity.Parse(statement), SHA256.HashData(file[..^Digits]), Convert.FromHexString(digits))
-            : null;
+        var digits = file[signed..];
+        foreach (var digit in digits)
+        {
+            if (!char.IsAsciiHexDigitUpper((char)digit))
+                return null;
+        }
+        var beforeMarker = file[..(signed - MarkerBytes.Length)];
+        var tail = beforeMarker[Math.Max(0, beforeMarker.Length - LongestStatement)..];
+        var start = tail.LastIndexOf(StatementStart);
+        var identity = start < 0 ? null : PackageIdentity.Parse(Encoding.ASCII.GetString(tail[start..]));
+        return new PackageSignature(identity, SHA256.HashData(file[..signed]), Convert.FromHexString(Encoding.ASCII.GetString(digits)));
     }
 
-    /// <summary>False also for a text that is no key.</summary>
-    public bool IsBy(string publicKey)
+    /// <summary>Whether one of these public keys (Base64 SubjectPublicKeyInfo) made it; a text that is no key made none.</summary>
+    public bool IsByAny(IEnumerable<string> publicKeys) => publicKeys.Any(IsBy);
+
+    private bool IsBy(string publicKey)
     {
         try
         {

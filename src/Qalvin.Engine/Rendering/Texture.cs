@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Qalvin.Engine.Rendering;
@@ -65,6 +66,18 @@ public class Texture : Asset
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, quality: 100);
 
     public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg, quality: 90);
+
+    /// <summary>The size that a PNG file's header states, read without decoding anything; false for no PNG.</summary>
+    internal static bool TryReadPngSize(ReadOnlySpan<byte> file, out int width, out int height)
+    {
+        // The eight-byte signature, then the header chunk: its length (13), "IHDR", and the width and height.
+        ReadOnlySpan<byte> start = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, .. "IHDR"u8];
+        (width, height) = (0, 0);
+        if (file.Length < 24 || !file.StartsWith(start))
+            return false;
+        (width, height) = (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]));
+        return width > 0 && height > 0;
+    }
 
     /// <summary>Logs nothing, so any thread may call it.</summary>
     internal static Texture? TryDecode(byte[] bytes)

@@ -1,3 +1,4 @@
+using Qalvin.Engine.Data;
 using Qalvin.Engine.Net;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Sound;
@@ -129,6 +130,12 @@ public sealed class VideoPlayer : Component
                 yield break;
             }
             bytes = request.Bytes;
+            // Streamed, it comes in no signed package: only its size and its format can be checked before the decoder sees it.
+            if (bytes.Length > UnpackLimits.Current.MostBytes || bytes.Length < 12 || !bytes.AsSpan(4, 4).SequenceEqual("ftyp"u8))
+            {
+                Fail($"{address} is no MP4 file of at most {UnpackLimits.Current.MostBytes} bytes.");
+                yield break;
+            }
         }
 
         IMovie? fresh = null;

@@ -89,6 +89,7 @@ internal sealed partial class WebServer
         if (options.Traffic is { } traffic)
             built.Use(traffic.PassAsync);
         built.Use(Redirect);
+        built.Use(new UnsignedPackages(served, options.Log).Guard);
         ServeFolder(built, served);
         built.Run(AnswerAsync);
         return built;

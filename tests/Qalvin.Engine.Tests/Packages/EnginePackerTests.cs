@@ -49,7 +49,7 @@ public sealed class EnginePackerTests : PackageTest
         var unit = new Unit(output =>
         {
             Interlocked.Increment(ref runs);
-            output.Site.Write(NewPackage().Add("large", new TextAsset(new byte[8_000_000])));
+            output.Site["UpLoad/Labs/7/Android"].Write(NewPackage().Add("large", new TextAsset(new byte[8_000_000])));
         });
 
         var results = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() => Pack(unit))));

@@ -2,6 +2,7 @@ using Qalvin.Assessment.Upload;
 using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Engine;
+using Qalvin.Engine.Packages;
 using Qalvin.Engine.Net;
 using Qalvin.Engine.UI;
 using Qalvin.Foundation.Background;
@@ -13,6 +14,7 @@ using Qalvin.Foundation.Resources;
 using Qalvin.Hall.Catalogue;
 using Qalvin.Platform.Inspection;
 using Qalvin.Shell.Chrome;
+using Qalvin.Shell.HotFix;
 using Qalvin.Tests.Harness;
 using static Qalvin.Hall.Catalogue.LabItem;
 
@@ -24,7 +26,9 @@ public sealed class DownloadTests : Journey
 
     private static string LabFolder => Path.Combine(DataFolder, "LabAssets", "7");
 
-    private static byte[] Table => new PackageWriter("table.assetbundle").Add(new TextAsset("台面") { Name = "top" }).ToBytes();
+    private static byte[] Table => field ??= Signer.Sign(
+        new PackageWriter("table.assetbundle").Add(new TextAsset("台面") { Name = "top" }),
+        new PackageIdentity(CodeOwner.Lab("7"), "table.assetbundle", FixtureVersion));
 
     [Fact]
     public void EveryFormReportsAFailureAndKeepsTheEarlierFile() => Isolated(() =>

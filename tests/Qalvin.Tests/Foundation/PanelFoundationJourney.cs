@@ -220,7 +220,7 @@ public sealed class PanelFoundationJourney : Journey
         var shared = new PackageWriter("testui.assetbundle").Add(templates.Select(each => each.Object));
         shared.Add(canvas.With(new EventSystem()).Object);
         foreach (var package in new[] { shared, new("font.assetbundle"), new("uiassetbundle.assetbundle") })
-            File.WriteAllBytes(Path.Combine(folder, package.Name), package.ToBytes());
+            File.WriteAllBytes(Path.Combine(folder, package.Name), SignedFor(Path.Combine(folder, package.Name), package));
 
         config.LoadUIassetBundle();
         WaitUntil(() => Config.UIassetBundle!.isDone && UIPanelManager.UIObjAssets.ContainsKey("Canvas"));

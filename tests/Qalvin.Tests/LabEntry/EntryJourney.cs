@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Qalvin.Authoring.Packing;
 using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine;
 using Qalvin.Engine.Packages;
@@ -122,7 +123,9 @@ public sealed class EntryJourney : LabJourney
     public void ARefusedScriptIsExplainedAndTheLabCanBeLeft() => Isolated(() =>
     {
         var lab = InstallLab(SeparationLab.Id);
-        Deployment.Current.TrustedSigningKeys.Clear();
+        var script = AssetsManager.GetLabFilePath("labhotfixdll.assetbundle", IsWWW: false);
+        var stranger = PackageSigner.Create().Sign(File.ReadAllBytes(script), "labhotfixdll.assetbundle", CodeOwner.Lab($"{SeparationLab.Id}"));
+        File.WriteAllBytes(script, stranger);
         LoadLabSceneControl.UploadLab(lab, null, null);
         See("实验加载失败");
         Screenshot("refused-script");

@@ -30,10 +30,10 @@ public sealed class LabEntryTests : LabJourney
     public void ARequiredPackageFailsTheEntry(string file, string? content, string message) => Isolated(() =>
     {
         var lab = Install();
-        Put(lab, "extra.assetbundle", new PackageWriter("extra.assetbundle").ToBytes());
+        Put(lab, "extra.assetbundle", new PackageWriter("extra.assetbundle"));
         File.Delete(PathOf(file));
         if (content is not null)
-            Put(lab, file, content == "sceneless" ? new PackageWriter(file).ToBytes() : [1, 2, 3]);
+            Put(lab, file, content == "sceneless" ? SignedFor(PathOf(file), new PackageWriter(file)) : [1, 2, 3]);
 
         Enter(lab);
 
@@ -48,9 +48,9 @@ public sealed class LabEntryTests : LabJourney
     {
         var lab = Install();
         Put(lab, "broken.assetbundle", [1, 2, 3]);
-        Put(lab, "testui.assetbundle", new PackageWriter("testui.assetbundle").ToBytes());
-        Put(lab, "labhint.assetbundle", new PackageWriter("labhint.assetbundle").Add("labhint", new TextAsset("提示")).ToBytes());
-        Put(lab, SkyPackage, new PackageWriter(SkyPackage).Add("Dusk", new Material { Shading = Shading.Sky }).ToBytes());
+        Put(lab, "testui.assetbundle", new PackageWriter("testui.assetbundle"));
+        Put(lab, "labhint.assetbundle", new PackageWriter("labhint.assetbundle").Add("labhint", new TextAsset("提示")));
+        Put(lab, SkyPackage, new PackageWriter(SkyPackage).Add("Dusk", new Material { Shading = Shading.Sky }));
         var hints = new List<string>();
 
         UploadLab(lab, (hint, _) => hints.Add(hint), () => entries++);
@@ -69,7 +69,7 @@ public sealed class LabEntryTests : LabJourney
     public void CancellingAtAnyStageLeavesTheHallAsItWas() => Isolated(() =>
     {
         var lab = Install();
-        Put(lab, "extra.assetbundle", new PackageWriter("extra.assetbundle").ToBytes());
+        Put(lab, "extra.assetbundle", new PackageWriter("extra.assetbundle"));
         foreach (var stage in (string[])["教学图片加载中...", "正在加载场景...", "正在进入场景..."])
         {
             var hint = "";
@@ -140,7 +140,7 @@ public sealed class LabEntryTests : LabJourney
     public void SinglePackagesLoadUnderTheirOwnKeysAndOnlyTheSchematicIsRequired() => Isolated(() =>
     {
         var lab = Install();
-        Put(lab, VoicePackage, new PackageWriter(VoicePackage).Add("1", new TextAsset("一")).ToBytes());
+        Put(lab, VoicePackage, new PackageWriter(VoicePackage).Add("1", new TextAsset("一")));
         var reports = new List<string>();
         Load();
         Assert.Equal(["开局原理图", "步骤音频"], assetBundles.Keys);
@@ -179,6 +179,8 @@ public sealed class LabEntryTests : LabJourney
     });
 
     private static string PathOf(string file) => AssetsManager.GetLabFilePath(file, IsWWW: false);
+
+    private static void Put(LabItem lab, string file, PackageWriter package) => Put(lab, file, SignedFor(PathOf(file), package));
 
     private static void Put(LabItem lab, string file, byte[] bytes)
     {

@@ -40,10 +40,10 @@ public sealed class ResilienceToDamagedFiles : ResilienceJourney
         Try(cases, (mutator, seed) =>
         {
             var bytes = seed % 3 == 0 ? mutator.Bytes(sound) : mutator.Entry(sound);
-            var package = Package.Load(bytes);
+            var package = Package.Load(bytes, Path.Combine(LabOnDevice, name));
             // Zeros written over zeros change nothing.
             var isChanged = !bytes.AsSpan().SequenceEqual(sound);
-            Assert.True(!isChanged || package?.SignedAs(Content.PublicKey) is null, "A changed package passes for signed.");
+            Assert.True(!isChanged || package is null, "A changed package is opened.");
             package?.Unload(withAssets: true);
             return package is not null;
         });

@@ -100,10 +100,10 @@ public sealed class HotFixTests : LabJourney
             return version is null ? package.ToBytes() : signer.Sign(package, identity);
         }
 
-        EnterWith(Signed(200));
+        EnterWith(Signed(FixtureVersion + 200));
         Assert.True(HotFixHandle.Instance!.isLoadHotFix);
         var refusals = new List<string>();
-        foreach (var script in new[] { Signed(null), anotherLabs, halls, Signed(100) })
+        foreach (var script in new[] { Signed(null), anotherLabs, halls, Signed(FixtureVersion + 100) })
         {
             Leave();
             EnterWith(script);
@@ -115,7 +115,7 @@ public sealed class HotFixTests : LabJourney
 
         Assert.Single(refusals.Distinct());
         Leave();
-        EnterWith(Signed(200));
+        EnterWith(Signed(FixtureVersion + 200));
         Assert.True(HotFixHandle.Instance!.isLoadHotFix);
     });
 

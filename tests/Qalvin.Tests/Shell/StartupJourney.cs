@@ -126,15 +126,21 @@ public sealed class StartupJourney : StartupTest
     });
 
     [Fact]
-    public void AHallPackageChangedOnTheWayReachesNoMethodThatItsButtonsCouldNot() => Isolated(
+    public void AHallPackageChangedOnTheWayIsRefusedAndOneSignedSoStillReachesOnlyWhatItsButtonsCould() => Isolated(
         Install,
         () =>
         {
             // The shortcuts of the home page bind methods of one component: now its engine's and non-public ones.
+            var changed = OnDevice("uiassetbundle.assetbundle");
+            var genuine = File.ReadAllBytes(changed);
             Archives.Replace(
-                OnDevice("uiassetbundle.assetbundle"),
+                changed,
                 ("\"Method\":\"OpenRecordLastPanel\"", "\"Method\":\"DestroyNow\""),
                 ("\"Method\":\"OpenCollectPanel\"", "\"Method\":\"OnDestroy\""));
+            var unsigned = File.ReadAllBytes(changed);
+
+            // Even signed, as by a school that made the change itself, the bindings reach no more than the public face.
+            File.WriteAllBytes(changed, SignedFor(changed, unsigned));
             EnterHall();
             Click("最近实验");
             Click("我的收藏");
@@ -142,13 +148,23 @@ public sealed class StartupJourney : StartupTest
             See("还没有下载实验");
             Screenshot("tampered-shortcuts");
             Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("has no public method", StringComparison.Ordinal)));
+
+            // Changed on the way, it is refused like unsigned code, before anything in it is read.
+            File.WriteAllBytes(changed, unsigned);
+            StartClient();
+            Click("知道了");
+            See("未通过安全校验");
+            Screenshot("tampered-refused");
+            Assert.Contains(Logged, entry => entry.Message == "uiassetbundle.assetbundle is not signed with a trusted key for hall.");
+            Assert.False(IsInHall);
+            Assert.NotEqual(genuine, unsigned);
         });
 
     [Theory]
     // The byte is part of an entry's date, which no checksum covers: only the signature can tell.
     // Without a place, the file is gone.
     [InlineData("apphfd.assetbundle", 10, "未通过安全校验", false)]
-    [InlineData("testui.assetbundle", 0, "资源文件缺失或已损坏", true)]
+    [InlineData("testui.assetbundle", 0, "资源文件缺失、已损坏，或未通过安全校验", true)]
     [InlineData("apphfd.assetbundle", -1, "程序文件缺失", false)]
     public void AChangedByteOrAMissingFileKeepsTheHallShut(string name, int place, string reason, bool codeLoads) =>
         Isolated(

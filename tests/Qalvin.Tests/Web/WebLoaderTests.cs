@@ -2,6 +2,7 @@ using Lab;
 using Lab.UI;
 using Qalvin.Assessment;
 using Qalvin.Assessment.Series;
+using Qalvin.Authoring.Packing;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Content.Labs.Extraction;
 using Qalvin.Content.Labs.Separation;
@@ -13,6 +14,7 @@ using Qalvin.Foundation.Settings;
 using Qalvin.LabEntry;
 using Qalvin.LabEntry.Web;
 using Qalvin.Platform.Inspection;
+using Qalvin.Shell.HotFix;
 
 namespace Qalvin.Tests.Web;
 
@@ -21,6 +23,7 @@ public sealed class WebLoaderTests : WebLabTest
     [Fact]
     public void EveryFailedStageStopsWithAMessageAndCanBeTriedAgain() => Isolated(() =>
     {
+        UseOwnSite();
         const string NoHome = "未能找到实验内容，请稍后重试。", NoPackage = "实验资源加载失败，请检查网络连接后重试。";
         (string Path, Fault Fault, string Message)[] failures =
         [
@@ -49,7 +52,11 @@ public sealed class WebLoaderTests : WebLabTest
         // The font and the picture are optional; a script from an unknown signer is not run.
         Traffic.Spoil("font.assetbundle", Fault.Status(404));
         Traffic.Spoil("Cover.png", Fault.Status(404));
-        Deployment.Current.TrustedSigningKeys.Clear();
+        var served = new Site(SiteFolder).Lab(SeparationLab.Id).PackageFolder;
+        var script = Path.Combine(served, "labhotfixdll.assetbundle");
+        var lab = CodeOwner.Lab($"{SeparationLab.Id}");
+        File.WriteAllBytes(script, PackageSigner.Create().Sign(File.ReadAllBytes(script), "labhotfixdll.assetbundle", lab));
+        VersionConfiguration.Write(served);
         Click("重试");
         See("实验程序缺失、已损坏或未通过安全校验。请联系任课教师。");
         Click("关闭");

@@ -78,7 +78,7 @@ internal static class LabLauncher
     {
         HotUIPanelManager.Close<TransitionPanel>();
         if (latest is not null)
-            OfferRetry(latest, "实验加载失败。请重试；如果仍然失败，请删除实验后重新下载。");
+            OfferRetry(latest, "实验加载失败：文件缺失、已损坏或未通过安全校验。请重试；如果仍然失败，请删除实验后重新下载。");
     }
 
     private static void OfferRetry(Run run, string reason)

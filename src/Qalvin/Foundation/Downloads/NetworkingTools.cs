@@ -56,7 +56,7 @@ public partial class NetworkingTools
         {
             ChecksNetwork = true,
             Report = Fractions(showProgress),
-            Inspect = bytes => (package = Package.Load(bytes)) is null ? "The content is no package" : null,
+            Inspect = bytes => (package = Package.Load(bytes, loadPath)) is null ? "The content is no package" : null,
             WritePath = writePath,
             Succeeded = () => onLoaded(assetBundle = package!), // Only what has passed the inspection succeeds.
             Failed = (reason, _) =>

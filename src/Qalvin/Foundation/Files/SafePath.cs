@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Qalvin.Engine;
 using Qalvin.Foundation.Settings;
+using Qalvin.Foundation.Trust;
 
 namespace Qalvin.Foundation.Files;
 
@@ -10,9 +11,6 @@ namespace Qalvin.Foundation.Files;
 /// </summary>
 public static class SafePath
 {
-    /// <summary>The folder in the data folder that holds what decides which code may run.</summary>
-    public const string TrustFolder = "trust";
-
     /// <summary>Whether the path leads nowhere but down, on any system and with either kind of slash.</summary>
     public static bool StaysInside(string relative) =>
         !relative.StartsWith('/') && !relative.StartsWith('\\') && !relative.Any(character => character is ':' or < ' ')
@@ -27,18 +25,19 @@ public static class SafePath
 
     /// <summary>
     /// The full path at which content may have a file written, or null, with an error in the log. It lies inside
-    /// <see cref="App.DataFolder"/>, and is neither the settings nor in <see cref="TrustFolder"/>, whose keys and versions
-    /// decide what code runs. Those two are compared in any letter case, as some file systems do.
+    /// <see cref="App.DataFolder"/>, and is neither the settings nor in <see cref="SeenVersions.FolderName"/>, whose keys
+    /// and versions decide what code runs. Those two are compared in any letter case, as some file systems do.
     /// </summary>
     public static string? ForContentToWrite(string path)
     {
         if (InsideDataFolder(path) is var (full, inside)
-            && !inside.Split('/')[0].Equals(TrustFolder, StringComparison.OrdinalIgnoreCase)
+            && !inside.Split('/')[0].Equals(SeenVersions.FolderName, StringComparison.OrdinalIgnoreCase)
             && !inside.Equals(Deployment.FileName, StringComparison.OrdinalIgnoreCase))
         {
             return full;
         }
-        Log.Error($"No file is written at \"{path}\": content writes only in the data folder, and never its settings or {TrustFolder}.");
+        Log.Error(
+            $"No file is written at \"{path}\": content writes only in the data folder, never its settings or {SeenVersions.FolderName}.");
         return null;
     }
 

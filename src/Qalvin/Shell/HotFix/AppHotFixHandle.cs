@@ -74,7 +74,7 @@ public sealed class AppHotFixHandle : HotFixHandleBase
         using var request = WebRequest.Get(Config.instance.GetLocalAppAssetsPath(Config.OperatingMode.www) + fileName);
         yield return request;
         if (request.Succeeded)
-            take(new CodeFile(Package.Load(request.Bytes), fileName));
+            take(new CodeFile(Package.Load(request.Bytes, request.Url), fileName));
         else
             Log.Info($"{request.Url}：{request.Error}");
     }
@@ -87,7 +87,6 @@ public sealed class AppHotFixHandle : HotFixHandleBase
             fs = ReadSigned(code, HFDName);
             p = ReadSymbols(symbols);
             domain.Load(fs, p);
-            RememberVersions();
         }
         catch (Exception exception)
         {

@@ -72,7 +72,7 @@ public sealed class HotFixHandle : HotFixHandleBase
             yield return request;
             if (request.Succeeded)
             {
-                take(new CodeFile(Package.Load(request.Bytes), fileName));
+                take(new CodeFile(Package.Load(request.Bytes, request.Url), fileName));
                 yield break;
             }
             error = request.Error;
@@ -137,7 +137,6 @@ public sealed class HotFixHandle : HotFixHandleBase
         try
         {
             domain.Load(fs, p);
-            RememberVersions();
             return true;
         }
         catch (Exception exception)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
@@ -27,8 +26,6 @@ public abstract class HotFixHandleBase : Component
     private protected MemoryStream? fs;
     private protected MemoryStream? p;
 
-    private readonly List<PackageIdentity> accepted = [];
-
     protected override void Wake() => HotFixTool.HF = this;
 
     protected override void OnDestroy() => DropDomain();
@@ -38,31 +35,22 @@ public abstract class HotFixHandleBase : Component
 
     /// <summary>
     /// The bytes of the first of the named text assets. Throws when the package is missing or lacks them, or when it is not
-    /// signed with a trusted key for this host's owner and the file's name, in a version no older than the one that ran here.
+    /// signed with a trusted key for this host's owner and the file's name. Whether the version is new enough was judged
+    /// when the package was opened, as for every package.
     /// </summary>
     private protected MemoryStream ReadSigned(CodeFile file, params string[] assetNames)
     {
         if (file.Package is not { } package)
             throw new FileNotFoundException($"There is no readable package with {assetNames[0]}.");
-        var identity = package.SignedAs(Deployment.Current.TrustedSigningKeys);
-        if (identity is null || identity.Owner != SignedFor || identity.FileName != file.Name
-            || identity.Version < RanVersion(identity.Owner, identity.FileName))
+        if (package.SignedAs(Deployment.Current.TrustedSigningKeys) is not { } identity
+            || identity.Owner != SignedFor || identity.FileName != file.Name)
         {
-            // Unsigned, signed for another place, or older: a student can do nothing but fetch it again, so all say the same.
+            // Unsigned, or signed for another place: a student can do nothing but fetch it again, so all say the same.
             throw new SecurityException($"{file.Name} is not signed with a trusted key for {SignedFor}.");
         }
         var asset = assetNames.Select(package.Get<TextAsset>).FirstOrDefault(found => found is not null)
             ?? throw new InvalidDataException($"{package} does not hold {assetNames[0]}.");
-        accepted.Add(identity);
         return new MemoryStream(asset.Bytes);
-    }
-
-    /// <summary>Once the code runs, no older version of what it came in is run again on this device.</summary>
-    private protected void RememberVersions()
-    {
-        foreach (var identity in accepted.Where(identity => identity.Version > RanVersion(identity.Owner, identity.FileName)))
-            Prefs.SetString(RanKey(identity.Owner, identity.FileName), identity.Version.ToString(CultureInfo.InvariantCulture));
-        accepted.Clear();
     }
 
     private protected static bool IsUnusablePackage(Exception exception) =>
@@ -71,14 +59,8 @@ public abstract class HotFixHandleBase : Component
     private protected HotFixDomain NewDomain()
     {
         DropDomain();
-        accepted.Clear();
         return appdomain = new HotFixDomain();
     }
-
-    private static string RanKey(string owner, string fileName) => $"RanCode {owner}/{fileName}";
-
-    private static long RanVersion(string owner, string fileName) => long.TryParse(
-        Prefs.GetString(RanKey(owner, fileName)), NumberStyles.None, CultureInfo.InvariantCulture, out var version) ? version : 0;
 
     private void DropDomain()
     {

@@ -106,7 +106,7 @@ public partial class AppAssetsManager : Component
         var loads = Config.instance.InterfaceLoads;
         yield return Wait.Until(() => loads.All(load => load.isDone || load.Error is not null));
         if (!loads.All(load => load.isDone))
-            failure = "实验大厅的资源文件缺失或已损坏。";
+            failure = "实验大厅的资源文件缺失、已损坏，或未通过安全校验。";
     }
 
     private void EnterHall()
