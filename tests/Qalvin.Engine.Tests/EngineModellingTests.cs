@@ -50,6 +50,26 @@ public class EngineModellingTests
             Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position) / 2;
     }
 
+    /// <summary>A label wrapped round a bottle lies wholly outside its wall, between its corners too, or the wall shows through.</summary>
+    [Theory]
+    [InlineData(0.11f, 80)]
+    [InlineData(0.07f, 100)]
+    [InlineData(0.02f, 160)]
+    public void ALabelClearsTheRoundWallEverywhere(float radius, float degrees)
+    {
+        var body = new Profile((0, 0), (radius, 0), (radius, 0.4f), (0, 0.4f));
+        var label = body.Patch(0.1f, 0.3f, degrees);
+        var triangles = label.Triangles.Select(index => label.Vertices[index].Position).Chunk(3);
+
+        // Each triangle's middle and the middles of its edges: where a flat piece sags furthest towards the axis.
+        var points = triangles.SelectMany(corners => new[]
+        {
+            (corners[0] + corners[1] + corners[2]) / 3, (corners[0] + corners[1]) / 2, (corners[1] + corners[2]) / 2,
+            (corners[2] + corners[0]) / 2,
+        });
+        Assert.All(points, point => Assert.InRange(new Vector2(point.X, point.Z).Length(), radius + 0.0001f, radius + 0.002f));
+    }
+
     [Fact]
     public void LevelsFollowTheVolumeOfTheProfile()
     {

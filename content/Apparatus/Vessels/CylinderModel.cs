@@ -10,6 +10,9 @@ namespace Qalvin.Content.Apparatus.Vessels;
 /// <summary>A <see cref="Cylinder"/> with its dropper's place and a close-up camera that stays level with the meniscus.</summary>
 public static class CylinderModel
 {
+    /// <summary>Metres by which a watery liquid climbs the glass, so that its concave meniscus shows in the close-up.</summary>
+    private const float MeniscusClimb = 0.0018f;
+
     /// <summary>Fifty divisions, with a figure at every tenth.</summary>
     public static Vessel Form(float capacity)
     {
@@ -33,6 +36,10 @@ public static class CylinderModel
             BackgroundColor = Color.Hex(0x46586A),
         });
         eye.Add(new CameraTraceLevel { Target = cylinder.Node.Transform.Find(LiquidVessel.LiquidName)?.Owner });
-        return cylinder.Build().WithDropperPlace(Cylinder.DropperMarker);
+        var built = cylinder.Build();
+        var surface = built.Transform.Require<MeshRenderer>(LiquidVessel.LiquidName).Material;
+        surface.SetFloat(LiquidMaterial.Meniscus, MeniscusClimb);
+        surface.SetFloat(LiquidMaterial.MeniscusRadius, form.MouthRadius - form.Wall);
+        return built.WithDropperPlace(Cylinder.DropperMarker);
     }
 }

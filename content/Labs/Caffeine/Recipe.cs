@@ -3,8 +3,8 @@ namespace Qalvin.Content.Labs.Caffeine;
 /// <summary>The amounts on which the bench, the script and the steps' texts agree.</summary>
 internal static class Recipe
 {
-    /// <summary>Grams.</summary>
-    public const float PaperMass = 0.24f;
+    /// <summary>Grams: the weighing paper, and the tea weighed on it.</summary>
+    public const float PaperMass = 0.24f, TeaMass = 5;
 
     /// <summary>
     /// Millilitres: the solvent, what the extractor's chamber takes of it, and what is left after concentrating.
@@ -13,7 +13,4 @@ internal static class Recipe
 
     /// <summary>Degrees Celsius.</summary>
     public const float RoomTemperature = 25, BathTemperature = 90, SandTemperature = 220, CooledTemperature = 80;
-
-    /// <summary>The clip of the weighing paper in which the tea heaps up and the balance comes to its reading.</summary>
-    public const string WeighingClip = "加样";
 }

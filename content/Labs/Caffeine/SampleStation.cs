@@ -6,9 +6,7 @@ using Qalvin.Content.Apparatus.HandTools;
 using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Content.LabKit;
 using Qalvin.Engine;
-using Qalvin.Engine.Animation;
 using Qalvin.Instruments.HandTools;
-using Qalvin.Scene.Behaviours;
 using Qalvin.Scene.Toolkit;
 
 namespace Qalvin.Content.Labs.Caffeine;
@@ -19,9 +17,9 @@ internal sealed class SampleStation
     public SampleStation(Bench bench)
     {
         Balance = bench.Place(BalanceModel.Electronic(), Room.OnBench(1.53f, 0.03f), Ids.Balance)
-            .WithMarker(Places.Spatula, BalanceModel.Pan * new Vector3(0.004f, 0.03f, 0));
+            .WithMarker(Places.Spatula, BalanceModel.Pan * new Pose(new Vector3(0.004f, 0.03f, 0), Quaternion.Euler(0, 0, 10)));
         PaperBox = bench.Place(WeighingPaperModel.Create(Tea), Room.OnBench(1.69f, -0.06f), Ids.PaperBox);
-        WeighingPaper = WithWeighingClip(PaperBox.Part(WeighingPaperModel.PaperName).Unclickable());
+        WeighingPaper = PaperBox.Part(WeighingPaperModel.PaperName).Unclickable();
         bench.Identify(WeighingPaper, Ids.WeighingPaper);
         Spatula = bench.Place(SpatulaModel.Create(Tea), Room.OnBench(1.33f, -0.16f));
         TeaBottle = bench.Place(WideBottleModel.Create("茶叶", "", Tea, Spatula), Room.OnBench(1.36f, 0.12f), Ids.TeaBottle);
@@ -51,26 +49,6 @@ internal sealed class SampleStation
     public SceneObject Tweezers { get; }
 
     private static Color Tea => ConstData.colors[4];
-
-    private static SceneObject WithWeighingClip(SceneObject paper)
-    {
-        const string Heap = ChengLiangPaper.DrugName;
-        var clip = new AnimationClip
-        {
-            Name = Recipe.WeighingClip,
-            Length = 0.8f,
-            Tracks =
-            [
-                new Track { Path = Heap, Channel = Channel.Active, Keys = [new(0, 1)] },
-                new Track { Path = Heap, Channel = Channel.Scale, Keys = [new(0, 0.3f), new(0.7f, 1)] },
-            ],
-            Events = [new ClipEvent { Time = 0.7f, Method = nameof(AnimationEvent.AE_1_3_1) }],
-        };
-        paper.Add(new ClipPlayer { Clips = [clip] });
-        paper.Add<AnimationTool>();
-        paper.Add<AnimationEvent>();
-        return paper;
-    }
 
     private static SceneObject Furnished(SceneObject thimble)
     {

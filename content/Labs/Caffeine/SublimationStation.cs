@@ -20,6 +20,15 @@ internal sealed class SublimationStation
     private const float FunnelRadius = 0.045f, FunnelCone = 0.071f;
     private const float ThermometerX = -0.062f;
 
+    /// <summary>
+    /// Degrees by which the stand is turned, so that its rod stands back and to the right of the lamp beneath the ring,
+    /// and is not seen through the lamp from the front.
+    /// </summary>
+    private const float StandYaw = 35;
+
+    /// <summary>Metres by which the reading's tag hangs below the thermometer's holder.</summary>
+    private const float TagDrop = 0.11f;
+
     private static readonly Quaternion UpsideDown = Quaternion.Euler(0, 0, 180), Lying = Quaternion.Euler(0, 0, 90);
 
     /// <param name="flask">What is emptied into the dish.</param>
@@ -40,7 +49,7 @@ internal sealed class SublimationStation
             WideBottleModel.Create("生石灰", "CaO", Color.Hex(0xF1EFE8), Spatula), Room.OnBench(0.1f, 0.08f), Ids.LimeBottle);
         Rod = bench.Place(GlassRodModel.Create(0.15f), LyingAt(0.46f, -0.21f, GlassRodModel.Radius), Ids.Rod);
 
-        var stand = Room.OnBench(-0.29f, 0.02f);
+        var stand = Room.OnBench(-0.29f, 0.02f, StandYaw);
         bench.Place(RingStand(), stand);
         SandBath = bench.Place(WithPlaces(BathModel.Sand()), stand * (Vector3.Up * PanBottom), Ids.SandBath);
         Burner = bench.Place(AlcoholBurnerModel.Create(), Room.OnBench(-0.135f, -0.06f), Ids.Burner);
@@ -75,7 +84,10 @@ internal sealed class SublimationStation
     private static void Emitting(SceneObject vessel, string name, float height, Component emitter) =>
         new Pose(0, height, 0).Place(new Model("").Inactive().Node.AnswersTo(name), vessel).Add(emitter);
 
-    /// <summary>With a holder for the thermometer, and a tag that repeats its reading large enough to be read.</summary>
+    /// <summary>
+    /// With a holder for the thermometer, and a tag that repeats its reading large enough to be read. The tag hangs well
+    /// below the holder, beside the column, so that it stays in the middle of the view while the sand heats.
+    /// </summary>
     private static SceneObject RingStand()
     {
         var eye = new Vector3(ThermometerX, 0.31f, 0);
@@ -83,7 +95,8 @@ internal sealed class SublimationStation
             .Add(Shape.Torus(0.0068f, 0.002f, sides: 10).At(eye), Palette.RedRubber)
             .Add(Shape.Tube(0.002f, 0.02f, [eye with { Z = 0.007f }, eye with { Z = 0.095f }, eye with { X = 0, Z = 0.095f }]),
                 Palette.Steel);
-        var tag = stand.Part("", eye - Vector3.Right * 0.05f).Inactive()
+        var tagPlace = eye - Vector3.Right * 0.068f - Vector3.Up * TagDrop;
+        var tag = stand.Part("", new Pose(tagPlace, Quaternion.Euler(0, -StandYaw, 0))).Inactive()
             .Print("℃", 0.018f, Palette.RedDigits, new Vector3(0.027f, 0, -0.002f));
         tag.Node.AnswersTo(Names.ReadingTag);
         var reading = tag.Display("", $"{Recipe.RoomTemperature}", 0.078f, 0.03f, Vector3.Zero);

@@ -25,7 +25,7 @@ internal sealed class ProductBench
         bench.Place(FillerCup(), Filler, on: Pump);
         Tap = bench.Place(TapModel.Create(), pumpPlace * ((Filler - TapModel.Outlet) with { Y = 0 }), Ids.Tap);
         Tap.Transform.Require<ParticleEmitter>(TapModel.StreamName).Main.LongestFall = TapModel.Outlet.Y - Filler.Y + 0.01f;
-        AddHoses(bench);
+        Hose = AddHoses(bench);
 
         var rest = Room.OnBench(0.76f, -0.24f);
         bench.Marker("表面皿位", rest, Ids.WatchGlassRest);
@@ -45,6 +45,9 @@ internal sealed class ProductBench
     public SceneObject SuctionFlask { get; }
     public SceneObject Buchner { get; }
     public SceneObject Pump { get; }
+
+    /// <summary>The hose from the pump to the flask's side arm, which is pulled off before the pump is switched off.</summary>
+    public SceneObject Hose { get; }
     public SceneObject Tap { get; }
     public SceneObject WatchGlass { get; }
     public SceneObject Balance { get; }
@@ -55,11 +58,11 @@ internal sealed class ProductBench
         .Add(Shape.Tube(0.007f, 0.012f, [new(0, -0.028f, 0), new(0, -0.055f, 0), new(-0.04f, -0.055f, 0)]), Palette.Housing)
         .Build();
 
-    private static Model Hose(string name, params Vector3[] path) =>
+    private static Model Tubing(string name, params Vector3[] path) =>
         new Model(name).Add(Shape.Tube(0.0055f, 0.035f, path), Palette.AmberRubber);
 
     /// <summary>One hose joins the pump to the flask; the other, hidden at first, is the same hose pulled off.</summary>
-    private void AddHoses(Bench bench)
+    private SceneObject AddHoses(Bench bench)
     {
         var nipple = Pump.Transform.TransformPoint(VacuumPumpModel.Nipple);
         var arm = SuctionFlask.Transform.TransformPoint(SuctionFilterModel.SideArm);
@@ -67,9 +70,9 @@ internal sealed class ProductBench
         var sag = new Vector3(nipple.X - 0.03f, arm.Y - 0.04f, arm.Z);
         var lying = new Vector3(nipple.X - 0.01f, Room.BenchHeight + 0.0055f, bend.Z - 0.03f);
 
-        var joined = Hose("抽气管", onNipple, bend, sag, arm + 0.03f * Vector3.Right, arm - 0.014f * Vector3.Right);
-        var loose = Hose("拔下的抽气管", onNipple, bend, lying, lying + new Vector3(-0.05f, 0, -0.05f));
-        bench.Place(joined.Build(), Vector3.Zero, Ids.Hose);
+        var joined = Tubing("抽气管", onNipple, bend, sag, arm + 0.03f * Vector3.Right, arm - 0.014f * Vector3.Right);
+        var loose = Tubing("拔下的抽气管", onNipple, bend, lying, lying + new Vector3(-0.05f, 0, -0.05f));
         bench.Place(loose.Inactive().Build(), Vector3.Zero, Ids.LooseHose);
+        return bench.Place(joined.Pickable(0.004f).Build(), Vector3.Zero, Ids.Hose);
     }
 }

@@ -38,6 +38,9 @@ public sealed class HazardLab() : LabUnit<OlderRig>(Id, Listing)
         room.Tour(lab.Viewer);
         lab.FirstView = new(Pose.Looking(new Vector3(-0.2f, 1.6f, -2.75f), new Vector3(-0.2f, 0.75f, 0)), FieldOfView: 50);
         lab.Viewer.StartAt(lab.FirstView);
+        // The first view shows the front bench; the standpoints turn to the rest of the room: the gas cylinder by the left
+        // wall and the spill before it, the rear bench, and the extinguishers by the right wall.
+        lab.Viewer.Standpoints((2, -2, 284), (1.7f, -1.55f, 180), (-0.4f, -1.15f, 90));
         lab.Steps.HighlightCost = lab.Steps.HintCost = lab.Steps.AutoCost = 0;
         lab.Steps.Big("排查安全隐患").Scripted("", "四处走动、转身观察，点击存在安全隐患的物品");
 

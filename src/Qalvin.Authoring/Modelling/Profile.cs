@@ -69,8 +69,11 @@ public sealed class Profile
     {
         var between = points.Where(point => point.Y > bottom && point.Y < top);
         Vector2[] strip = [new(RadiusAt(bottom), bottom), .. between, new(RadiusAt(top), top)];
-        return new Profile(strip.Select(point => point with { X = point.X + Clearance }))
-            .Sweep((int)MathF.Ceiling(degrees / 12), degrees);
+        var columns = (int)MathF.Ceiling(degrees / 12);
+        // Each column is a flat strip whose middle dips inside the round wall by r(1 - cos(half its angle)); lifted by that
+        // much, no part of the picture sinks into the wall and shows it through in stripes.
+        var lift = 1 / MathF.Cos(degrees / columns / 2 * MathF.PI / 180);
+        return new Profile(strip.Select(point => point with { X = point.X * lift + Clearance })).Sweep(columns, degrees);
     }
 
     /// <summary>The largest radius at that height; 0 above and below the profile.</summary>

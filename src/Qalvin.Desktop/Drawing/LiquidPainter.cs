@@ -61,6 +61,7 @@ internal sealed class LiquidPainter(Gpu gpu)
         SurfacePainter.Place(program, model);
         program.Set("plane", fill.Surface(model));
         program.Set("band", fill.Band.GetValueOrDefault().AsVector4());
+        program.Set("meniscus", fill.MeniscusShape);
         program.Set("upperColor", AsSeen(isAllLower ? fill.Lower : fill.Upper));
         program.Set("lowerColor", AsSeen(fill.Lower));
         // Seen from above, the surface has the upper layer's colour however deep the eye looks.

@@ -24,6 +24,12 @@ public static class LiquidMaterial
     /// <summary>The U coordinate of a piece of the mesh that no level fills, such as the falling leg of a siphon.</summary>
     public const float BandOnly = -1;
 
+    /// <summary>
+    /// Metres by which the liquid climbs the wall of a narrow vessel, and the vessel's inner radius at the surface. Seen
+    /// from the side the surface is then concave, with its lowest point at <see cref="Level"/> in the middle.
+    /// </summary>
+    public const string Meniscus = "_Meniscus", MeniscusRadius = "_MeniscusRadius";
+
     /// <summary>A material that has this property shows two layers, and this is the level of the upper one.</summary>
     public const string TotalLevel = "_LValue";
     public const string BoundaryLevel = "_FenYeValue";

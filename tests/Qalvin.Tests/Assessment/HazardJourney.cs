@@ -24,13 +24,36 @@ public sealed class HazardJourney : LabJourney
         BeginSearch();
         SweepIn(width, height);
         Click("提示");
-        foreach (var item in SceneObject.FindAll<DangerItem>())
+        var items = SceneObject.FindAll<DangerItem>();
+
+        // A student who only takes the standpoints sees each hazard flash from one of them, clear of the menus.
+        HashSet<DangerItem> shown = [];
+        foreach (var standpoint in (string?[])[null, "实验视角", "仪器视角", "辅助视角"])
         {
-            TurnTo(item);
+            if (standpoint is not null)
+            {
+                Click(standpoint);
+                Seconds(1.5f);
+            }
+            Screenshot($"sweep-{width}x{height}-{standpoint ?? "start"}");
+            foreach (var item in items.Where(item => OutOfSight(item.Owner) is null))
+            {
+                shown.Add(item);
+                AssertClearOfTheInterface(item.Owner, $"from {standpoint ?? "the start"}");
+            }
+        }
+        foreach (var item in items.Except(shown))
+            AssertInSight(item.Owner, "From every standpoint");
+
+        foreach (var item in items)
+        {
+            TurnTo(item.Owner);
             Screenshot($"sweep-{width}x{height}-{item.dangerIndex}");
+            AssertInSight(item.Owner, $"Turned to hazard {item.dangerIndex}");
             Identify(item);
         }
         See("已找到 8 / 8");
+        EndSweep();
     });
 
     [Fact]
@@ -79,7 +102,7 @@ public sealed class HazardJourney : LabJourney
         Hold(0.4f, Key.W);
         foreach (var item in SceneObject.FindAll<DangerItem>())
         {
-            TurnTo(item);
+            TurnTo(item.Owner);
             Screenshot($"{item.dangerIndex}-seen");
             Identify(item, pictures: true);
             Assert.False(item.Owner.IsActive || Sees(Wrong));
@@ -155,22 +178,6 @@ public sealed class HazardJourney : LabJourney
         Click("我知道了");
         BeginExperiment();
         Seconds(1.2f);
-    }
-
-    /// <summary>Drags with the right button until the thing is in the middle of the picture.</summary>
-    private void TurnTo(DangerItem item)
-    {
-        for (var drags = 0; drags < 20; drags++)
-        {
-            var eye = Camera.Main!.Transform;
-            var wanted = Quaternion.LookRotation(item.Transform.Position + Vector3.Up * 0.3f - eye.Position).EulerAngles;
-            var off = new Vector2(
-                Spatial.DeltaAngle(eye.EulerAngles.Y, wanted.Y), Spatial.DeltaAngle(wanted.X, eye.EulerAngles.X));
-            if (off.Length() < 6)
-                return;
-            DragBy(Screen.Size / 2, Vector2.Clamp(10 * off, new Vector2(-300), new Vector2(300)), MouseButton.Right);
-        }
-        Assert.Fail($"The view cannot be turned to {item}.");
     }
 
     private void Identify(DangerItem item, bool pictures = false)

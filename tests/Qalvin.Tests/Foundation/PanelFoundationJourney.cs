@@ -94,6 +94,16 @@ public sealed class PanelFoundationJourney : Journey
         Seconds(0.3f);
         Assert.Equal(270, (buttons[0].RectTransform.ScreenRect.X + buttons[1].RectTransform.ScreenRect.Max.X) / 2, 1f);
 
+        // One option and then two again, as when a reload changes what is offered: each set is centred by itself.
+        buttons[1].Owner.DestroyNow();
+        bar.OnStart(buttons[..1]);
+        Seconds(0.3f);
+        Assert.Equal(270, buttons[0].RectTransform.ScreenRect.Center.X, 1f);
+        Button[] two = [buttons[0], Option("化学")];
+        bar.OnStart(two);
+        Seconds(0.3f);
+        Assert.Equal(270, (two[0].RectTransform.ScreenRect.X + two[1].RectTransform.ScreenRect.Max.X) / 2, 1f);
+
         Button Option(string name)
         {
             var copy = option.Copy(bar.Transform);

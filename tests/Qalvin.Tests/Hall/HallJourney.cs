@@ -1,6 +1,9 @@
 using System.Text;
 using Qalvin.Authoring.Publishing;
 using Qalvin.Engine;
+using Qalvin.Engine.UI;
+using Qalvin.Engine.UI.Controls;
+using Qalvin.Foundation.Widgets;
 using Qalvin.Hall.Exams;
 using Qalvin.LabEntry;
 using Qalvin.Platform.Inspection;
@@ -238,6 +241,17 @@ public sealed class HallJourney : Journey
         Assert.False(HasLogged("not-my-password"));
     }
 
+    /// <summary>The subject bar on 分类 marks that subject, and its options lie in the middle of the bar.</summary>
+    private static void AssertChosenInTheMiddle(string subject)
+    {
+        var bar = SceneObject.FindAll<OptionsSlider>().Single(options => options.Transform.Path.Contains("实验分类Panel", StringComparison.Ordinal));
+        var options = bar.Transform.Children.Where(child => child.Owner.IsActive && child.Owner.Get<Button>() is not null)
+            .Select(child => ((RectTransform)child).ScreenRect).ToList();
+        var middle = (options.Min(option => option.Min.X) + options.Max(option => option.Max.X)) / 2;
+        Assert.Equal(subject, bar.CurrentOptionText?.Content);
+        Assert.InRange(middle - bar.nodeRect!.ScreenRect.Center.X, -2, 2);
+    }
+
     private void Browse()
     {
         See("推荐实验");
@@ -248,6 +262,9 @@ public sealed class HallJourney : Journey
         Click("分类");
         Seconds(0.5f);
         Screenshot("categories");
+        Click("化学");
+        Seconds(0.5f);
+        AssertChosenInTheMiddle("化学");
         var (lists, start) = (Traffic.Requests("queryLabForUserId").Count, PointOf("有机化学"));
         Grab(start);
         CarryTo(start - new Vector2(0, 160));
@@ -256,6 +273,10 @@ public sealed class HallJourney : Journey
         Release();
         WaitUntil(() => Traffic.Requests("queryLabForUserId").Count == lists + 1);
         See("有机化学");
+        Seconds(0.5f);
+        Screenshot("reloaded");
+        // A reload keeps the choice, and the options stay in the middle of their bar.
+        AssertChosenInTheMiddle("化学");
         Click("无机化学");
         Seconds(0.5f);
         Screenshot("category-open");

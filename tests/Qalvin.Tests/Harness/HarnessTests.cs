@@ -69,6 +69,41 @@ public sealed class HarnessTests : Journey
         AssertRefused(new SceneObject("Marker").Add<BoxCollider>().Owner, "draws nothing");
     });
 
+    /// <summary>The sweep's measure of a step's target: half of it in the window and clear of all that is drawn over it.</summary>
+    [Fact]
+    public void TheSweepCountsWhatShowsPastTheWindowsEdgeAndThroughTheInterface() => Isolated(() =>
+    {
+        Screen.Resize(1280, 720);
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+        var canvas = Widget.Canvas("Canvas", Theme.Lab);
+        // A strip that lets presses through still hides what lies beneath it.
+        var strip = canvas.Box("Strip", Color.Hex(0x14202B)).Size(2000, 390).At(Alignment.Bottom).Hidden();
+        strip.Get<Graphic>().RaycastTarget = false;
+        var dot = canvas.Box("Dot", Color.White).Size(6, 6).At(Alignment.Center).Hidden();
+        Open(canvas.Object);
+        var tray = Box("Tray", distance: 5);
+        Frames();
+        Assert.Null(OutOfSight(tray));
+
+        // Where the window's right edge lies, 5 m away: the tray is a metre wide.
+        var (middle, metre) = (camera.WorldToScreenPoint(new Vector3(0, 0, 5)).X, camera.WorldToScreenPoint(new Vector3(1, 0, 5)).X);
+        var edge = (Screen.Size.X - middle) / (metre - middle);
+        tray.Transform.Position = new Vector3(edge + 0.3f, 0, 5);
+        Assert.Contains("80% lies off the screen", OutOfSight(tray));
+        tray.Transform.Position = new Vector3(edge - 0.2f, 0, 5);
+        Assert.Null(OutOfSight(tray));
+
+        tray.Transform.Position = new Vector3(0, 0, 5);
+        strip.Object.SetActive(true);
+        Assert.Contains("covered by /Canvas/Strip", OutOfSight(tray));
+        strip.Object.SetActive(false);
+
+        // Most of a small thing is not enough: a dot over a corner of it is too much.
+        tray.Transform.LocalScale = new Vector3(0.1f);
+        dot.Object.SetActive(true);
+        Assert.Contains("one so small must show whole", OutOfSight(tray));
+    });
+
     [Fact]
     public void RequestsTakeNoSimulatedTimeUnlessTheyAreStalled() => Isolated(() =>
     {

@@ -58,6 +58,7 @@ public abstract partial class Journey : InteractiveTest
     {
         base.DescribeFailure();
         Console.WriteLine($"Last requests: {string.Join(" | ", Traffic.Requests().TakeLast(8).Select(request => request.Path))}");
+        DescribeFaultsSeen();
     }
 
     protected override void CleanUp() => platform?.DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -23,6 +23,7 @@ public abstract class LabJourney : Journey
         SweepIn(width, height);
         PerformSteps(pictures: $"sweep-{width}x{height}");
         Assert.True(IsLabOver);
+        EndSweep();
     }
 
     /// <summary>Puts the lab on the device and makes it the current one, without entering it.</summary>

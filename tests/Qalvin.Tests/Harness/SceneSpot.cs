@@ -65,6 +65,40 @@ public sealed class SceneSpot(SceneObject thing) : Spot(thing)
         ? $"is covered by {panel.Transform.Path}"
         : null;
 
+    /// <summary>
+    /// What the interface draws over that point, whether it takes the pointer or lets it through, as words for a failure:
+    /// a strip that blocks nothing still hides what lies beneath it. Words alone cover nothing; a panel or an image does.
+    /// </summary>
+    public static string? DrawnOver(Vector2 point, SceneObject? besides = null)
+    {
+        var canvases = Canvas.InDrawingOrder();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i].Root is { Space: CanvasSpace.Screen } && Drawn(canvases[i].Transform, point, besides) is { } graphic)
+                return $"is covered by {graphic.Transform.Path}";
+        }
+        return null;
+    }
+
+    private static Graphic? Drawn(Transform node, Vector2 point, SceneObject? besides)
+    {
+        if (!node.Owner.IsActive || (besides is not null && node.IsUnder(besides.Transform)))
+            return null;
+        if (node.Get<Mask>() is { IsRunning: true } mask && !mask.RectTransform.ContainsScreenPoint(point))
+            return null;
+        if (node is RectTransform rect && node.Get<Graphic>() is { IsRunning: true } graphic and not Text
+            && Opacity(graphic) > 0.05f && rect.ContainsScreenPoint(point))
+        {
+            return graphic;
+        }
+        foreach (var child in node.Children)
+        {
+            if (Drawn(child, point, besides) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     private static string? RivalAt(Vector2 point, SceneObject target)
     {
         var colliders = target.GetAllInChildren<Collider>().FindAll(collider => collider.IsRunning);

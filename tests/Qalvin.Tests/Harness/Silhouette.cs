@@ -55,6 +55,20 @@ public sealed class Silhouette
         return picture.CellsOf(meshes);
     }
 
+    /// <summary>
+    /// Where the meshes are drawn, through whatever stands in front, over the whole of their picture, off the screen too;
+    /// with the side of a cell in pixels, so that the points tell an area.
+    /// </summary>
+    public static (List<Vector2> Points, float Cell) Whole(Camera camera, IReadOnlyCollection<MeshRenderer> meshes)
+    {
+        if (ScreenArea(camera, meshes, isClipped: false) is not { } area)
+            return ([], 0);
+        var picture = new Silhouette(camera, area);
+        foreach (var mesh in meshes)
+            picture.Draw(mesh);
+        return (picture.CellsOf(meshes).ConvertAll(cell => cell.Point), picture.cell);
+    }
+
     /// <summary>The point of <paramref name="points"/> nearest to their middle, or null for none.</summary>
     public static Vector2? Middle(IReadOnlyList<Vector2> points)
     {
@@ -73,7 +87,7 @@ public sealed class Silhouette
             && material.Shading is not (Shading.Glass or Shading.Liquid) && material.Color.A > 0.5f);
 
     /// <summary>The part of the camera's picture where the meshes may be drawn, or null where they are wholly out of it.</summary>
-    private static Rect? ScreenArea(Camera camera, IEnumerable<MeshRenderer> meshes)
+    private static Rect? ScreenArea(Camera camera, IEnumerable<MeshRenderer> meshes, bool isClipped = true)
     {
         var view = camera.PixelRect;
         Rect? around = null;
@@ -85,6 +99,8 @@ public sealed class Silhouette
         }
         if (around is not { } found)
             return null;
+        if (!isClipped)
+            return found.Width > 0 && found.Height > 0 ? found : null;
         var shown = Rect.Between(Vector2.Max(found.Min, view.Min), Vector2.Min(found.Max, view.Max));
         return shown.Width > 0 && shown.Height > 0 ? shown : null;
     }

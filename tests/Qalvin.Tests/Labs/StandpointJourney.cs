@@ -53,5 +53,6 @@ public sealed class StandpointJourney : LabJourney
             foreach (var thing in SceneObject.FindAll<StepObject>().Where(IsMostlyInView))
                 AssertClearOfTheInterface(thing.Owner, $"at {standpoint}");
         }
+        EndSweep();
     });
 }

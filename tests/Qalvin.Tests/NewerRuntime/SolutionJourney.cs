@@ -35,6 +35,7 @@ public sealed class SolutionJourney : SolutionTest
         SweepIn(width, height);
         PerformSteps(pictures: $"sweep-{width}x{height}");
         Assert.True(IsLabOver);
+        EndSweep();
     });
 
     [Fact]

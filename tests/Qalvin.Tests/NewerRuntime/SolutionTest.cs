@@ -1,6 +1,7 @@
 using Lab;
 using Lab.UI;
 using Qalvin.Content.Labs.Solution;
+using Qalvin.Engine;
 using Qalvin.Engine.UI;
 using Qalvin.Tests.Harness;
 
@@ -18,6 +19,17 @@ public abstract class SolutionTest : LabJourney
     protected override bool IsLabOver => LabApplicattion.instance?.IsPracticeFinished ?? base.IsLabOver;
 
     protected static T Panel<T>(LabUI_NameEnum name) where T : LabUI_PanelBase => (T)LabUIAgencyManager.GetLabUI(name)!;
+
+    /// <summary>The hint file has two lines a step: the one that the strip at the foot shows, and one for afterwards.</summary>
+    protected override IReadOnlyList<string> HintsOf(int step) =>
+        LabUIAgencyManager.hintTxts.ElementAtOrDefault(2 * (step - 1)) is { } line && line.Trim().Length > 0
+            ? [line.Replace(@"\n", "\n").Trim()]
+            : [];
+
+    protected override string? ShownHint => SceneObject.FindAll<LabUI_LabHint_Bottom>() is [var strip]
+        && strip.Transform.Find("Hint")?.Owner.Get<Text>() is { } hint && hint.Content.Trim().Length > 0
+        ? hint.Content.Trim()
+        : null;
 
     protected override void ConfirmHints()
     {

@@ -39,10 +39,14 @@ internal sealed class CategoriesPanel : ListPanel
 
     protected override void Refresh()
     {
-        List<string?> subjects = [null, .. Catalogue.Labs.Select(Catalogue.SubjectOf).Distinct()];
-        if (!subjects.Contains(subject))
-            subject = null;
-        ShowSubjects(subjects);
+        // While the list is fetched again it is empty; the bar and the choice stay as they were until it is back.
+        if (Catalogue.State == LoadState.Ready || subjectsShown.Count == 0)
+        {
+            List<string?> subjects = [null, .. Catalogue.Labs.Select(Catalogue.SubjectOf).Distinct()];
+            if (Catalogue.State == LoadState.Ready && !subjects.Contains(subject))
+                subject = null;
+            ShowSubjects(subjects);
+        }
 
         var labs = Catalogue.Labs.FindAll(lab => subject is null || Catalogue.SubjectOf(lab) == subject);
         var hasLabs = Inner<ListState>("State").Show(Catalogue.State, labs.Count, Catalogue.Reload);

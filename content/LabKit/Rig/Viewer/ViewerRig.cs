@@ -97,6 +97,17 @@ public sealed partial class ViewerRig
         return this;
     }
 
+    /// <summary>
+    /// Puts the 实验, 仪器 and 辅助 standpoints where the student stands, in metres on the floor, facing that way in degrees:
+    /// for a lab whose work lies about the room rather than on one bench.
+    /// </summary>
+    public ViewerRig Standpoints(params (float X, float Z, float Yaw)[] places)
+    {
+        foreach (var (standpoint, (x, z, yaw)) in Views.ClickCameraPos.Zip(places))
+            standpoint.SetPose(new Vector3(x, BodyHeight, z), Quaternion.Euler(0, yaw, 0));
+        return this;
+    }
+
     /// <summary>Adds the next stop of the tour. The thing must stand in its place already.</summary>
     /// <param name="from">Where to look from, when a close-up from the front will not do.</param>
     public ViewerRig Tour(SceneObject thing, string caption, Pose? from = null)

@@ -5,7 +5,6 @@ using Qalvin.Engine.Picking;
 using Qalvin.Instruments.Appliances;
 using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
-using Qalvin.Scene.Behaviours;
 using Qalvin.Scene.Toolkit;
 using Qalvin.Steps.Scripts;
 
@@ -44,14 +43,24 @@ public sealed partial class StepOparationMethod
         yield return Wait.Seconds(0.8f);
     }
 
-    private IEnumerator WeighTea() =>
-        Spoon(teaBottle, balance, () => weighingPaper.Get<AnimationTool>()?.Play(Recipe.WeighingClip));
+    /// <summary>Three spoonfuls, the reading climbing as the tea lands, to the mass asked for.</summary>
+    private IEnumerator WeighTea()
+    {
+        var heap = Part(weighingPaper, ChengLiangPaper.DrugName);
+        heap.Owner.SetActive(true);
+        heap.LocalScale = Vector3.Zero;
+        yield return Spoon(teaBottle, Part(balance, Places.Spatula), spoonfuls: 3, landed =>
+        {
+            heap.LocalScale = new Vector3(MathF.Cbrt(landed));
+            balance.WeightingAdd(MathF.Round(Recipe.TeaMass * landed, 2));
+        });
+    }
 
     private IEnumerator TipTeaIntoMortar()
     {
         var paper = weighingPaper.Transform;
         var tipped = Part(mortar, Places.Pouring);
-        weighingPaper.Get<AnimationEvent>()?.AE_1_4_1();
+        balance.Weighting(0);
         weighingPaper.Fold();
         yield return paper.CarryTo(tipped.Position, Quaternion.Identity);
         yield return paper.CarryTo(tipped, seconds: 0.5f, arch: 0);

@@ -7,6 +7,7 @@ using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Vessels;
 using Qalvin.Scene.Toolkit;
+using Qalvin.Steps.Hints;
 using Qalvin.Steps.Scripts;
 
 namespace HotFixProject;
@@ -29,6 +30,12 @@ public sealed partial class StepOparationMethod
     /// <summary>How long the little window shows the crystals: through the lapse and a moment after it.</summary>
     private const float CrystalSeconds = 6;
 
+    /// <summary>Metres by which the lamp is lifted on its way, enough to clear the edge of the stand's plate.</summary>
+    private const float LampArch = 0.04f;
+
+    /// <summary>In front of the cork ring and low, so that the dish is never seen across the flask on its way to the bath.</summary>
+    private Vector3 BeforeTheFlask => corkRing.Position + new Vector3(0.04f, 0.12f, -0.3f);
+
     private IEnumerator PourIntoDish()
     {
         var (held, leaning) = (flask.Transform, Part(dish, Places.Pouring));
@@ -45,7 +52,8 @@ public sealed partial class StepOparationMethod
         }
     }
 
-    private IEnumerator AddLime() => Spoon(limeBottle, dish, () => dish.ShowDrug(new Vector3(0.6f, 1.3f, 0.6f)));
+    private IEnumerator AddLime() => Spoon(
+        limeBottle, Part(dish, Places.Spatula), spoonfuls: 1, landed => dish.ShowDrug(new Vector3(0.6f, 1.3f, 0.6f) * landed));
 
     private IEnumerator StirToPaste()
     {
@@ -59,18 +67,25 @@ public sealed partial class StepOparationMethod
         yield return rod.CarryHome(seconds: 0.8f);
     }
 
+    /// <summary>To the bath and back by way of the front of the bench, clear of the flask, and lifted clear of the bath's rim.</summary>
     private IEnumerator DryOnBath()
     {
         var (clear, wet) = (Vector3.Up * 0.035f, dish.water?.GetFloat(LiquidMaterial.Level) ?? 0);
         var seat = Part(waterBath, Places.Dish);
-        yield return dish.Transform.CarryTo(seat.Position + clear, seat.Rotation, seconds: 1.2f, arch: 0.08f);
+        var (overSeat, facing) = (seat.Position + clear, seat.Rotation);
+        var beforeBath = overSeat + new Vector3(0, 0, -0.2f);
+        yield return dish.Transform.CarryTo(BeforeTheFlask, facing, seconds: 0.6f, arch: 0.03f);
+        yield return dish.Transform.CarryTo(beforeBath, facing, seconds: 0.6f, arch: 0.02f);
+        yield return dish.Transform.CarryTo(overSeat, facing, seconds: 0.5f, arch: 0);
         yield return Shift(dish.Transform, -clear, 0.5f);
         IDOperateTool.SetActive(Names.Steam, true);
         yield return Lapse("蒸去乙醇和水", 5, done => dish.SetWaterValue(wet * (1 - done)));
         dish.ShowDrug(Olive);
         IDOperateTool.SetActive(Names.Steam, false);
         yield return Shift(dish.Transform, clear, 0.4f);
-        yield return dish.CarryHome(seconds: 1.2f, arch: 0.08f);
+        yield return dish.Transform.CarryTo(beforeBath, facing, seconds: 0.5f, arch: 0);
+        yield return dish.Transform.CarryTo(BeforeTheFlask, dish.OriginWorldRotation, seconds: 0.6f, arch: 0.02f);
+        yield return dish.CarryHome(seconds: 0.6f, arch: 0.03f);
     }
 
     private IEnumerator SetDishInSand()
@@ -106,7 +121,7 @@ public sealed partial class StepOparationMethod
     private IEnumerator Sublime()
     {
         yield return LightBurner();
-        yield return burner.Transform.CarryTo(Part(sandBath, Places.Burner), arch: 0.012f);
+        yield return burner.Transform.CarryTo(Part(sandBath, Places.Burner), arch: LampArch);
         yield return ReadThermometer(Recipe.RoomTemperature, Recipe.SandTemperature, Names.HotColumn, 4);
 
         burner.SetFire(true, AlcoholBurner.SmallFlame);
@@ -122,19 +137,24 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator Extinguish()
     {
-        yield return burner.CarryHome(arch: 0.012f);
+        yield return burner.CarryHome(arch: LampArch);
         IDOperateTool.SetActive(Names.Fumes, false);
         yield return burner.Extinguish();
         burner.ResetToInit();
         yield return ReadThermometer(Recipe.SandTemperature, Recipe.CooledTemperature, Names.CooledColumn, 2.5f);
     }
 
+    /// <summary>The lab ends once the student has looked at the crystals and said so.</summary>
     private IEnumerator Reveal()
     {
         yield return Shift(funnel.Transform, Vector3.Up * 0.03f, 0.8f);
         yield return Shift(funnel.Transform, Vector3.Forward * -0.13f, 0.6f);
         yield return funnel.CarryHome(seconds: 1.2f, arch: 0.08f);
-        yield return Wait.Seconds(2.5f);
+        yield return Wait.Seconds(0.5f);
+        if (TishiUI.instance is not { } message)
+            yield break;
+        message.ShowTishi("滤纸上布满了白色针状的咖啡因晶体。看清楚后，点击“确定”结束实验。");
+        yield return Wait.Until(() => !message.Owner.IsActiveSelf);
     }
 
     private IEnumerator LightBurner()

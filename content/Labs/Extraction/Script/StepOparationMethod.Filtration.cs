@@ -2,11 +2,14 @@ using Qalvin.Content.Labs.Extraction;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Tweening;
+using Qalvin.Foundation.Registry;
 using Qalvin.Instruments.Appliances;
 using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Vessels;
 using Qalvin.Scene.Targets;
+using Qalvin.Steps;
+using Qalvin.Steps.Hints;
 
 namespace HotFixProject;
 
@@ -18,6 +21,8 @@ public sealed partial class StepOparationMethod
 
     private static readonly Vector3 Flat = new(1, 0.02f, 1);
 
+    private const string HoseFirst = "先拔下抽滤瓶上的橡皮管，再关闭真空泵。先关泵的话，抽滤瓶内的负压会把水箱中的水倒吸进来。";
+
     private static ZhenKongBeng Pump => Find<ZhenKongBeng>(Ids.Pump);
 
     private static ZhuiXingPing SuctionFlask => Find<ZhuiXingPing>(Ids.SuctionFlask);
@@ -25,6 +30,8 @@ public sealed partial class StepOparationMethod
     private static Transform Buchner => Find<Transform>(Ids.Buchner);
 
     private static Transform WatchGlass => Find<Transform>(Ids.WatchGlass);
+
+    private static SceneObject PumpSwitch => Pump.Power?.Owner ?? throw new InvalidOperationException("The pump has no switch.");
 
     private static IEnumerator FillTank()
     {
@@ -67,14 +74,33 @@ public sealed partial class StepOparationMethod
         }
     }
 
+    /// <summary>The hose is pulled off first; the pump is switched off only when the student presses its switch after that.</summary>
     private static IEnumerator StopPump()
     {
         Find<Transform>(Ids.Hose).Owner.SetActive(false);
         Find<Transform>(Ids.LooseHose).Owner.SetActive(true);
         Pump.SetPointer(0, isLeft: true, 0.8f);
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(0.8f);
+
+        var light = PumpSwitch.GetOrAdd<Highlighter>();
+        if (StepItem.IsOpenLight)
+            light.StartFlashing();
+        while (!stepManager.IsAutomatic && !StepPointer.HasClicked(PumpSwitch))
+            yield return Wait.Frame;
+        light.StopFlashing();
         Pump.SwitchPower(false);
         yield return Wait.Seconds(1);
+    }
+
+    /// <summary>
+    /// Refuses the pump's switch while the step asks for the hose to come off first: switched off with the hose still on,
+    /// the pump would let the tank's water be sucked back into the flask.
+    /// </summary>
+    protected override void Update()
+    {
+        if (stepManager._instance?.CurrentOperateObj is { IsActive: true } asked
+            && asked == ObjID.GetObjByID<Transform>(Ids.Hose)?.Owner && StepPointer.HasClicked(PumpSwitch))
+            TishiUI.instance?.ShowTishi(HoseFirst);
     }
 
     private static IEnumerator TransferCake()

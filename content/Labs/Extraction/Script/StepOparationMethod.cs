@@ -1,7 +1,9 @@
 using Qalvin.Content.Labs.Extraction;
 using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
 using Qalvin.Foundation.Registry;
 using Qalvin.Instruments;
+using Qalvin.Instruments.Appliances;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Scene.Toolkit;
 using Qalvin.Steps.Scripts;
@@ -11,8 +13,12 @@ namespace HotFixProject;
 /// <summary>The steps of the extraction lab, a file for each big step. Each routine is named by its step.</summary>
 public sealed partial class StepOparationMethod : LabScript<StepOparationMethod>
 {
-    /// <summary>The close-ups are all that no snapshot puts back.</summary>
-    public override void OnJumpStep(int stepid) => ToolScript.DestroyCameraRender();
+    /// <summary>The close-ups, and the switch that the hose step lights, are all that no snapshot puts back.</summary>
+    public override void OnJumpStep(int stepid)
+    {
+        ToolScript.DestroyCameraRender();
+        ObjID.GetObjByID<ZhenKongBeng>(Ids.Pump)?.Power?.Owner.Get<Highlighter>()?.StopFlashing();
+    }
 
     private static T Find<T>(int id) where T : class =>
         ObjID.GetObjByID<T>(id) ?? throw new InvalidOperationException($"The bench has no {typeof(T).Name} with the ID {id}.");

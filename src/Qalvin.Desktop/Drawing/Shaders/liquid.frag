@@ -1,16 +1,23 @@
 in float along;
+in float across;
 in vec4 side;
 
 uniform vec4 upperColor;    // with the opacity of a look through the middle
 uniform vec4 lowerColor;
 uniform vec4 boundary;      // its depth
 uniform vec4 band;          // its two ends
+uniform vec4 meniscus;      // metres that the liquid climbs the wall, and the reciprocal of the radius there
 
 out vec4 result;
 
 void main()
 {
     float depth = side.x;
+#ifndef TOP
+    // A concave surface seen from the side: each line of sight meets it lowest where it passes nearest the axis.
+    float outwards = min(abs(across) * meniscus.y, 1.0);
+    depth += meniscus.x * outwards * outwards * outwards * outwards;
+#endif
     float perLine = 1.0 / max(0.0006, fwidth(depth) * 1.3 * cameraUp.w);
     float lines = depth * perLine;
 #ifdef BAND

@@ -9,6 +9,7 @@ uniform mat4 normalModel;
 uniform vec4 plane;         // dot(plane, point) is how far the point lies below the surface
 
 out float along;
+out float across;           // metres to the right of the vessel's axis, as the eye sees it
 out vec4 side;              // depth, light, and how far the side is turned to the right and to the eye
 
 void main()
@@ -17,6 +18,7 @@ void main()
     vec3 view = towardsEye(world.xyz);
     float depth = dot(plane, world);
     gl_Position = viewProjection * world;
+    across = dot(world.xyz - model[3].xyz, normalize(cross(normalize(view), cameraUp.xyz)));
 #ifdef BAND
     along = uv.y;
     depth = 1.0;

@@ -91,7 +91,8 @@ public sealed class OptionsSlider : UIComponent
     /// <summary>Pads a row that is narrower than its viewport into the middle.</summary>
     public void Centered()
     {
-        ContentSizeHelper.UpdateContentSize(ThisRect);
+        // Measured without the padding that centred the options it held before.
+        PadLeft(0);
         if ((ViewWidth - ThisRect.Size.X) / 2 is > 0 and var spare)
             PadLeft(MathF.Truncate(spare));
     }
