@@ -27,6 +27,13 @@ public static class NamedCall
     public static bool TryInvokeBound(Component target, string name, object?[] arguments, out object? result) =>
         TryInvoke(target.GetType(), target, name, arguments, out result, isBound: true);
 
+    /// <summary>
+    /// Like <see cref="TryInvokeBound"/>, narrower still: only a public instance method that the target's own class declares,
+    /// for a name that reaches code which would otherwise expose what its base classes keep for themselves.
+    /// </summary>
+    public static bool TryInvokeDeclared(object target, string name, object?[] arguments, out object? result) =>
+        TryInvoke(target.GetType(), target, name, arguments, out result, isBound: true, top: target.GetType().BaseType);
+
     /// <summary>Whether <see cref="TryInvokeBound"/> can reach a method of that name on such a component, with some arguments.</summary>
     public static bool CanBind(Type component, string name)
     {
@@ -38,12 +45,16 @@ public static class NamedCall
         return false;
     }
 
+    /// <param name="top">For a bound call, the first class upwards whose methods are out of reach.</param>
     private static bool TryInvoke(
-        Type type, object? target, string name, object?[] arguments, out object? result, bool isBound = false)
+        Type type, object? target, string name, object?[] arguments, out object? result, bool isBound = false, Type? top = null)
     {
         result = null;
         var kinds = target is null ? BindingFlags.Static : BindingFlags.Static | BindingFlags.Instance;
-        if ((isBound ? ChooseBound(type, name, arguments) : Choose(type, name, kinds, arguments)) is not { } method)
+        var method = isBound
+            ? Choose(type, name, BoundKinds, arguments, top ?? typeof(Component))
+            : Choose(type, name, kinds, arguments);
+        if (method is null)
             return false;
 
         var values = method.GetParameters()
@@ -54,9 +65,6 @@ public static class NamedCall
 
     private static MethodInfo? Choose(Type type, string name, BindingFlags kinds, object?[] arguments) =>
         Choose(type, name, Declared | kinds, arguments, top: null);
-
-    private static MethodInfo? ChooseBound(Type type, string name, object?[] arguments) =>
-        Choose(type, name, BoundKinds, arguments, top: typeof(Component));
 
     /// <param name="top">The first class upwards whose methods are not looked at.</param>
     private static MethodInfo? Choose(Type type, string name, BindingFlags kinds, object?[] arguments, Type? top)

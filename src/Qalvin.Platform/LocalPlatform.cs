@@ -36,7 +36,7 @@ public sealed class LocalPlatform : IAsyncDisposable
             new AccountRoutes(Settings.SchoolName, roster, SignIns, () => Address),
             new CatalogueRoutes(site, Settings.SchoolName, SignIns, options.Clock),
             new LabContentRoutes(site),
-            new ScoreRoutes(Scores, ExamRecords, roster, new ScoreCipher(Settings.ScoreKey), options.Log),
+            new ScoreRoutes(Scores, ExamRecords, roster, site, new ScoreCipher(Settings.ScoreKey), options.Log),
             new RankingRoutes(Rankings, roster, site),
             new StoreRoutes(Store, roster),
             new PictureRoutes(Pictures, roster),

@@ -84,6 +84,36 @@ public sealed class EnginePickingTests : EngineTest
         Assert.Empty(Input.Touches);
     }
 
+    /// <summary>A rod a few pixels wide, and behind it a wall that hears nothing: pixels right of the rod's middle.</summary>
+    [Theory]
+    [InlineData(0, "rod")]
+    [InlineData(10, "rod")]
+    [InlineData(-10, "rod")]
+    [InlineData(18, "wall")]
+    public void APressBesideAThinThingTakesItWhereNothingElseWouldHearIt(float beside, string taken)
+    {
+        Screen.Resize(1024, 768);
+        var camera = new SceneObject("camera").Add(new Camera { FieldOfView = 35 });
+        var rod = Box("rod", new Vector3(0, 0, 1)).Add<Counter>().Transform;
+        rod.LocalScale = new Vector3(0.004f, 0.2f, 0.004f);
+        Box("wall", new Vector3(0, 0, 3)).Transform.LocalScale = new Vector3(4, 4, 0.1f);
+
+        var middle = camera.WorldToScreenPoint(rod.Position).AsVector2();
+        Assert.InRange(camera.WorldToScreenPoint(rod.Position + new Vector3(0.002f, 0, 0)).X - middle.X, 1, 3);
+        Assert.Equal(taken, PointerPicking.ObjectAt(middle + new Vector2(beside, 0))?.Name);
+    }
+
+    [Fact]
+    public void WhatThePointerIsOnKeepsThePressThoughAThinnerThingLiesBeside()
+    {
+        var camera = new SceneObject("camera").Add(new Camera { FieldOfView = 35 });
+        var flask = Box("flask", new Vector3(0, 0, 2)).Add<Counter>().Transform;
+        Box("rod", new Vector3(0.02f, 0, 1)).Add<Counter>().Transform.LocalScale = new Vector3(0.004f, 0.2f, 0.004f);
+
+        var onTheFlask = camera.WorldToScreenPoint(flask.Position).AsVector2();
+        Assert.Equal("flask", PointerPicking.ObjectAt(onTheFlask)?.Name);
+    }
+
     private static SceneObject Box(string name, Vector3 position)
     {
         var box = new SceneObject(name);

@@ -12,6 +12,8 @@ public sealed class PlatformGuardTests : PlatformTest
     private const string PlainScore = "/ScoreController/addScoreByLabidAndUserid";
     private const string EncryptedScore = "/ScoreController/addScoreNew";
     private const string AddRanking = "/audioController/addRankingList";
+    private const string SaveExamRecord = "/LoadUnityInfo/addOrUpdateLabExamingDataByUserIDAndLabIdAndLabExamId";
+    private const string SignIn = "/loginuser/dologin?name=student&password=student";
     private const int Loader = 103;
 
     private Uri At(string path) => new(Platform.Address + path);
@@ -80,8 +82,10 @@ public sealed class PlatformGuardTests : PlatformTest
         // No page of another site has any business here, so its reads are refused too.
         var listed = await SendAsync(HttpMethod.Post, "/appSchoolController/queryLabForUserId", foreign,
             ("userId", 1001), ("appLoginStatusVerCode", code));
+        var signedIn = await SendAsync(HttpMethod.Get, SignIn, foreign);
 
-        Assert.All([stored, ranked, started, closed, listed], reply => Assert.Equal(HttpStatusCode.Forbidden, reply.Status));
+        Assert.All([stored, ranked, started, closed, listed, signedIn], reply => Assert.Equal(HttpStatusCode.Forbidden, reply.Status));
+        Assert.DoesNotContain("appLoginStatusVerCode", signedIn.Body);
         Assert.Contains("其他网站", closed.Body);
         Assert.Empty(Platform.Scores.All());
         Assert.Empty(Platform.Rankings.Of(Titration, "a"));
@@ -100,7 +104,30 @@ public sealed class PlatformGuardTests : PlatformTest
         Assert.Equal([90, 91, 92, 93], Platform.Scores.All().Select(score => score.Score));
     }
 
+    /// <summary>
+    /// A page can send a GET with neither header, from a picture with no referrer; the client names the platform as its origin.
+    /// </summary>
+    [Fact]
+    public async Task AGuardedGetMustNameItsOrigin()
+    {
+        Platform.Launcher.Start("student", ExamSeries);
+        var close = "/labSetUpModeController/updateStatusTo2Byjilubianhao?jilubianhao=" +
+            Assert.Single(Platform.SeriesRuns.Of(1001, ExamSeries)).Number;
+        (string, string)[] own = [("Origin", Platform.Address)];
+
+        foreach (var path in new[] { SignIn, close })
+            Assert.Equal(HttpStatusCode.Forbidden, (await SendAsync(HttpMethod.Get, path, [])).Status);
+        Assert.False(Assert.Single(Platform.SeriesRuns.Of(1001, ExamSeries)).IsClosed);
+        Assert.Equal(HttpStatusCode.OK, (await SendAsync(HttpMethod.Get, Schools, [])).Status);
+
+        Assert.Contains("appLoginStatusVerCode", (await SendAsync(HttpMethod.Get, SignIn, own)).Body);
+        Assert.Equal(HttpStatusCode.OK, (await SendAsync(HttpMethod.Get, close, own)).Status);
+        Assert.True(Assert.Single(Platform.SeriesRuns.Of(1001, ExamSeries)).IsClosed);
+    }
+
     [Theory]
+    [InlineData("1e308")]
+    [InlineData("101")]
     [InlineData("1e300")]
     [InlineData("-0.01")]
     [InlineData("100.01")]
@@ -113,6 +140,8 @@ public sealed class PlatformGuardTests : PlatformTest
         var encrypted = await SendAsync(HttpMethod.Post, EncryptedScore, [], ("LabDataInfo", Encrypt(score)));
         var grade = await SendAsync(HttpMethod.Post, AddRanking, [],
             ("userId", 1002), ("userGrade", score), ("userTime", 1), ("labid", Titration), ("type", "a"));
+        var record = await SendAsync(HttpMethod.Post, SaveExamRecord, [],
+            ("userid", 1002), ("labexamid", "now"), ("labid", Filtering), ("id", ""), ("score", score), ("status", 0));
 
         Assert.Equal(HttpStatusCode.BadRequest, plain.Status);
         Assert.Contains("成绩上传失败：成绩必须是 0 到 100 之间的数", plain.Body);
@@ -120,8 +149,43 @@ public sealed class PlatformGuardTests : PlatformTest
         Assert.Contains("\"code\":false", encrypted.Body);
         Assert.Equal(HttpStatusCode.BadRequest, grade.Status);
         Assert.Contains("\"code\":false", grade.Body);
+        Assert.Equal(HttpStatusCode.BadRequest, record.Status);
         Assert.Empty(Platform.Scores.All());
         Assert.Empty(Platform.Rankings.Of(Titration, "a"));
+        Assert.Null(Platform.ExamRecords.Find(1002, "now", Filtering));
+    }
+
+    [Fact]
+    public async Task ARecordWithARepeatedMemberOrAnUnknownLabIsRefused()
+    {
+        const string Student = """{"id":1002,"loginID":"student2"}""";
+        (string Record, HttpStatusCode Status)[] cases =
+        [
+            ($$$"""{"fScore":"90","fScore":"100","userInfo":{{{Student}}},"labInfo":{"labid":101}}""", HttpStatusCode.BadRequest),
+            ("""{"fScore":"90","userInfo":{"id":1002,"id":1001,"loginID":"student2"},"labInfo":{"labid":101}}""", HttpStatusCode.BadRequest),
+            ($$$"""{"fScore":"90","userInfo":{{{Student}}},"labInfo":{"labid":999}}""", HttpStatusCode.OK),
+        ];
+        foreach (var (record, status) in cases)
+        {
+            var reply = await SendAsync(HttpMethod.Post, EncryptedScore, [], ("LabDataInfo", EncryptRecord(record)));
+            Assert.Equal(status, reply.Status);
+            Assert.Contains("\"code\":false", reply.Body);
+        }
+        var plain = await SendAsync(HttpMethod.Post, PlainScore, [],
+            ("nUseridbys", 1002), ("loginID", "student2"), ("nLabid", 999), ("fScore", 90));
+        Assert.Contains("失败", plain.Body);
+        Assert.Empty(Platform.Scores.All());
+    }
+
+    [Fact]
+    public async Task AStoreKeyOfALabIdThatIsNoNumberIsRefused()
+    {
+        var huge = new string('9', 300);
+        var reply = await SendAsync(HttpMethod.Post, "/labCacheController/addLabCacheOne", [],
+            ("labKey", "k"), ("userId", 1001), ("labId", huge), ("labJson", "{}"), ("userIsOne", 1));
+
+        Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
+        Assert.Empty(Platform.Store.List(new StoreKey(huge, "k", 1001)));
     }
 
     [Fact]
@@ -171,9 +235,11 @@ public sealed class PlatformGuardTests : PlatformTest
     }
 
     /// <summary>The client's encrypted upload of that score, made with the platform's default key.</summary>
-    private static string Encrypt(string score)
+    private static string Encrypt(string score) =>
+        EncryptRecord($$$"""{"fScore":"{{{score}}}","userInfo":{"id":1002,"loginID":"student2"},"labInfo":{"labid":101}}""");
+
+    private static string EncryptRecord(string record)
     {
-        var record = $$$"""{"fScore":"{{{score}}}","userInfo":{"id":1002,"loginID":"student2"},"labInfo":{"labid":101}}""";
         using var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes(new PlatformSettings().ScoreKey);
         return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(record), PaddingMode.PKCS7));

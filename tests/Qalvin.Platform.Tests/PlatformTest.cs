@@ -61,7 +61,13 @@ public abstract class PlatformTest : IAsyncLifetime
         platform = await LocalPlatform.StartAsync(new(Site.Root, DataFolder) { Traffic = Traffic, Clock = Clock, Log = Log.Add });
     }
 
-    protected Task<string> GetAsync(string path) => Http.GetStringAsync(Platform.Address + path);
+    /// <summary>A GET as the client sends it, which names the platform as its origin.</summary>
+    protected async Task<string> GetAsync(string path)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, Platform.Address + path) { Headers = { { "Origin", Platform.Address } } };
+        using var response = await Http.SendAsync(request);
+        return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+    }
 
     protected async Task<JsonNode> GetJsonAsync(string path) => Parse(await GetAsync(path));
 

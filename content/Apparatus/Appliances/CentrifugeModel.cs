@@ -1,5 +1,6 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Engine;
+using Qalvin.Instruments.Appliances;
 
 namespace Qalvin.Content.Apparatus.Appliances;
 
@@ -9,6 +10,9 @@ namespace Qalvin.Content.Apparatus.Appliances;
 /// </summary>
 public static class CentrifugeModel
 {
+    /// <summary>The part that turns in a run, a <see cref="CentrifugeRotor"/>, about the machine's origin.</summary>
+    public const string Rotor = "转子";
+
     private const float Deck = 0.125f;
     private const float Hinge = 0.098f;
 
@@ -48,10 +52,11 @@ public static class CentrifugeModel
     private static void AddRotor(Model machine)
     {
         var rotor = new Profile((0.074f, 0.05f), (0.059f, 0.1124f, 0.003f), (0.024f, 0.096f), (0, 0.096f));
-        machine.Add(rotor.Turn(), Palette.Metal(0xAEB6BE))
+        machine.Part(Rotor).Add(rotor.Turn(), Palette.Metal(0xAEB6BE))
             .Add(Shape.Ring(0.0088f, 0.011f, 0.003f, sides: 12).At(Hole).Around(6), Palette.Steel)
             .Add(Shape.Disc(0.009f, sides: 12).At(0, 0.001f, 0).At(Hole).Around(6), Palette.Matt(0x0E1012))
-            .Add(Shape.Cylinder(0.01f, 0.012f, bevel: 0.002f).At(0, 0.096f, 0), Palette.DarkPlastic);
+            .Add(Shape.Cylinder(0.01f, 0.012f, bevel: 0.002f).At(0, 0.096f, 0), Palette.DarkPlastic)
+            .Node.Add(new CentrifugeRotor());
 
         var seated = Hole * new Vector3(0, -0.044f, 0);
         machine.Marker("离心管2#Pos1", Hole * new Vector3(0, 0.03f, 0))

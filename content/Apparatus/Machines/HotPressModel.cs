@@ -1,6 +1,7 @@
 using Qalvin.Authoring.Modelling;
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
+using Qalvin.Instruments.Appliances;
 using Qalvin.Instruments.Machines;
 
 namespace Qalvin.Content.Apparatus.Machines;
@@ -17,6 +18,9 @@ public static class HotPressModel
     public const string LowerPlaten = "下热板";
 
     public const string Shelf = "冷却台", Panel = "控制面板", Readings = "读数";
+
+    /// <summary>The pressure gauge's needle, a <see cref="PressureGauge"/>.</summary>
+    public const string Needle = "压力表指针";
 
     private const float Stroke = 2.5f, Bed = 0.21f, Height = 0.44f, Depth = 0.26f, Front = -Depth / 2;
 
@@ -39,13 +43,17 @@ public static class HotPressModel
     {
         static Shape AtCorners(Shape shape) => shape.Row(2, 0.25f).Row(2, 0, z: 0.19f);
         var nut = Shape.Cylinder(0.019f, 0.014f, bevel: 0.002f, sides: 6);
-        var dial = new Artwork(128, 128).Circle(64, 64, 63, Color.White).Text("MPa", 64, 96, 20, Palette.Ink);
+        var dial = new Artwork(128, 128).Circle(64, 64, 63, Color.White).Text("MPa", 64, 110, 16, Palette.Ink);
         for (var tick = 0; tick <= 10; tick++)
         {
             var (sin, cos) = float.SinCos(float.DegreesToRadians(27 * tick - 135));
             dial.Line(64 + 46 * sin, 64 - 46 * cos, 64 + 58 * sin, 64 - 58 * cos, 3, Palette.Ink);
         }
-        dial.Line(64, 64, 30, 98, 4, Palette.RedDigits).Circle(64, 64, 6, Palette.Ink);
+        foreach (var (label, at) in new[] { ("0", -135f), ("10", 0f), ("20", 135f) })
+        {
+            var (sin, cos) = float.SinCos(float.DegreesToRadians(at));
+            dial.Text(label, 64 + 35 * sin, 64 - 35 * cos + 5, 15, Palette.Ink);
+        }
 
         press.Add(Shape.Box(0.3f, 0.13f, Depth, bevel: 0.008f), Palette.Trim)
             .Add(Shape.Box(0.3f, 0.07f, Depth, bevel: 0.012f).At(0, 0.355f, 0), Palette.Trim)
@@ -55,6 +63,11 @@ public static class HotPressModel
             .Add(Shape.Cylinder(0.036f, 0.012f, bevel: 0.002f, sides: 20).Facing().At(0, 0.065f, Front), Palette.Steel)
             .Add(Shape.Panel(0.062f, 0.062f).At(0, 0.065f, Front - 0.0125f), dial.ToMaterial())
             .Print("平板热压机", 0.03f, Fittings.Lettering, new Vector3(0, 0.39f, Front));
+        var gauge = new PressureGauge();
+        press.Part(Needle, new Pose(new Vector3(0, 0.065f, Front - 0.0132f), Quaternion.Euler(0, 0, PressureGauge.AngleFor(0, gauge.FullScale))))
+            .Add(Shape.Box(0.0018f, 0.024f, 0.0006f).At(0, -0.005f, 0), Palette.RedRubber)
+            .Add(Shape.Cylinder(0.003f, 0.0012f, sides: 12).Facing().At(0, 0, -0.0004f), Palette.DarkPlastic)
+            .Node.Add(gauge);
 
         var strut = Shape.Rod(0.005f, new Vector3(0.085f, -0.008f, -0.04f), new Vector3(0.085f, -0.12f, 0.075f));
         press.Part(Shelf, 0, Bed, Front - 0.07f)

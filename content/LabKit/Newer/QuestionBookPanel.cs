@@ -10,7 +10,10 @@ namespace Qalvin.Content.LabKit.Newer;
 /// <summary>The template of the question book: light paper between dark covers.</summary>
 internal sealed class QuestionBookPanel : IAppPart
 {
-    private const float PageWidth = 440, PageHeight = 496, Rim = 16, FootHeight = 72, PageMargin = 32;
+    /// <summary>Raises the book into the room between the top bar and the hint strip, which it must not reach over.</summary>
+    private const float AboveTheHints = 24;
+
+    private const float PageWidth = 440, PageHeight = 480, Rim = 16, FootHeight = 72, PageMargin = 32;
 
     private static readonly Theme OnPaper = Theme.Hall with { Page = Color.Hex(0xFBF8F0), ControlHeight = 40 };
 
@@ -18,7 +21,7 @@ internal sealed class QuestionBookPanel : IAppPart
     {
         var root = Widget.Root($"{LabUI_NameEnum.LabQuestion}", Theme.Lab).Ground(Theme.Lab.Scrim).PopsOpen().Hidden();
         var book = root.Box("Book", root.Theme.Sheet, Theme.Corner).Border(root.Theme.Line).Shadow(32)
-            .Size(2 * (PageWidth + Rim), Rim + PageHeight + FootHeight).At(Alignment.Center);
+            .Size(2 * (PageWidth + Rim), Rim + PageHeight + FootHeight).At(Alignment.Center, 0, -AboveTheHints);
         Endpaper(book, "FrontCover", isRight: false, "思考题", "每页一题，翻页作答。\n全部作答后才能上传成绩。");
         Endpaper(book, "BackCover", isRight: true, "答题结束", "可以翻回去修改答案。");
         Page(book, "Page0", isRight: true);

@@ -10,13 +10,16 @@ namespace Qalvin.Content.LabKit.Newer;
 /// <summary>The template of the video player. It opens with its list showing.</summary>
 internal sealed class VideoPanel : IAppPart
 {
-    private const float PictureWidth = 864, PictureHeight = 486, Margin = 16, HeadHeight = 56, BarHeight = 64, ListWidth = 240;
+    /// <summary>Raises the box into the room between the top bar and the hint strip, which it must not reach over.</summary>
+    private const float AboveTheHints = 24;
+
+    private const float PictureWidth = 768, PictureHeight = 432, Margin = 16, HeadHeight = 56, BarHeight = 64, ListWidth = 240;
 
     public void AddTo(AppContent app)
     {
         var root = Widget.Root($"{LabUI_NameEnum.VideoPlayer}", Theme.Lab).Ground(Theme.Lab.Scrim).PopsOpen().Hidden();
         var box = root.Box("bg", root.Theme.Sheet, Theme.Corner).Border(root.Theme.Line).Shadow(32)
-            .Size(PictureWidth + 2 * Margin, HeadHeight + PictureHeight + BarHeight).At(Alignment.Center);
+            .Size(PictureWidth + 2 * Margin, HeadHeight + PictureHeight + BarHeight).At(Alignment.Center, 0, -AboveTheHints);
         box.Title("Title", "教学视频").At(Alignment.TopLeft, Margin + 8, 13);
         box.CloseButton("QuitBtn").At(Alignment.TopRight, Margin, 8);
         OverPicture(box.Box("Stage", Color.Black));

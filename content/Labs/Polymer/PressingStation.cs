@@ -27,6 +27,7 @@ internal sealed class PressingStation
         bench.Identify(Tray.Part(HeldLiquid.StreamName), Ids.TrayStream);
         bench.Identify(Press.Part(HotPressModel.LowerPlaten), Ids.Platen);
         bench.Identify(Press.Part(HotPressModel.Shelf), Ids.Shelf);
+        bench.Identify(Press.Part(HotPressModel.Needle), Ids.Gauge);
         Press.Part(HotPressModel.Readings).SetActive(false);
 
         // Nothing foams before it is heated: here the tray's emitter is the powder that whirls up under the lid.

@@ -8,6 +8,7 @@ using Qalvin.Content.Apparatus.Vessels;
 using Qalvin.Content.LabKit;
 using Qalvin.Engine;
 using Qalvin.Engine.Picking;
+using Qalvin.Engine.Rendering;
 using Qalvin.Instruments;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Vessels;
@@ -18,6 +19,9 @@ namespace Qalvin.Content.Labs.Solution;
 internal sealed class SolutionBench
 {
     private const float RodLean = 4;
+
+    /// <summary>Metres by which the water climbs the neck's glass.</summary>
+    private const float MeniscusClimb = 0.0015f;
 
     /// <summary>Bluer than water is, so that its level can be read in the flask's narrow neck.</summary>
     private static readonly Color Water = Color.Hex(0x7CC0F0, 0.6f);
@@ -75,6 +79,10 @@ internal sealed class SolutionBench
             .Marker("刻度线", 0, MarkHeight, 0).Marker("瓶口", 0, form.Height, 0)
             .BuildAs(new EquipmentBase());
         flask.Part("盖子").Add(new BoxCollider { Center = new Vector3(0, 0.008f, 0), Size = new Vector3(0.036f) });
+        // The level is read at the ring, where the meniscus is concave.
+        var surface = flask.Transform.Require<MeshRenderer>(LiquidVessel.LiquidName).Material;
+        surface.SetFloat(LiquidMaterial.Meniscus, MeniscusClimb);
+        surface.SetFloat(LiquidMaterial.MeniscusRadius, form.Outside.RadiusAt(MarkHeight) - form.Wall);
         return flask;
     }
 

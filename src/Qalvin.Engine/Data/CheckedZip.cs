@@ -1,14 +1,15 @@
 using System.Buffers.Binary;
 using System.Collections.ObjectModel;
 using System.IO.Compression;
+using System.Text;
 
 namespace Qalvin.Engine.Data;
 
 /// <summary>
 /// A ZIP archive from outside whose directory was read before any entry: it is refused when it has more entries or unpacks
 /// to more bytes than <see cref="UnpackLimits"/> allow, or when two entries share data, the shape of an archive that
-/// unpacks to many times its size. <see cref="Open"/> gives no more bytes than an entry claims. Every unpacker reads
-/// archives through this.
+/// unpacks to many times its size, or when two entries name the same file. <see cref="Open"/> gives exactly the bytes that
+/// an entry claims, or fails. Every unpacker reads archives through this.
 /// </summary>
 public sealed class CheckedZip : IDisposable
 {
@@ -41,6 +42,9 @@ public sealed class CheckedZip : IDisposable
             {
                 throw new InvalidDataException("The archive's directory cannot be read.");
             }
+            var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var entry in entries.Where(entry => !names.Add(SameName(entry.FullName))))
+                throw new InvalidDataException($"The archive holds \"{entry.FullName}\" twice, in one spelling or another.");
         }
         catch
         {
@@ -76,6 +80,26 @@ public sealed class CheckedZip : IDisposable
         using var stream = new ClaimedLength(entry.Open(), entry.Length, entry.FullName);
         stream.ReadExactly(bytes);
         return bytes;
+    }
+
+    /// <summary>
+    /// The same entries, each read through <see cref="Open"/>, in a new archive that stores them whole: for a reader that
+    /// opens archives itself.
+    /// </summary>
+    public MemoryStream Unpacked()
+    {
+        var copy = new MemoryStream();
+        using (var writer = new ZipArchive(copy, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            for (var i = 0; i < archive.Entries.Count; i++)
+            {
+                using var target = writer.CreateEntry(archive.Entries[i].FullName, CompressionLevel.NoCompression).Open();
+                using var content = Open(i);
+                content.CopyTo(target);
+            }
+        }
+        copy.Position = 0;
+        return copy;
     }
 
     public void Dispose()
@@ -154,7 +178,7 @@ public sealed class CheckedZip : IDisposable
         var locator = end >= 20 ? Read(source, end - 20, 20) : null;
         if (locator is null || U32(locator, 0) != Zip64LocatorSignature)
             throw new InvalidDataException("The archive's directory cannot be found.");
-        var at = (long)BinaryPrimitives.ReadUInt64LittleEndian(locator.AsSpan(8));
+        var at = Fitting(BinaryPrimitives.ReadUInt64LittleEndian(locator.AsSpan(8)));
         var record = at is >= 0 && at + 56 <= end ? Read(source, at, 56) : null;
         if (record is null || U32(record, 0) != Zip64EndSignature)
             throw new InvalidDataException("The archive's directory cannot be found.");
@@ -181,7 +205,7 @@ public sealed class CheckedZip : IDisposable
                 return;
             if (values.Length < 8)
                 throw new InvalidDataException("The archive's directory is damaged.");
-            value = (long)BinaryPrimitives.ReadUInt64LittleEndian(values);
+            value = Fitting(BinaryPrimitives.ReadUInt64LittleEndian(values));
             values = values[8..];
         }
     }
@@ -196,11 +220,21 @@ public sealed class CheckedZip : IDisposable
         return bytes;
     }
 
+    /// <summary>
+    /// The form of an entry's name that is the same for every spelling that a file system may take for the same file:
+    /// letter case aside, which the comparer ignores.
+    /// </summary>
+    private static string SameName(string name) => name.Replace('\\', '/').Normalize(NormalizationForm.FormC);
+
     private static int U16(byte[] bytes, long at) => BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan((int)at));
 
     private static uint U32(byte[] bytes, long at) => BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan((int)at));
 
-    private static long U64(byte[] bytes, long at) => (long)BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan((int)at));
+    private static long U64(byte[] bytes, long at) => Fitting(BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan((int)at)));
+
+    /// <summary>A size, offset or count of the large-archive records, none of which can pass the length of a stream.</summary>
+    private static long Fitting(ulong value) =>
+        value <= long.MaxValue ? (long)value : throw new InvalidDataException("The archive's directory is damaged.");
 
     /// <summary>An entry as the directory describes it; <see cref="Data"/> comes from its local header.</summary>
     private readonly record struct Stored(int Method, long Header, long Packed, long Length, long Data = 0);
@@ -228,6 +262,8 @@ public sealed class CheckedZip : IDisposable
             var count = content.Read(buffer[..(int)Math.Min(buffer.Length, claimed - given + 1)]);
             if ((given += count) > claimed)
                 throw new InvalidDataException($"The entry \"{name}\" is longer than it claims.");
+            if (count == 0 && buffer.Length > 0 && given < claimed)
+                throw new InvalidDataException($"The entry \"{name}\" is shorter than it claims.");
             return count;
         }
 

@@ -63,6 +63,10 @@ internal sealed class Transfer(string url, HttpContent? body, KeyValuePair<strin
                 new Upload(await body.ReadAsByteArrayAsync(), this) { Headers = { ContentType = body.Headers.ContentType } };
         if (header is var (name, value))
             request.Headers.Add(name, value);
+        // The client is the page of the server it speaks to: naming that origin tells a server's guard that it is no
+        // other site's page, which a GET without either origin or referrer could be.
+        if (!request.Headers.Contains("Origin"))
+            request.Headers.TryAddWithoutValidation("Origin", uri.GetLeftPart(UriPartial.Authority));
 
         var client = uri.IsLoopback ? Local : Remote;
         using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);

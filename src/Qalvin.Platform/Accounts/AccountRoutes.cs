@@ -9,7 +9,8 @@ internal sealed class AccountRoutes(string schoolName, Roster roster, SignIns si
     public void AddTo(RouteTable routes)
     {
         routes.Get("/appSchoolController/queryAppSchoolInfo", ListSchools);
-        routes.Get("/loginuser/dologin", SignIn);
+        // A sign-in adds a code to the database, so no page of another site may send it.
+        routes.Get("/loginuser/dologin", SignIn, changes: true);
     }
 
     private Reply ListSchools(Call call) =>

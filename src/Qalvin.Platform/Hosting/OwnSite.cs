@@ -16,15 +16,18 @@ internal sealed class OwnSite(Func<int> port)
         LoopbackNames.Contains(host.Host, StringComparer.OrdinalIgnoreCase) && (host.Port ?? 80) == port();
 
     /// <summary>
-    /// Whether the request comes from a page of another site, by its Origin or else its Referer. The client sends neither, so
-    /// a request without them is its own; "null" is what sandboxed and local pages send, and is foreign too.
+    /// Whether the request comes from a page of another site, by its Origin or else its Referer; "null" is what sandboxed and
+    /// local pages send, and is foreign too. A browser sends an Origin with every post of another site, but with a GET
+    /// neither header when the page asks for no referrer, so a GET must name this platform; the client names it as the origin.
     /// </summary>
     public bool IsForeignPage(HttpRequest request)
     {
         var headers = request.Headers;
         if (headers[HeaderNames.Origin] is [var origin, ..])
             return !IsOwnAddress(origin);
-        return headers[HeaderNames.Referer] is [var referer, ..] && !IsOwnAddress(referer);
+        if (headers[HeaderNames.Referer] is [var referer, ..])
+            return !IsOwnAddress(referer);
+        return HttpMethods.IsGet(request.Method);
     }
 
     private bool IsOwnAddress(string? address) =>

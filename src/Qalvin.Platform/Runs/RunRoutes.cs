@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Http;
 using Qalvin.Platform.Accounts;
 using Qalvin.Platform.Catalogue;
 using Qalvin.Platform.Hosting;
+using Qalvin.Platform.Scores;
 
 namespace Qalvin.Platform.Runs;
 
@@ -111,9 +112,12 @@ internal sealed class RunRoutes(
             ? Reply.Json(new { id = $"{found.Id}", score = found.Score, steperrorinfo = found.Report, status = found.Status })
             : Reply.Text("");
 
-    private Reply SaveExamRecord(Call call) => Reply.Number(exams.Save(
-        StudentId(call["userid"]), call["labexamid"], call.Number("labid"),
-        call["score"], call["steperrorinfo"], call.Number("status")));
+    /// <summary>The score so far is what the lab will hand in, so it is a score as an upload's is.</summary>
+    private Reply SaveExamRecord(Call call) => Marks.Parse(call["score"]) is null
+        ? Reply.Text("请求失败：" + Marks.OutOfRange(), StatusCodes.Status400BadRequest)
+        : Reply.Number(exams.Save(
+            StudentId(call["userid"]), call["labexamid"], call.Number("labid"),
+            call["score"], call["steperrorinfo"], call.Number("status")));
 
     /// <summary>The older runtime names the student by login here, the newer one by number.</summary>
     private Reply ReadPracticeData(Call call)

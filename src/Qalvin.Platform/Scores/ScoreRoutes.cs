@@ -1,14 +1,15 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Qalvin.Platform.Accounts;
+using Qalvin.Platform.Catalogue;
 using Qalvin.Platform.Hosting;
 using Qalvin.Platform.Runs;
 
 namespace Qalvin.Platform.Scores;
 
 /// <summary>The two score uploads and the list of deducted steps. The client knows a refused plain upload by "失败".</summary>
-internal sealed class ScoreRoutes(ScoreBook book, ExamRecords exams, Roster roster, ScoreCipher cipher, Action<string> log)
-    : IRoutes
+internal sealed class ScoreRoutes(
+    ScoreBook book, ExamRecords exams, Roster roster, SiteFolder site, ScoreCipher cipher, Action<string> log) : IRoutes
 {
     private const string Accepted = "成绩上传成功";
     private const string Refused = "成绩上传失败：";
@@ -32,8 +33,16 @@ internal sealed class ScoreRoutes(ScoreBook book, ExamRecords exams, Roster rost
 
     private Reply AddEncrypted(Call call)
     {
-        var (msg, status) = cipher.Open(call["LabDataInfo"]) is { } record ? Add(record) : (Refused + "无法解密", Ok);
-        return Reply.Json(new { code = msg == Accepted, msg }, status);
+        (string Msg, int Status) outcome;
+        try
+        {
+            outcome = cipher.Open(call["LabDataInfo"]) is { } record ? Add(record) : (Refused + "无法解密", Ok);
+        }
+        catch (InvalidDataException error)
+        {
+            outcome = (Refused + error.Message, StatusCodes.Status400BadRequest);
+        }
+        return Reply.Json(new { code = outcome.Msg == Accepted, msg = outcome.Msg }, outcome.Status);
     }
 
     private Reply AddDeductedSteps(Call call)
@@ -64,6 +73,8 @@ internal sealed class ScoreRoutes(ScoreBook book, ExamRecords exams, Roster rost
             return (Refused + Roster.UnknownStudent, Ok);
         if (Call.ParseNumber(labId) is not { } lab)
             return (Refused + "记录不完整", Ok);
+        if (site.Lab(lab) is null)
+            return (Refused + "实验不存在", Ok);
         if (Marks.Parse(fields.GetValueOrDefault("fScore", "")) is not { } score)
             return (Refused + Marks.OutOfRange(), StatusCodes.Status400BadRequest);
 

@@ -47,6 +47,7 @@ internal sealed class StoreRoutes(KeyValueStore store, Roster roster) : IRoutes
             return Reply.Json(new { msg = Roster.UnknownStudent });
         if (call["labKey"] == "" || call["labId"] == "")
             return Reply.Json(new { msg = "缺少 labKey 或 labId" });
+        call.Number("labId");
 
         return Reply.Json(new { msg = "操作成功", data = operation(new StoreKey(call["labId"], call["labKey"], student?.Id)) });
     }

@@ -1,6 +1,7 @@
 using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Tweening;
+using Qalvin.Scene.Viewer;
 
 namespace Lab;
 
@@ -36,9 +37,13 @@ public sealed class LabCamera : Component, ILabInit
         }
         if (MainCamera is not { } camera)
             return;
-        camera.Transform.MoveTo(pose.Transform.Position, MoveSeconds);
-        camera.Transform.RotateTo(pose.Transform.EulerAngles, MoveSeconds);
-        Tween.To(camera, () => camera.FieldOfView, degrees => camera.FieldOfView = degrees, pose.FieldOfView, MoveSeconds);
+        // A walk or an earlier flight would carry the view on past the pose. In real time, so that the view has settled
+        // by the time that the student aims, however fast the lab runs and however slowly the screen draws.
+        PlayerControl.instance?.TakeOverView();
+        camera.Transform.MoveTo(pose.Transform.Position, MoveSeconds).Unscaled();
+        camera.Transform.RotateTo(pose.Transform.EulerAngles, MoveSeconds).Unscaled();
+        Tween.To(camera, () => camera.FieldOfView, degrees => camera.FieldOfView = degrees, pose.FieldOfView, MoveSeconds)
+            .Unscaled();
     }
 
     protected override void Wake() => _instance = this;

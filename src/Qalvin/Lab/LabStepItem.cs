@@ -90,8 +90,12 @@ public sealed class LabStepItem : StepObject
         if (StepPointer.IsShielded)
             return;
         Log.Info($"当前执行步骤: {CurrentStepIndex}");
+        // A press on the flask means its stopper, when that is what the step clicks: the hand reaches for the whole.
         if (!isAstir)
+        {
+            ClickedPart()?.DoAction();
             return;
+        }
         SetHeld(true);
         if (CurrentTarget is null || CurrentTarget == Owner)
             DoAction();
@@ -100,6 +104,9 @@ public sealed class LabStepItem : StepObject
     }
 
     private protected override void Complete() => DoAction();
+
+    private LabStepItem? ClickedPart() => Owner.GetAllInChildren<LabStepItem>()
+        .FirstOrDefault(part => part != this && part.isAstir && (part.CurrentTarget is null || part.CurrentTarget == part.Owner));
 
     // The viewer knows only the older runtime's flag.
     private protected override void SetHeld(bool isHeld) => StepItem.isMouseUp = isMouseUp = !isHeld;

@@ -65,11 +65,7 @@ public abstract class NewerLabScript<TScript> : OMBaseNew where TScript : NewerL
         base.OnDestroy();
     }
 
-    /// <summary>The hint file has two lines for each step, either of which may be empty.</summary>
-    private static string? HintOf(int step, bool isAfterwards) =>
-        LabUIAgencyManager.hintTxts.ElementAtOrDefault(2 * (step - 1) + (isAfterwards ? 1 : 0)) is { Length: > 0 } line
-            ? line.Replace(@"\n", "\n")
-            : null;
+    private static string? HintOf(int step, bool isAfterwards) => LabUIAgencyManager.StepHint(step, isAfterwards);
 
     /// <summary>A step that is still running must neither score nor open its hint over the result.</summary>
     private void OnLabEnded()
@@ -86,7 +82,7 @@ public abstract class NewerLabScript<TScript> : OMBaseNew where TScript : NewerL
             NextStep();
             return;
         }
-        LabUIAgencyManager.OpenLabHint_BottomPanel("提交成绩", "点击左侧的“退出”并确定，成绩就会上传到教学平台。");
+        LabUIAgencyManager.OpenLabHint_BottomPanel(LabUIAgencyManager.SubmitLabel, LabUIAgencyManager.SubmitHint);
         LabApplicattion.instance?.LabFinishHint();
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Qalvin.Authoring.Packing;
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
@@ -61,6 +62,37 @@ public sealed class FileTests : IsolatedTest
 
         static PackageWriter NewPackage(int texts) => Enumerable.Range(0, texts)
             .Aggregate(new PackageWriter("p.assetbundle"), (writer, i) => writer.Add($"t{i}", new TextAsset($"{i}")));
+    });
+
+    [Fact]
+    public void AnArchiveWithImpossibleNumbersOrNamesWritesNothing() => Isolated(() =>
+    {
+        var (endless, unbounded, shortened) = (Convert.FromBase64String(Zip64), Convert.FromBase64String(Zip64), OfZeros(("a", 400)));
+        var end = endless.AsSpan().IndexOf("PK\x06\x06"u8);
+        endless.AsSpan(end + 24, 16).Fill(0xFF); // 2^64 - 1 entries, on this disk and in all
+        var record = unbounded.AsSpan().IndexOf("PK\x01\x02"u8);
+        unbounded.AsSpan(record + 20, 4).Fill(0xFF); // the packed size moves into the large-archive field, as 2^64 - 1
+        BinaryPrimitives.WriteUInt32LittleEndian(unbounded.AsSpan(record + 24), 6);
+        unbounded.AsSpan(record + 46 + "a.txt".Length + 4, 8).Fill(0xFF);
+        // One byte longer in the header and the directory than the deflated data, whose checksum still holds.
+        foreach (var (signature, offset) in new[] { (0x04034B50u, 22), (0x02014B50u, 24) })
+        {
+            var at = shortened.AsSpan().IndexOf(BitConverter.GetBytes(signature)) + offset;
+            BinaryPrimitives.WriteUInt32LittleEndian(shortened.AsSpan(at), BinaryPrimitives.ReadUInt32LittleEndian(shortened.AsSpan(at)) + 1);
+        }
+
+        (string Reason, byte[] Archive)[] cases =
+        [
+            ("damaged", endless),
+            ("damaged", unbounded),
+            ("shorter", shortened),
+            ("twice", Of(("a.txt", "1"), ("a.txt", "2"))),
+            ("twice", Of(("a/B.txt", "1"), ("A/b.TXT", "2"))),
+            ("twice", Of(("caf\u00e9", "1"), ("cafe\u0301", "2"))),
+            ("twice", Of((@"a\b", "1"), ("a/b", "2"))),
+        ];
+        foreach (var (reason, bytes) in cases)
+            AssertEveryFormRefuses(bytes, reason);
     });
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class TextTests : IsolatedTest
         const string Main = """xmlns="http://schemas.openxmlformats.org/spreadsheetml/2006/main" """;
         const string Related = "http://schemas.openxmlformats.org/officeDocument/2006/relationships";
         var path = Path.Combine(TempFolder, "table.xlsx");
-        File.WriteAllBytes(path, Archives.Of(
+        var spreadsheet = Archives.Of(
             ("xl/workbook.xml", $"""
                 <workbook {Main} xmlns:r="{Related}"><sheets><sheet name="a" sheetId="1" r:id="s"/></sheets></workbook>
                 """),
@@ -72,10 +72,16 @@ public sealed class TextTests : IsolatedTest
             ("xl/sheet.xml", $"""
                 <worksheet {Main}><sheetData><row r="1"><c r="A1" t="inlineStr"><is><t>步骤</t></is></c></row>
                 <row r="2"><c r="C2"><v>1.5</v></c></row></sheetData></worksheet>
-                """)));
+                """));
+        File.WriteAllBytes(path, spreadsheet);
 
         Assert.Equal([["步骤", null, null], [null, null, 1.5]], ExcelTool.ReadExcel(path, out var columns, out var rows));
         Assert.Equal((3, 2), (columns, rows));
+
+        // A spreadsheet is an archive from outside like any other.
+        File.WriteAllBytes(path, Archives.WithAliases(spreadsheet, "xl/sheet.xml", "xl/copy.xml"));
+        Assert.Null(ExcelTool.ReadExcel(path, out _, out _));
+        Assert.Contains("overlap", Logged[^1].Message);
 
         File.WriteAllText(path, "no spreadsheet");
         Assert.Null(ExcelTool.ReadExcel(path, out _, out _));

@@ -3,6 +3,8 @@ using Qalvin.Engine;
 using Qalvin.Engine.Rendering;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Instruments;
+using Qalvin.LabEntry.Menu;
+using Qalvin.Scene.Targets;
 using Qalvin.Steps;
 using Qalvin.Steps.Screens;
 using Qalvin.Tests.Harness;
@@ -37,6 +39,51 @@ public sealed class InstrumentJourneyPolymer : PolymerLabTest
         WaitUntil(() => Platform.Scores.All().Count > 0);
         var score = Assert.Single(Platform.Scores.All());
         Assert.Equal((PolymerLab.Id, 73), (score.LabId, score.Score));
+    });
+
+    [Fact]
+    public void ThePressShowsItsPressureTheFoamingTimeAndTheCoolingOnItsBar() => Isolated(() =>
+    {
+        EnterLab(PolymerLab.Id);
+        BeginExperiment();
+        PerformSteps(until: 6);
+        StartStep(seconds: 0);
+        var bar = ShowTime.instance!._silder!;
+
+        // Seconds into the run, as the bar counts them; what the bar says, the gauge in MPa, and the plates in ℃.
+        const float RunSeconds = 45;
+        (float At, string Caption, float Pressure, string Plates)[] moments =
+        [
+            (1.6f, "合模排气　第 1/5 次", 4, "180"),
+            (2.8f, "合模排气　第 1/5 次", 0, "180"),
+            (13.5f, "合模排气　第 5/5 次", 4, "180"),
+            (20.5f, "保压发泡　10 MPa　180 ℃　还剩 10 秒", 10, "180"),
+            (38, "保压冷却　热板 76 ℃", 10, "76"),
+        ];
+        var sped = 0.0;
+        foreach (var (at, caption, pressure, plates) in moments)
+        {
+            // After the holding has been seen, the student speeds the bar up fourfold.
+            if (at > 30 && sped == 0)
+                (ReactionSpeedControlBar.speed, sped) = (4, Time.Now);
+            WaitUntil(() => bar.Value * RunSeconds >= at, seconds: 40);
+            Assert.Equal(caption, ShowTime.instance!.textinfo!.Content);
+            Assert.Equal(pressure, Gauge(), 0.3f);
+            Assert.Equal(plates, Reading("下板实测"));
+            if (caption.StartsWith("保压发泡", StringComparison.Ordinal))
+                Screenshot("press-holding");
+        }
+        Assert.InRange(Time.Now - sped, (38 - 20.5) / 4 - 0.3, (38 - 20.5) / 4 + 0.3);
+
+        WaitUntil(() => CurrentStep == 7, seconds: 20);
+        Assert.Equal(0, Gauge(), 0.01f);
+        Assert.Equal(2, Shown("模具/飞边"));
+
+        static float Gauge()
+        {
+            var angle = SceneObject.Find("压力表指针")!.Transform.LocalEulerAngles.Z;
+            return (135 - (angle > 180 ? angle - 360 : angle)) / 13.5f;
+        }
     });
 
     [Fact]

@@ -168,6 +168,9 @@ public sealed class SeparationJourney : LabJourney
         Begin();
         PerformSteps(until: 10);
         Assert.Equal(("0", "3000"), Displays());
+        var (rotor, tube) = (SceneObject.Find("离心机/转子")!.Transform, SceneObject.Find("离心管2")!.Transform);
+        var seat = SceneObject.Find("离心机/离心管2#Pos2")!.Transform;
+        Assert.True(Vector3.Distance(seat.Position, tube.Position) < 0.0005f);
         StartStep(seconds: 0);
         AnswerLab();
         Seconds(0.5f);
@@ -183,13 +186,29 @@ public sealed class SeparationJourney : LabJourney
         }
         Assert.Equal([("3", "3000"), ("2", "3000"), ("1", "3000")], readings);
 
+        // At speed the rotor goes round, and the seated tube with it, at its own distance from the axle.
+        var (turned, at) = (rotor.LocalRotation, tube.Position);
+        Seconds(0.1f);
+        Screenshot("centrifuge-spinning");
+        Assert.True(Quaternion.Angle(turned, rotor.LocalRotation) > 10);
+        Assert.True(Vector3.Distance(at, tube.Position) > 0.005f);
+        Assert.Equal(Radius(seat.Position), Radius(tube.Position), 4);
+
         WaitUntil(() => stepManager.stepIndex == 11, seconds: 70);
         Assert.Equal(("0", "0"), Displays());
         Screenshot("centrifuge-stopped");
+        // It stops where it started, with the tube back in the hole that it went into.
+        Assert.Equal(0, Quaternion.Angle(Quaternion.Identity, rotor.LocalRotation), 1f);
+        Assert.True(Vector3.Distance(seat.Position, tube.Position) < 0.0005f, $"{tube.Position} {seat.Position}");
+        var rested = rotor.LocalRotation;
+        Seconds(2);
+        Assert.Equal(rested, rotor.LocalRotation);
         PerformSteps(until: 12);
         Assert.False(SceneObject.Find("离心机/时间荧光屏")!.Get<TextMesh>()!.Enabled);
 
         static (string Time, string Speed) Displays() => (Reading("时间荧光屏"), Reading("转速荧光屏"));
+
+        float Radius(Vector3 point) => Vector3.Distance(point with { Y = 0 }, rotor.Position with { Y = 0 });
 
         static string Reading(string display) => SceneObject.Find($"离心机/{display}")!.Get<TextMesh>()!.Text;
     });

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Qalvin.Content.Labs.Caffeine;
 using Qalvin.Content.Labs.Extraction;
+using Qalvin.Content.Labs.Polymer;
+using Qalvin.Content.Labs.Separation;
 using Qalvin.Engine.Data;
 using Qalvin.Steps.Hints;
 using Qalvin.Tests.Harness;
@@ -13,6 +15,8 @@ public sealed class StepHintTables : LabJourney
     [Theory]
     [InlineData(CaffeineLab.Id)]
     [InlineData(ExtractionLab.Id)]
+    [InlineData(SeparationLab.Id)]
+    [InlineData(PolymerLab.Id)]
     public void EveryStepOpensAHintOfItsOwn(int lab) => Isolated(() =>
     {
         var folder = Path.Combine(SiteFolder, "labs", $"{lab}");

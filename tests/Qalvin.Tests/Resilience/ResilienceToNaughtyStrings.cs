@@ -34,7 +34,8 @@ public sealed class ResilienceToNaughtyStrings : WebLabTest
         Type("Filter", "");
         Click("SchoolRow");
 
-        foreach (var (login, password) in Naughty.Zip(Naughty.Reverse()))
+        // A password that the platform refuses is a secret, so none is typed as another attempt's login.
+        foreach (var (login, password) in Naughty.Zip(Naughty.Reverse().Select(text => "密" + text)))
         {
             Enter("Form/Login", login);
             var typed = Enter("Form/Password", password);

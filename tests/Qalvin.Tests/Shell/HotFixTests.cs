@@ -12,6 +12,8 @@ using Qalvin.Foundation.Resources;
 using Qalvin.Foundation.Settings;
 using Qalvin.Hall.Catalogue;
 using Qalvin.LabEntry;
+using Qalvin.Assessment.Series;
+using Qalvin.Scene.Toolkit;
 using Qalvin.Shell.HotFix;
 using Qalvin.Tests.Harness;
 
@@ -135,13 +137,37 @@ public sealed class HotFixTests : LabJourney
         Assert.All(proxies, proxy => Assert.Null(proxy.Invoke("Count")));
         lab.Enabled = true;
         Frames(3);
-        Assert.Equal([1, 1, 2, null], proxies.Select(proxy => proxy.InvokeAnimatorEvent("Count")));
+        Assert.Equal([1, 1, 2, null], proxies.Select(proxy => proxy.Invoke("Count")));
         Assert.Equal(12, HotFixTool.InvokeByInstance(Counter, "Count", carrier, 10));
+
+        // An animation's event reaches the public methods that the class itself declares, and none of its base classes.
+        Assert.Equal([null, 3, null, 13], new[] { "Count", "Twice", "Restart", "Count" }
+            .Select((method, i) => proxies[i == 3 ? 1 : 0].InvokeAnimatorEvent(method)));
         Assert.Null(proxies[1].Invoke("Absent"));
         Assert.NotSame(hall.appdomain?.FindType(Counter), HotFixTool.LoadedType(Counter));
 
         lab.Owner.DestroyNow();
         Assert.Same(hall.appdomain, HotFixTool.nowAppDomain);
+    });
+
+    [Fact]
+    public void AnAnimationEventFinishesNoStepOfALab() => Isolated(() =>
+    {
+        EnterLab(SeparationLab.Id);
+        BeginExperiment();
+        var script = ToolScript.GetHFComponent(GameControl.instance?.Owner, HotFixMBProxy.StepScript);
+        Assert.NotNull(script?.Adaptor);
+
+        // Public on a base class of the script, and protected.
+        foreach (var method in new[] { "NextStep", "FinishStep", "NextStep", "FinishStep" })
+        {
+            Assert.Null(script.InvokeAnimatorEvent(method));
+            Frames(2);
+        }
+
+        Assert.Equal(1, CurrentStep);
+        Assert.False(IsLabOver);
+        Assert.Empty(Traffic.Requests("addScore"));
     });
 
     [Fact]

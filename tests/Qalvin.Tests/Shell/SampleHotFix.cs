@@ -22,9 +22,13 @@ internal class Counter : Component
     public static void AddComponent(SceneObject carrier) => carrier.Add(new Counter());
 
     public int Count(int by = 1) => count += by;
+
+    protected int Restart() => count = 0;
 }
 
 internal sealed class SpecialCounter : Counter
 {
     public static new void AddComponent(SceneObject carrier) => carrier.Add(new SpecialCounter());
+
+    public int Twice() => Count(2);
 }

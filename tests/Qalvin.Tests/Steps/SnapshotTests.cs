@@ -14,11 +14,43 @@ namespace Qalvin.Tests.Steps;
 
 public sealed class SnapshotTests : IsolatedTest
 {
+    /// <summary>The path is a saved field, so a scene can set it, and bind the recorder's switch and its writing.</summary>
+    [Fact]
+    public void TheRecorderWritesInTheDataFolderAloneAndNeverItsSettingsOrTrust() => Isolated(() =>
+    {
+        var manager = new SceneObject("Manager").Add(new ILSManager { Path = DataFolder, IsRecording = true });
+        var settings = Path.Join(DataFolder, "settings.json");
+        File.WriteAllText(settings, "kept");
+        Directory.CreateDirectory(Path.Join(DataFolder, "trust"));
+        Directory.CreateDirectory(Path.Join(DataFolder, "Labs"));
+        (string Path, bool IsWritten)[] cases =
+        [
+            (Path.Join(DataFolder, "Labs", ILSManager.FileName), true),
+            (Path.Join(DataFolder, "trusty.txt"), true),
+            (Path.Join(TempFolder, "outside.txt"), false),
+            (Path.Join(DataFolder, "..", "outside2.txt"), false),
+            (DataFolder + "2.txt", false), // beside the data folder, under a name that begins as its does
+            (settings, false),
+            (Path.Join(DataFolder, "Labs", "..", "trust", "versions.json"), false),
+            // The same files where the file system ignores letter case.
+            (Path.Join(DataFolder, "Settings.JSON"), false),
+            (Path.Join(DataFolder, "TRUST", "versions.json"), false),
+        ];
+        foreach (var (path, isWritten) in cases)
+        {
+            var errors = Logged.Count(entry => entry.Level == LogLevel.Error);
+            manager.Path = path;
+            manager.WriteAllTXT();
+            Assert.True(isWritten == (File.Exists(path) && File.ReadAllText(path) != "kept"), path);
+            Assert.Equal(isWritten ? errors : errors + 1, Logged.Count(entry => entry.Level == LogLevel.Error));
+        }
+    });
+
     [Fact]
     public void EverythingThatAScriptChangesComesBackFromTheFile() => Isolated(() =>
     {
         var scene = new SceneBuilder("Lab");
-        var manager = scene.Add("Manager").Add(new ILSManager { Path = Path.Join(TempFolder, "snapshots.txt") });
+        var manager = scene.Add("Manager").Add(new ILSManager { Path = Path.Join(DataFolder, "snapshots.txt") });
         var bench = scene.Add("Bench").With(new ObjID { ID = 1 });
         var burner = bench.Child("Burner").At(1, 2, 3).With(
             new ObjID { ID = 2 }, new StepItem(), new EquipmentBase(), new BoxCollider(),

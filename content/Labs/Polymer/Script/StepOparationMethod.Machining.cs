@@ -55,7 +55,7 @@ public sealed partial class StepOparationMethod
         saw.SwitchPower(false);
         yield return Wait.Seconds(0.6f);
         sprue.Owner.SetActive(false);
-        yield return PutDown(bar);
+        // The bar stays on the table, in view, for the student to take on to the notching machine.
     }
 
     private IEnumerator LoadNotcher() => Bring(bar, notchSeat);

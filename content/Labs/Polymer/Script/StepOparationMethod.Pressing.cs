@@ -1,8 +1,10 @@
 using Qalvin.Content.Labs.Polymer;
 using Qalvin.Engine;
+using Qalvin.Instruments.Appliances;
 using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Machines;
+using Qalvin.Scene.Targets;
 using Qalvin.Steps;
 using Qalvin.Steps.Scripts;
 
@@ -20,6 +22,8 @@ public sealed partial class StepOparationMethod
     [ObjID(Ids.Press)] private ReYaJi press = null!;
     [ObjID(Ids.Platen)] private Transform platen = null!;
     [ObjID(Ids.Shelf)] private Transform shelf = null!;
+    [ObjID(ReYaJi.MarkersID)] private Transform pressMarkers = null!;
+    [ObjID(Ids.Gauge)] private PressureGauge gauge = null!;
 
     private IEnumerator Mix()
     {
@@ -67,11 +71,11 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator RunPress()
     {
-        // The venting strokes are over by then, and the press is still shut.
-        const float UntilFoamed = 33;
         mould.Transform.SetParent(platen);
-        var pressing = StartRoutine(press.ReYa());
-        yield return Wait.Seconds(UntilFoamed);
+        var run = new PressRun(press, pressMarkers, gauge);
+        var isDone = false;
+        ShowTime.instance?.OpenShowtime(run.Caption(0), PressRun.Seconds, 0, PressRun.Seconds, run.Show, () => isDone = true);
+        yield return Wait.Until(() => isDone);
         foreach (var cavity in mould.MuJus)
         {
             Part(cavity.Transform, Names.Charge).Owner.SetActive(false);
@@ -80,10 +84,9 @@ public sealed partial class StepOparationMethod
         foreach (var film in flash.Children)
             film.Owner.SetActive(true);
 
-        // A second after switching off, the press would put the mould on the shelf in one jump.
-        yield return Wait.While(() => press.powerLight is { Enabled: true });
         yield return mould.Transform.CarryTo(shelf, seconds: 0.9f, arch: 0);
-        yield return pressing;
+        yield return press.PowerOff();
+        yield return Wait.Seconds(0.6f);
         yield return mould.CarryHome(seconds: 1.4f, arch: 0.14f);
         mould.ResetToInit();
     }

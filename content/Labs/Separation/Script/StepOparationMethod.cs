@@ -91,9 +91,25 @@ public sealed class StepOparationMethod : LabScript<StepOparationMethod>
         base.OnDestroy();
     }
 
-    private static void OnStepChange(int step)
+    private void OnStepChange(int step)
     {
         if (step == FirstLoading)
+            StartRoutine(ShowCentrifugingPage());
+    }
+
+    /// <summary>
+    /// The page comes after the student has read the step's hint, so that the two panels never lie over each other. A
+    /// demonstration confirms both by itself, and shows the page at once.
+    /// </summary>
+    private static IEnumerator ShowCentrifugingPage()
+    {
+        const float UntilTheHintOpens = 0.5f;
+        if (!stepManager.IsAutomatic)
+        {
+            yield return Wait.RealSeconds(UntilTheHintOpens);
+            yield return Wait.While(() => TishiControl.intance?.TishiUI is { Owner.IsActiveSelf: true });
+        }
+        if (stepManager.stepIndex == FirstLoading)
             TiShiTxTImage.Instance?.ShowPage(CentrifugingPage);
     }
 

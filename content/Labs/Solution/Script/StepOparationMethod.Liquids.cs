@@ -47,7 +47,11 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator MeasureWater() => Squirt(cylinder, Solvent, 3);
 
-    private IEnumerator AddWater() => Pour(cylinder, beaker, "量筒Pos");
+    private IEnumerator AddWater()
+    {
+        SinkBed(true);
+        return Pour(cylinder, beaker, "量筒Pos");
+    }
 
     private IEnumerator Stir()
     {
@@ -58,7 +62,7 @@ public sealed partial class StepOparationMethod
         {
             var (turn, axis) = (Quaternion.Euler(0, 360 * Turns * share, 0), beaker.Transform.Position);
             rod.Transform.SetPose(axis + turn * (place.Position - axis), turn * place.Rotation);
-            Bed.LocalScale = new Vector3(1.001f - share * share, 1.001f - share, 1.001f - share * share);
+            Bed.LocalScale = Heap * new Vector3(1.001f - share * share, 1.001f - share, 1.001f - share * share);
         });
         Bed.Owner.SetActive(false);
     }

@@ -1,4 +1,5 @@
 using Qalvin.Engine;
+using Qalvin.Engine.Rendering;
 using Qalvin.Instruments.HandTools;
 using Qalvin.Instruments.Liquids;
 using Qalvin.Instruments.Vessels;
@@ -14,7 +15,22 @@ public sealed partial class StepOparationMethod
     /// <summary>The spatula with its bowl down, steep enough for the bottle's mouth.</summary>
     private static readonly Quaternion Scooping = Quaternion.Euler(0, 0, 68);
 
+    /// <summary>Drawn after the glass and its water, which would otherwise veil what lies on the floor.</summary>
+    private const int UnderWaterQueue = 3001;
+
+    /// <summary>What 5.85 g of crystals make on the beaker's floor: a low heap in the middle, not a layer over all of it.</summary>
+    private static readonly Vector3 Heap = new(0.72f, 0.4f, 0.72f);
+
     private Transform Bed => Part(beaker, Beaker.SolidName);
+
+    /// <summary>Crystals under clear water are seen through it, a little tinted by it; dry, they are opaque.</summary>
+    private void SinkBed(bool isUnderWater)
+    {
+        if (Bed.Get<MeshRenderer>()?.Material is not { } look)
+            return;
+        (look.Blend, look.Queue) = isUnderWater ? (BlendMode.Alpha, UnderWaterQueue) : (BlendMode.Opaque, 3000);
+        look.Color = isUnderWater ? Color.Hex(0xE6F2FA, 0.7f) : Color.White;
+    }
 
     private IEnumerator SwitchOn()
     {
@@ -87,7 +103,7 @@ public sealed partial class StepOparationMethod
         {
             paper.Transform.Rotation = place.Rotation * Quaternion.Euler(0, 0, -25 * MathF.Min(1, 3 * share));
             (heap.LocalPosition, heap.LocalScale) = (start + Vector3.Right * 0.036f * share, new Vector3(1.001f - share));
-            Bed.LocalScale = new Vector3(MathF.Sqrt(share + 0.001f));
+            Bed.LocalScale = Heap * MathF.Sqrt(share + 0.001f);
         });
         yield return Wait.Seconds(0.4f);
         paper.Owner.SetActive(false);

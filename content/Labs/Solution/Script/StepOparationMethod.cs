@@ -50,6 +50,8 @@ public sealed partial class StepOparationMethod : NewerLabScript<StepOparationMe
         base.OnStepBegun(step);
         operatedAt = null;
         report?.Begin(step);
+        // A jump puts the water back or takes it away, and the crystals' look with it.
+        SinkBed(LiquidOf(beaker).Millilitres > 0);
     }
 
     protected override void FinishStep()

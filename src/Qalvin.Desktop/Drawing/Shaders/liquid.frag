@@ -40,7 +40,10 @@ void main()
     float meniscus = ramp(lines, 1.1, 0.5);
     float shadow = ramp(lines, 3.0, 1.5) * 0.45 * clarity;
 #ifdef TOP
-    result = vec4(own.rgb * side.y, 1.0) * own.a * (1.0 - 0.15 * clarity);
+    // Looking in through the surface, the eye passes through as much of a clear liquid as lies above what it meets: next
+    // to the far wall hardly any. So the surface does not read as more liquid standing against that wall.
+    float through = 1.0 - exp(-max(depth, 0.0) / 0.011);
+    result = vec4(own.rgb * side.y, 1.0) * own.a * (1.0 - 0.15 * clarity) * mix(1.0, through, min(1.0, 4.0 * clarity));
     result = over(result, vec3(0.95, 0.98, 1.0), (0.1 + 0.1 * clarity) * presence);
 #else
     result = vec4(own.rgb * side.y, 1.0) * own.a * (1.0 - 0.5 * clarity * (1.0 - side.w));

@@ -21,8 +21,9 @@ public static class ExcelTool
         (columnNum, rowNum) = (0, 0);
         try
         {
-            using var file = File.OpenRead(filePath);
-            using var sheet = ExcelReaderFactory.CreateOpenXmlReader(file);
+            using var zip = new CheckedZip(File.OpenRead(filePath));
+            using var unpacked = zip.Unpacked();
+            using var sheet = ExcelReaderFactory.CreateOpenXmlReader(unpacked);
             var rows = new List<object?[]>();
             while (sheet.Read())
                 rows.Add([.. Enumerable.Range(0, sheet.FieldCount).Select(sheet.GetValue)]);

@@ -16,8 +16,14 @@ internal sealed class Cavity
 
     public Cavity(Mesh liquid)
     {
-        var rings = liquid.Positions.GroupBy(point => MathF.Round(point.Y, 5), point => (point with { Y = 0 }).Length())
-            .Select(ring => (Y: ring.Key, Radius: ring.Max() + Clearance)).OrderBy(ring => ring.Y).ToList();
+        // Back out to the glass along the surface's normals: on a curved floor the gap is wider across than it is thick.
+        // Levels still count from the liquid's lowest point, as the authored ones do.
+        var hasNormals = liquid.Normals.Length == liquid.Positions.Length;
+        var glass = liquid.Positions.Select((point, i) => point + (hasNormals ? liquid.Normals[i] * Clearance : default));
+        var rings = glass.GroupBy(point => MathF.Round(point.Y, 5), point => (point with { Y = 0 }).Length())
+            .Select(ring => (Y: ring.Key, Radius: ring.Max() + (hasNormals ? 0 : Clearance))).OrderBy(ring => ring.Y).ToList();
+        var lowest = rings[0].Y;
+        rings = [.. rings.Select(ring => ring with { Y = ring.Y - lowest })];
         thickness = rings[^1].Y / Discs;
         radii = [.. Enumerable.Range(0, Discs).Select(HeightOf).Select(y =>
         {

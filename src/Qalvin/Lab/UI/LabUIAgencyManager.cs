@@ -52,6 +52,15 @@ public static partial class LabUIAgencyManager
     public static void LoadHintTxts() =>
         hintTxts = [.. LoadLabSceneControl.GetAssets<TextAsset>("labhint.assetbundle", "labhint")?.Text.Split('\n') ?? []];
 
+    /// <summary>What the strip says once the last step is done.</summary>
+    public const string SubmitLabel = "提交成绩", SubmitHint = "点击左侧的“退出”并确定，成绩就会上传到教学平台。";
+
+    /// <summary>The hint file has two lines for each step, either of which may be empty.</summary>
+    public static string? StepHint(int step, bool isAfterwards) =>
+        hintTxts.ElementAtOrDefault(2 * (step - 1) + (isAfterwards ? 1 : 0)) is { Length: > 0 } line
+            ? line.Replace(@"\n", "\n")
+            : null;
+
     public static LabUI_PanelBase? OpenLabHint_BottomPanel(string text) => OpenLabUI(LabUI_NameEnum.LabHint_Bottom, [text]);
 
     public static LabUI_PanelBase? OpenLabHint_BottomPanel(string label, string text) =>

@@ -26,6 +26,9 @@ public sealed class LabUI_LabQuestion : LabUI_PanelBase
     private LabUI_QuitGame? quitDialog;
     private bool hasBeenOpened;
 
+    /// <summary>The hint strip tells that an upload was refused for want of answers.</summary>
+    private bool hasRefused;
+
     /// <summary>Tells whether the lab shows a button that opens the book. Each such button adds its answer.</summary>
     public event Func<bool>? IsOffered;
 
@@ -66,6 +69,8 @@ public sealed class LabUI_LabQuestion : LabUI_PanelBase
     public override void OnExit()
     {
         UIAnim.CloseAnimation();
+        if (hasRefused && IsAnswerFull())
+            TakeBackRefusal();
         Guard.Run(Ac_OnExit);
     }
 
@@ -82,7 +87,20 @@ public sealed class LabUI_LabQuestion : LabUI_PanelBase
         if (IsAnswerFull() || !CanBeOpened)
             return true;
         LabUIAgencyManager.OpenLabHint_BottomPanel("有试题未作答，无法上传成绩，请完成所有试题。");
+        hasRefused = true;
         return false;
+    }
+
+    /// <summary>With every question answered, the strip says again what there is to do.</summary>
+    private void TakeBackRefusal()
+    {
+        hasRefused = false;
+        if (LabApplicattion.instance is { IsPracticeFinished: true })
+            LabUIAgencyManager.OpenLabHint_BottomPanel(LabUIAgencyManager.SubmitLabel, LabUIAgencyManager.SubmitHint);
+        else if (LabUIAgencyManager.StepHint(LabStepManager.instance?.CurrentStepIndex ?? 0, isAfterwards: false) is { } hint)
+            LabUIAgencyManager.OpenLabHint_BottomPanel(hint);
+        else
+            LabUIAgencyManager.CloseLabUI(LabUI_NameEnum.LabHint_Bottom);
     }
 
     /// <summary>Has no visible effect; the submit page shows the summary by itself.</summary>

@@ -33,7 +33,12 @@ public sealed class HotFixMBProxy : Component
     public object? Invoke(string Method, params object?[] objs) =>
         Adaptor.Exists() && NamedCall.TryInvoke(Adaptor, Method, objs, out var result) ? result : null;
 
-    public object? InvokeAnimatorEvent(string Method) => Invoke(Method);
+    /// <summary>
+    /// Forwards an event that an animation names, which reaches only the public methods that the hot-fix class itself
+    /// declares: the step script's base classes hold methods that finish steps and the lab.
+    /// </summary>
+    public object? InvokeAnimatorEvent(string Method) =>
+        Adaptor.Exists() && NamedCall.TryInvokeDeclared(Adaptor, Method, [], out var result) ? result : null;
 
     protected override void Start() => StartRoutine(ToolScript.IEWaitUntil(() => HotFixTool.HF is { isLoadHotFix: true }, Init));
 

@@ -4,6 +4,7 @@ using Qalvin.Engine.Rendering;
 using Qalvin.Engine.Tweening;
 using Qalvin.Engine.UI.Controls;
 using Qalvin.Foundation.Panels;
+using Qalvin.Instruments.Appliances;
 
 namespace Qalvin.Steps.Scripts;
 
@@ -19,6 +20,12 @@ public sealed partial class StepOparationMethod
     /// <summary>How long the rotor takes to reach its speed, and to come to rest before the time is up.</summary>
     private const float SpinUpSeconds = 8;
     private const string AboveSlot = "离心管2#Pos1";
+
+    /// <summary>
+    /// Whole turns that the rotor is drawn to make in a run: one a second at full speed, which the eye follows even with the
+    /// reaction speed raised fivefold, and whole so that the tubes come to rest in the holes that they went into.
+    /// </summary>
+    private const int DrawnTurns = 172;
 
     private static readonly Vector3 LidOpen = new(0, 0, -90);
 
@@ -44,6 +51,21 @@ public sealed partial class StepOparationMethod
         return (Whole(MathF.Ceiling(left / 60)), Whole(MathF.Round(speed / 10) * 10));
     }
 
+    /// <summary>
+    /// Degrees that the rotor is drawn to have turned that many seconds into the run: in step with the speed that
+    /// <see cref="Readings"/> shows, and a whole number of turns once the time is up.
+    /// </summary>
+    public static float RotorDegrees(float elapsed)
+    {
+        var t = Math.Clamp(elapsed, 0, SpinSeconds);
+        var (ramp, full) = (SpinUpSeconds, SpinSeconds - SpinUpSeconds);
+        // Seconds at full speed that the run so far is worth: the ramps up and down each count half their length.
+        var worth = t < ramp ? t * t / (2 * ramp)
+            : t <= full ? t - ramp / 2
+            : full - (SpinSeconds - t) * (SpinSeconds - t) / (2 * ramp);
+        return 360f * DrawnTurns * worth / full;
+    }
+
     /// <summary>Starts the run once the input reads exactly "3".</summary>
     public void OnEndLixinTime(string text)
     {
@@ -53,7 +75,12 @@ public sealed partial class StepOparationMethod
         TimeDisplay.Get<TextMesh>()?.Text = Minutes;
         SetlixinTimeUI.SetActive(false);
         Action finish = () => StartRoutine(Next(pause: 0));
-        Action<float> run = elapsed => Show(Readings(elapsed));
+        var rotor = Part(lixinji, "转子").Get<CentrifugeRotor>();
+        Action<float> run = elapsed =>
+        {
+            Show(Readings(elapsed));
+            rotor?.TurnTo(RotorDegrees(elapsed));
+        };
         UIPanelManager.Instance?.SendMessage2UI(
             UIPanelNameEnum.进度条提示框, "OpenShowtime", "离心3分钟", SpinSeconds, finish, SpinSeconds, run);
     }

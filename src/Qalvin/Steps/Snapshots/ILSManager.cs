@@ -1,5 +1,6 @@
 using Qalvin.Engine;
 using Qalvin.Engine.Data;
+using Qalvin.Foundation.Files;
 using Qalvin.Foundation.Resources;
 
 namespace Qalvin.Steps.Snapshots;
@@ -58,11 +59,11 @@ public sealed class ILSManager : Component
         SaveInfoHandler?.Invoke(step);
     }
 
-    /// <summary>While recording, writes all snapshots to <see cref="Path"/>.</summary>
+    /// <summary>While recording, writes all snapshots to <see cref="Path"/>, which must lie in the data folder.</summary>
     public void WriteAllTXT()
     {
-        if (IsRecording)
-            ILSTool.WriteData(Path, Json.WriteReadable(ILSData.SaveDic));
+        if (IsRecording && SafePath.ForContentToWrite(Path) is { } path)
+            ILSTool.WriteData(path, Json.WriteReadable(ILSData.SaveDic));
     }
 
     protected override void Wake()
