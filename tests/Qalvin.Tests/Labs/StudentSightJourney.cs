@@ -131,16 +131,23 @@ public sealed class StudentSightJourney : SolutionTest
         Enter(CaffeineLab.Id, width, height);
         Picture(StepOf("用药匙称取"), () =>
         {
-            foreach (var moment in (int[])[1, 2, 3])
+            // The stopper is laid aside in a second; each spoonful then goes into the mouth, out, and over the paper.
+            var elapsed = 0f;
+            foreach (var (at, moment) in ((float, string)[])[(1.1f, "stopper-aside"), (2.1f, "spoon-in-the-jars-mouth"),
+                (3.9f, "tea-falling"), (11.5f, "weighed")])
             {
+                Seconds(at - elapsed);
+                elapsed = at;
                 Screenshot($"{shape}-spoon-{moment}");
-                Seconds(0.7f);
             }
         });
         JumpTo("5、升华提纯");
         Picture(StepOf("点燃酒精灯"), () =>
         {
-            Seconds(5);
+            // Carried under the bath, the lamp is lit there, and the thermometer climbs.
+            Seconds(6.4f);
+            Screenshot($"{shape}-lamp-being-lit");
+            Seconds(1.8f);
             Screenshot($"{shape}-lamp-under-the-sand-bath");
         });
         Picture(StepOf("冷却后揭开漏斗"), () =>

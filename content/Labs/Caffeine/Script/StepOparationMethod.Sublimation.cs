@@ -120,8 +120,9 @@ public sealed partial class StepOparationMethod
 
     private IEnumerator Sublime()
     {
-        yield return LightBurner();
+        // A lamp is lit where it is to burn: it is not carried alight.
         yield return burner.Transform.CarryTo(Part(sandBath, Places.Burner), arch: LampArch);
+        yield return LightBurner();
         yield return ReadThermometer(Recipe.RoomTemperature, Recipe.SandTemperature, Names.HotColumn, 4);
 
         burner.SetFire(true, AlcoholBurner.SmallFlame);
