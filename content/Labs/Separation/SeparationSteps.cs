@@ -96,9 +96,12 @@ internal sealed class SeparationSteps(StepPlan steps, SeparationBench bench)
             "若出现鲜红色絮状沉淀，说明含有 Al³⁺。实际操作时，加入铝试剂后还应在水浴中微热片刻。");
     }
 
-    /// <summary>A step that drops a reagent into a tube; its hint says which bottle goes where, then <paramref name="more"/>.</summary>
+    /// <summary>
+    /// A step that drops a reagent into a tube; its hint says which bottle goes where, then <paramref name="more"/>. The
+    /// centrifuge beside the tubes is taken in whole, so that its display is never left under the menu.
+    /// </summary>
     private StepPlan Drop(SceneObject bottle, int tube, string method, string text, string more = "") =>
-        steps.Drag(bottle, onto: bench.Tubes[tube - 1], method, text).Showing(bench.Rack, bench.TubeStand)
+        steps.Drag(bottle, onto: bench.Tubes[tube - 1], method, text).Showing(bench.Rack, bench.TubeStand, bench.Centrifuge)
             .Watching(bench.TubeStand, bench.Rack).Hint($"把闪烁的滴瓶拖到{tube}号离心管上再松手，向管中滴入{bottle.Name}。{more}");
 
     private StepPlan Load(int tube, string method, string text, string more) =>
