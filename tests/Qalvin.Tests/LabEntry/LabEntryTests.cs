@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Lab;
 using Qalvin.Authoring.Packing;
 using Qalvin.Content.Labs.Separation;
@@ -41,6 +42,21 @@ public sealed class LabEntryTests : LabJourney
         Assert.True(HasLogged(message));
         AssertInHall();
         Assert.DoesNotContain(Package.Loaded, package => package.Name is SchematicPackage or ScenePackage or "extra.assetbundle");
+    });
+
+    [Fact]
+    public void AScenePackageStrippedOfItsSignatureFailsTheEntryBeforeAnythingOfItIsRead() => Isolated(() =>
+    {
+        var lab = Install();
+        // As a hostile server would serve it: the packed scene, whatever it binds, with no signature.
+        using (var archive = ZipFile.Open(PathOf(ScenePackage), ZipArchiveMode.Update))
+            archive.Comment = "";
+
+        Enter(lab);
+
+        Assert.Equal((1, 0), (failures, entries));
+        Assert.True(HasLogged($"{ScenePackage} is not signed with a trusted key for lab/{SeparationLab.Id}."));
+        AssertInHall();
     });
 
     [Fact]
